@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// Dates as "yyyy-MM-dd HH:mm:ss" local time (culture-invariant) and remaining times as clock text.
+/// Every "now" of the game comes from <see cref="Now"/>: the process-wide <see cref="Clock"/>, or the
+/// clock set by <see cref="UseClock"/> for the current flow of execution, so tests can fix the time
+/// without disturbing each other.
+/// </summary>
+public static class TimeUtils
+{
+    public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
+
+    static readonly AsyncLocal<Func<DateTime>?> scopedClock = new();
+
+    /// <summary>The process-wide source of the current local time.</summary>
+    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
+    /// <summary>The current local time.</summary>
+    public static DateTime Now => (scopedClock.Value ?? Clock)();
+
+    /// <summary>Replaces the clock for the current flow of execution (and what it starts) until disposed.</summary>
+    public static IDisposable UseClock(Func<DateTime> clock)
+    {
+        var restore = new ScopedClock(scopedClock.Value);
+        scopedClock.Value = clock;
+        return restore;
+    }
+
+    public static string GetDateTimeStr() => GetDateTimeStr(Now);
+
+    public static string GetDateTimeStr(DateTime t) => t.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Parses date text with the invariant general parser; text that is not a date throws <see cref="FormatException"/>.</summary>
+    public static DateTime GetDateTime(string str) => DateTime.Parse(str, CultureInfo.InvariantCulture);
+
+    public static DateTime GetDateTime() => Now;
+
+    /// <summary>The duration between the two, never negative.</summary>
+    public static TimeSpan GetTimeSub(DateTime t1, DateTime t2) => (t1 - t2).Duration();
+
+    /// <summary>
+    /// Seconds as "[dd:][hh:]mm:ss"; seconds are rounded, and a remainder that rounds to 60 carries into
+    /// the minutes. With <paramref name="remainMS"/> the seconds use the pattern "00:00". Negative times show as 00:00.
+    /// </summary>
+    public static string GetTimeStrExact(float s, bool remainMS)
+    {
+        if (!(s > 0))
+        {
+            s = 0;
+        }
+        int d = (int)(s / 86400);
+        s -= d * 86400f;
+        int h = (int)(s / 3600);
+        s -= h * 3600f;
+        int m = (int)(s / 60);
+        float rest = s - m * 60f;
+        int sec = (int)MathF.Round(rest, MidpointRounding.AwayFromZero);
+        Carry(ref sec, ref m, 60);
+        Carry(ref m, ref h, 60);
+        Carry(ref h, ref d, 24);
+
+        var text = new System.Text.StringBuilder();
+        if (d > 0)
+        {
+            text.Append(d.ToString("00", CultureInfo.InvariantCulture)).Append(':');
+        }
+        if (d > 0 || h > 0)
+        {
+            text.Append(h.ToString("00", CultureInfo.InvariantCulture)).Append(':');
+        }
+        text.Append(m.ToString("00", CultureInfo.InvariantCulture)).Append(':');
+        text.Append(sec.ToString(remainMS ? "00:00" : "00", CultureInfo.InvariantCulture));
+        return text.ToString();
+    }
+
+    static void Carry(ref int low, ref int high, int limit)
+    {
+        if (low >= limit)
+        {
+            low -= limit;
+            high++;
+        }
+    }
+
+    sealed class ScopedClock(Func<DateTime>? previous) : IDisposable
+    {
+        bool disposed;
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                scopedClock.Value = previous;
+            }
+        }
+    }
+}
