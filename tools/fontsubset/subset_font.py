@@ -11,6 +11,8 @@ import subprocess
 import sys
 import unicodedata
 
+sys.dont_write_bytecode = True  # keeps the helper module from leaving a cache folder in the tree
+
 from fontTools import subset
 from fontTools.ttLib import TTCollection, TTFont
 
@@ -21,6 +23,13 @@ STYLE = "Bold"
 FONT_NAME = "IdleRange-CJK.otf"
 # Symbols the screens use for numbers, bonuses and punctuation even when no text holds them yet.
 SYMBOLS = "×·…—–～：！？，。、；（）【】《》“”‘’％＋－／"
+# Everyday words of an idle shooter's screens, so a new label seldom needs a regenerated font.
+UI_WORDS = (
+    "金币 钻石 经验 等级 升级 攻击 伤害 射速 暴击 枪械 武器 商店 购买 解锁 装备 使用 选择 设置 音乐 音效"
+    " 振动 震动 确定 取消 关闭 返回 继续 退出 游戏 加载中 免费 领取 双倍 三倍 离线 收益 奖励 观看 视频 广告"
+    " 秒 分钟 小时 天 新手 教程 点击 屏幕 开始 完成 成功 失败 提示 网络 错误 重试 登录 账号 实名 认证 防沉迷"
+    " 暂停 首领 护盾 生命 血量 每秒 速度 加速 满级 最大 下一 关卡 恭喜 获得 你 是 否 的 了"
+)
 SKIPPED_DIRS = {"bin", "obj"}
 
 
@@ -61,6 +70,7 @@ def shown_characters(root, extras):
         add(pathlib.Path(extra).read_text(encoding="utf-8-sig"), extra)
     add("".join(chr(c) for c in range(0x20, 0x7F)), "printable ASCII")
     add(SYMBOLS, "common symbols")
+    add(UI_WORDS, "common UI words")
     return {ch: origin for ch, origin in found.items() if unicodedata.category(ch) not in ("Cc", "Cf")}
 
 
