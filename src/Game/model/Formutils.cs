@@ -1,0 +1,66 @@
+using System.Numerics;
+using TORVENFramework;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>
+/// The economy's formulas over upgrade levels and the player level. The exponential curve is computed
+/// in single precision exactly as balanced; where that float overflows (profit and the next level from
+/// level 842, the damage price from 335, the exp price from 421, the profit price from 561) the same
+/// curve goes on in arbitrary precision, so prices and profit keep growing.
+/// </summary>
+public static class Formutils
+{
+    const float CurveA = 100;
+    const float CurveB = 0.1f;
+
+    /// <summary>a × e^(x × b) truncated toward zero, in single precision while that float is finite.</summary>
+    public static BigInteger GetExp(int x, float a, float b)
+    {
+        float power = x * b;
+        float value = (float)Math.Exp(power) * a;
+        if (float.IsFinite(value))
+        {
+            return new BigInteger(value);
+        }
+        return BigExp.Times(a, x * (double)b);
+    }
+
+    /// <summary>Coins a normal kill is based on.</summary>
+    public static BigInteger GetPorfit(int profitLvl) => GetExp(profitLvl, CurveA, CurveB);
+
+    public static BigInteger GetProfitLvlUpCost(int profitLvl) =>
+        NumberUtils.Mutifloat(GetExp(profitLvl, AppStatic.Profitbutton_price_exp_A, AppStatic.Profitbutton_price_exp_B), 2);
+
+    public static BigInteger GetDamageLvlUpCost(int damageLvl) =>
+        NumberUtils.Mutifloat(GetExp(damageLvl, AppStatic.Damagebutton_price_exp_A, AppStatic.Damagebutton_price_exp_B), 2);
+
+    public static BigInteger GetExpLvlUpCost(int expLvl) =>
+        NumberUtils.Mutifloat(GetExp(expLvl, AppStatic.Exp_price_exp_A, AppStatic.Exp_price_exp_B), 2);
+
+    /// <summary>Damage of one hit; <paramref name="tribleDamageBuff"/> is 3 while triple damage runs, else 1.</summary>
+    public static float GetDamage(int damageLvl, float tribleDamageBuff) =>
+        tribleDamageBuff * (AppStatic.Damage_lin_A * damageLvl + 1);
+
+    /// <summary>Experience multiplier of a kill.</summary>
+    public static float GetExpMultiplier(int expLvl) => AppStatic.Exp_lin_A * expLvl + 1;
+
+    /// <summary>Target hit-point multiplier.</summary>
+    public static float GetHpLevel(int level) => AppStatic.Hp_lin_A * level + 1;
+
+    /// <summary>Target experience multiplier.</summary>
+    public static float GetExpLevel(int level) => level * 0.02f + 1;
+
+    /// <summary>Experience needed to claim the next player level.</summary>
+    public static BigInteger GetNextLevelupSec(int level) => GetExp(level, CurveA, CurveB);
+
+    public static BigInteger GetLevelupCoin(int profitLvl) => NumberUtils.Mutifloat(GetPorfit(profitLvl), 10);
+
+    /// <summary>Reward for <paramref name="min"/> minutes away: at least 5 minutes count, at most the offline cap; six hours pay 100 × profit.</summary>
+    public static BigInteger GetOfflineReward(int profitLvl, float min)
+    {
+        float m = min >= 5 ? Math.Min(min, AppStatic.OE_minutes_cap) : 5;
+        BigInteger hundredfold = NumberUtils.Mutifloat(NumberUtils.Mutifloat(GetPorfit(profitLvl), 10), 10);
+        return NumberUtils.Mutifloat(hundredfold, m / AppStatic.OE_minutes_cap);
+    }
+}
