@@ -3,7 +3,7 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 
-/// <summary>The single-precision curves up to the level where their float overflows, and past it.</summary>
+// The single-precision curves up to the level where their float overflows, and past it.
 public sealed class FormutilsOverflowTests
 {
     public static TheoryData<string, Func<int, BigInteger>, float, float, double, int> Curves => new()
