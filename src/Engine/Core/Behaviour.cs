@@ -1,0 +1,184 @@
+using System.Collections;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// A component that the frame loop calls. Lifecycle, in order:
+/// <c>Awake</c> (once, when its object is first active), <c>OnEnable</c> (each time it becomes active
+/// and enabled), <c>Start</c> (once, at the start of the frame after it was added, before any update),
+/// then every frame <c>FixedUpdate</c> (zero or more times), <c>Update</c>, <c>LateUpdate</c>;
+/// <c>OnDisable</c> when it stops being active and enabled, and <c>OnDestroy</c> when it dies
+/// (only if it was awake). Collision and application focus / pause / quit notices arrive between.
+/// Its routines end when it is disabled, its object deactivated or it is destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabled = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledActive;
+    internal List<Routine> routines = new();
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+            enabled = value;
+            if (!IsAlive || GameObject.IsTemplate)
+            {
+                return;
+            }
+            if (value && GameObject.ActiveInHierarchy)
+            {
+                Activate();
+            }
+            else if (!value)
+            {
+                Deactivate();
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an active object, and its enable notice has run.</summary>
+    public bool IsActiveAndEnabled => enabledActive;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>First contact of a physics pair; sent to both sides.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool hasFocus)
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    /// <summary>Starts a routine; its first part runs now, up to its first yield.</summary>
+    public Routine? StartCoroutine(IEnumerator routine)
+    {
+        if (!IsAlive || !GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: {Name} is inactive");
+            return null;
+        }
+        var r = new Routine(this, routine);
+        routines.Add(r);
+        EngineLoop.Current.Routines.Start(r);
+        return r.IsDone ? null : r;
+    }
+
+    public void StopCoroutine(Routine? routine)
+    {
+        if (routine != null && routine.Owner == this)
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllCoroutines()
+    {
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            routines[i].Stop();
+        }
+        routines.Clear();
+    }
+
+    internal void Activate()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        if (!awoken)
+        {
+            awoken = true;
+            EngineLoop.Guard(this, Awake);
+            if (!IsAlive || !GameObject.ActiveInHierarchy)
+            {
+                return;
+            }
+        }
+        if (enabled && !enabledActive)
+        {
+            enabledActive = true;
+            EngineLoop.Guard(this, OnEnable);
+            if (!started)
+            {
+                EngineLoop.Current.Behaviours.QueueStart(this);
+            }
+        }
+    }
+
+    internal void Deactivate()
+    {
+        if (!enabledActive)
+        {
+            return;
+        }
+        enabledActive = false;
+        StopAllCoroutines();
+        EngineLoop.Guard(this, OnDisable);
+    }
+
+    internal override void Die()
+    {
+        Deactivate();
+        if (awoken)
+        {
+            EngineLoop.Guard(this, OnDestroy);
+        }
+        base.Die();
+    }
+
+    internal void ResetForCopy()
+    {
+        awoken = false;
+        started = false;
+        enabledActive = false;
+        routines = new List<Routine>();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// The behaviours the loop calls, in creation order, one list per frame call they override.
+/// New behaviours wait in a pending list until the next frame starts, so the lists never change
+/// while they are walked; dead ones are swept after the frame's destruction.
+/// </summary>
+public sealed class BehaviourRegistry
+{
+    [Flags]
+    enum Hooks
+    {
+        None = 0,
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+    }
+
+    static readonly ConcurrentDictionary<Type, Hooks> hooksByType = new();
+
+    readonly List<Behaviour> all = new();
+    readonly List<Behaviour> updates = new();
+    readonly List<Behaviour> fixedUpdates = new();
+    readonly List<Behaviour> lateUpdates = new();
+    readonly List<Behaviour> pending = new();
+    List<Behaviour> startQueue = new();
+    List<Behaviour> startNext = new();
+
+    public int Count => all.Count + pending.Count;
+
+    internal void Register(Behaviour b) => pending.Add(b);
+
+    internal void QueueStart(Behaviour b) => startNext.Add(b);
+
+    /// <summary>Takes in the behaviours made since the last frame and runs due Start calls.</summary>
+    internal void BeginFrame()
+    {
+        if (pending.Count > 0)
+        {
+            foreach (Behaviour b in pending)
+            {
+                if (!b.IsAlive)
+                {
+                    continue;
+                }
+                all.Add(b);
+                Hooks h = hooksByType.GetOrAdd(b.GetType(), Detect);
+                if ((h & Hooks.Update) != 0)
+                {
+                    updates.Add(b);
+                }
+                if ((h & Hooks.FixedUpdate) != 0)
+                {
+                    fixedUpdates.Add(b);
+                }
+                if ((h & Hooks.LateUpdate) != 0)
+                {
+                    lateUpdates.Add(b);
+                }
+            }
+            pending.Clear();
+        }
+        (startQueue, startNext) = (startNext, startQueue);
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            Behaviour b = startQueue[i];
+            if (!b.started && b.IsAlive && b.enabledActive)
+            {
+                b.started = true;
+                EngineLoop.Guard(b, b.Start);
+            }
+        }
+        startQueue.Clear();
+    }
+
+    internal void RunFixedUpdate() => Walk(fixedUpdates, 1);
+
+    internal void RunUpdate() => Walk(updates, 0);
+
+    internal void RunLateUpdate() => Walk(lateUpdates, 2);
+
+    static void Walk(List<Behaviour> list, int which)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = list[i];
+            if (!b.enabledActive || !b.started || !b.IsAlive)
+            {
+                continue;
+            }
+            try
+            {
+                switch (which)
+                {
+                    case 0:
+                        b.Update();
+                        break;
+                    case 1:
+                        b.FixedUpdate();
+                        break;
+                    default:
+                        b.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                EngineLoop.Report(b, e);
+            }
+        }
+    }
+
+    /// <summary>Sends an application notice to every live, active behaviour.</summary>
+    internal void Broadcast(Action<Behaviour> notice)
+    {
+        foreach (Behaviour b in all.ToArray())
+        {
+            if (b.IsAlive && b.enabledActive)
+            {
+                try
+                {
+                    notice(b);
+                }
+                catch (Exception e)
+                {
+                    EngineLoop.Report(b, e);
+                }
+            }
+        }
+    }
+
+    internal void SweepDead()
+    {
+        all.RemoveAll(b => !b.IsAlive);
+        updates.RemoveAll(b => !b.IsAlive);
+        fixedUpdates.RemoveAll(b => !b.IsAlive);
+        lateUpdates.RemoveAll(b => !b.IsAlive);
+    }
+
+    static Hooks Detect(Type t)
+    {
+        Hooks h = Hooks.None;
+        if (Overrides(t, nameof(Behaviour.Update)))
+        {
+            h |= Hooks.Update;
+        }
+        if (Overrides(t, nameof(Behaviour.FixedUpdate)))
+        {
+            h |= Hooks.FixedUpdate;
+        }
+        if (Overrides(t, nameof(Behaviour.LateUpdate)))
+        {
+            h |= Hooks.LateUpdate;
+        }
+        return h;
+    }
+
+    static bool Overrides(Type t, string name)
+    {
+        MethodInfo? m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

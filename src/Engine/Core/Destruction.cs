@@ -1,0 +1,130 @@
+namespace IdleRange.Engine;
+
+/// <summary>Deferred destruction: requests gather during the frame and are carried out at its end.</summary>
+public sealed class Destruction
+{
+    readonly List<EngineObject> pending = new();
+    readonly List<(EngineObject Target, double At)> timed = new();
+    readonly EngineLoop loop;
+
+    internal Destruction(EngineLoop loop)
+    {
+        this.loop = loop;
+    }
+
+    internal bool AnyDiedThisFrame { get; set; }
+
+    internal void Request(EngineObject o, float delay)
+    {
+        if (delay > 0f)
+        {
+            timed.Add((o, loop.Time.Time + delay));
+            return;
+        }
+        if (!o.IsDestroying)
+        {
+            o.IsDestroying = true;
+            pending.Add(o);
+        }
+    }
+
+    /// <summary>Moves due timed requests to the pending list; called once per frame.</summary>
+    internal void Tick()
+    {
+        for (int i = timed.Count - 1; i >= 0; i--)
+        {
+            if (loop.Time.Time + 1e-6 >= timed[i].At)
+            {
+                EngineObject o = timed[i].Target;
+                timed.RemoveAt(i);
+                if (o.IsAlive)
+                {
+                    Request(o, 0f);
+                }
+            }
+        }
+    }
+
+    /// <summary>Carries out every pending request, including ones made by destroy notices.</summary>
+    internal void Flush()
+    {
+        while (pending.Count > 0)
+        {
+            EngineObject[] batch = pending.ToArray();
+            pending.Clear();
+            foreach (EngineObject o in batch)
+            {
+                DestroyNow(o);
+            }
+        }
+    }
+
+    internal void DestroyNow(EngineObject o)
+    {
+        if (!o.IsAlive)
+        {
+            return;
+        }
+        AnyDiedThisFrame = true;
+        switch (o)
+        {
+            case GameObject go:
+                KillTree(go);
+                break;
+            case Transform t:
+                Log.Error($"Cannot destroy the transform of {t.Name}; destroy its object instead");
+                t.IsDestroying = false;
+                break;
+            case Component c:
+                c.Die();
+                c.GameObject.DetachComponent(c);
+                break;
+        }
+    }
+
+    static void KillTree(GameObject root)
+    {
+        var all = new List<GameObject>();
+        Collect(root, all);
+        foreach (GameObject go in all)
+        {
+            foreach (Component c in go.components.ToArray())
+            {
+                if (c is Behaviour b)
+                {
+                    b.Deactivate();
+                }
+            }
+        }
+        foreach (GameObject go in all)
+        {
+            foreach (Component c in go.components.ToArray())
+            {
+                if (c.IsAlive)
+                {
+                    c.Die();
+                }
+            }
+            go.IsAlive = false;
+            go.IsDestroying = true;
+            go.RefreshActive();
+        }
+        if (root.Transform.Parent != null)
+        {
+            root.Transform.DetachFromParentForDeath();
+        }
+        else
+        {
+            root.Scene?.RemoveRoot(root);
+        }
+    }
+
+    static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        foreach (Transform c in go.Transform.children)
+        {
+            Collect(c.GameObject, into);
+        }
+    }
+}

@@ -1,0 +1,289 @@
+namespace IdleRange.Engine;
+
+/// <summary>
+/// The frame loop and everything it owns. One loop is current at a time; the static facades
+/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Prefs"/> ...) read it. Hosts (the desktop
+/// backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
+/// </summary>
+public sealed class EngineLoop : IDisposable
+{
+    static EngineLoop? current;
+
+    readonly List<Action>[] systems = { new(), new(), new(), new() };
+    double fixedAccumulator;
+
+    public EngineLoop(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        current = this;
+        string data = options.DataPath ?? EngineOptions.DefaultDataPath();
+        string assets = options.AssetsPath ?? EngineOptions.DefaultAssetsPath();
+        Directory.CreateDirectory(data);
+        if (options.LogToFile)
+        {
+            Log.OpenFile(Path.Combine(data, "logs"));
+        }
+        App = new AppServices(data, assets) { Language = options.Language ?? SystemLanguages.Detect() };
+        Time = new TimeState();
+        Input = new InputState();
+        Context = new MainThreadContext();
+        Delays = new DelayQueue(Time);
+        Random = new Random(options.Seed ?? Environment.TickCount);
+        Behaviours = new BehaviourRegistry();
+        Routines = new RoutineScheduler(Time);
+        Destruction = new Destruction(this);
+        Scenes = new SceneRegistry(this);
+        Resources = new ResourceStore(assets);
+        Prefs = new PrefsStore(data);
+    }
+
+    /// <summary>The loop the static facades read.</summary>
+    public static EngineLoop Current => current ?? throw new InvalidOperationException("No engine loop has been created");
+
+    public static bool HasCurrent => current != null;
+
+    public TimeState Time { get; }
+
+    public InputState Input { get; }
+
+    public AppServices App { get; }
+
+    public MainThreadContext Context { get; }
+
+    public DelayQueue Delays { get; }
+
+    public Random Random { get; internal set; }
+
+    public BehaviourRegistry Behaviours { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public Destruction Destruction { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public ResourceStore Resources { get; }
+
+    public PrefsStore Prefs { get; }
+
+    /// <summary>Draws the frame; set by a backend (the headless host draws nothing).</summary>
+    public Action? Render { get; set; }
+
+    /// <summary>Raised for every exception a behaviour or system threw (after it is logged).</summary>
+    public event Action<Exception>? Error;
+
+    internal event Action? Quitting;
+
+    internal event Action<bool>? FocusChanged;
+
+    internal event Action<bool>? PauseChanged;
+
+    public bool IsShutDown { get; private set; }
+
+    public void AddSystem(LoopPhase phase, Action step) => systems[(int)phase].Add(step);
+
+    public void RemoveSystem(LoopPhase phase, Action step) => systems[(int)phase].Remove(step);
+
+    // ---------------------------------------------------------------------------------------
+    // DELICATE TIMING: the order below is the frame contract that behaviours, routines, tweens,
+    // physics and the tests rely on. Change it only together with the frame-order tests.
+    // ---------------------------------------------------------------------------------------
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void RunFrame(double realDelta)
+    {
+        if (IsShutDown)
+        {
+            return;
+        }
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        Context.MainThreadId = Environment.CurrentManagedThreadId;
+        try
+        {
+            AdvanceClock(Math.Max(0.0, realDelta));
+            Input.BeginFrame();
+            Scenes.Process();
+            Destruction.Tick();
+            Behaviours.BeginFrame();
+            RunSystems(LoopPhase.EarlyUpdate);
+            RunFixedSteps();
+            Behaviours.RunUpdate();
+            Delays.Tick();
+            Context.Pump();
+            Routines.ResumeFrame();
+            RunSystems(LoopPhase.AfterRoutines);
+            Behaviours.RunLateUpdate();
+            RunSystems(LoopPhase.PreRender);
+            Guard(null, Render);
+            Routines.ResumeEndOfFrame();
+            Destruction.Flush();
+            if (Destruction.AnyDiedThisFrame)
+            {
+                Destruction.AnyDiedThisFrame = false;
+                Behaviours.SweepDead();
+            }
+            Prefs.Tick(Time.UnscaledTime);
+            if (App.QuitRequested)
+            {
+                Shutdown();
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    void AdvanceClock(double realDelta)
+    {
+        TimeState t = Time;
+        t.FrameCount++;
+        t.RealtimeSinceStartup += realDelta;
+        t.UnscaledTime += realDelta;
+        float scaled = (float)Math.Min(realDelta, t.MaximumDeltaTime) * t.TimeScale;
+        t.FrameUnscaledDeltaTime = (float)realDelta;
+        t.FrameDeltaTime = scaled;
+        t.Time += scaled;
+        fixedAccumulator += scaled;
+    }
+
+    void RunFixedSteps()
+    {
+        TimeState t = Time;
+        while (fixedAccumulator + 1e-9 >= t.FixedDeltaTime && t.TimeScale > 0f)
+        {
+            fixedAccumulator -= t.FixedDeltaTime;
+            t.FixedTime += t.FixedDeltaTime;
+            t.InFixedStep = true;
+            try
+            {
+                Behaviours.RunFixedUpdate();
+                Routines.ResumeFixed();
+                RunSystems(LoopPhase.FixedStep);
+            }
+            finally
+            {
+                t.InFixedStep = false;
+            }
+        }
+    }
+
+    void RunSystems(LoopPhase phase)
+    {
+        List<Action> list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++)
+        {
+            Guard(null, list[i]);
+        }
+    }
+
+    /// <summary>Tells behaviours that the application gained or lost focus; losing it writes the preferences.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (App.IsFocused == focused)
+        {
+            return;
+        }
+        App.IsFocused = focused;
+        WithContext(() =>
+        {
+            FocusChanged?.Invoke(focused);
+            Behaviours.Broadcast(b => b.OnApplicationFocus(focused));
+        });
+        if (!focused)
+        {
+            Prefs.Save();
+        }
+    }
+
+    /// <summary>Tells behaviours that the application went to the background or came back; pausing writes the preferences.</summary>
+    public void SetPause(bool paused)
+    {
+        if (App.IsPaused == paused)
+        {
+            return;
+        }
+        App.IsPaused = paused;
+        WithContext(() =>
+        {
+            PauseChanged?.Invoke(paused);
+            Behaviours.Broadcast(b => b.OnApplicationPause(paused));
+        });
+        if (paused)
+        {
+            Prefs.Save();
+        }
+    }
+
+    internal void RequestQuit() => App.QuitRequested = true;
+
+    /// <summary>Runs the quit notices once and writes the preferences; later frames do nothing.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown)
+        {
+            return;
+        }
+        App.IsQuitting = true;
+        WithContext(() =>
+        {
+            try
+            {
+                Quitting?.Invoke();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+            Behaviours.Broadcast(b => b.OnApplicationQuit());
+        });
+        Prefs.Save();
+        IsShutDown = true;
+    }
+
+    void WithContext(Action action)
+    {
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal static void Guard(Behaviour? owner, Action? call)
+    {
+        if (call == null)
+        {
+            return;
+        }
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
+    internal static void Report(Behaviour? owner, Exception e)
+    {
+        Log.Error(owner != null && owner.IsAlive ? $"{owner.GetType().Name} on {owner.Name}: {e}" : e.ToString());
+        current?.Error?.Invoke(e);
+    }
+}

@@ -1,0 +1,25 @@
+namespace IdleRange.Engine;
+
+/// <summary>How a loop is set up: its folders, language, random seed and screen.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The data folder; the platform's per-user application data folder when null.</summary>
+    public string? DataPath { get; init; }
+
+    /// <summary>The assets folder; "assets" beside the binary when null.</summary>
+    public string? AssetsPath { get; init; }
+
+    /// <summary>Overrides the machine's language.</summary>
+    public SystemLanguage? Language { get; init; }
+
+    /// <summary>Random seed; the clock's tick count when null (the headless host uses 1).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Also write the log to a rolling file in the data folder.</summary>
+    public bool LogToFile { get; init; }
+
+    public static string DefaultDataPath() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "idlerange");
+
+    public static string DefaultAssetsPath() => Path.Combine(AppContext.BaseDirectory, "assets");
+}

@@ -1,0 +1,199 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// The stored preferences: a string / int / float table in one JSON file. Changes apply in memory
+/// at once and reach the disk within <see cref="WriteDelay"/> seconds, or at once on
+/// <see cref="Save"/> (quit, pause and focus loss call it). Each write goes to a temporary file
+/// that is flushed to disk and renamed over the table, so a crash leaves the old table or the new
+/// one. An unreadable table is moved aside with a time stamp and reported, never overwritten.
+/// </summary>
+public sealed class PrefsStore
+{
+    public const string FileName = "prefs.json";
+    public const float WriteDelay = 0.5f;
+
+    readonly Dictionary<string, Entry> entries = new();
+    readonly string path;
+    double dirtySince = -1;
+
+    public PrefsStore(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string FilePath => path;
+
+    public bool IsDirty => dirtySince >= 0;
+
+    /// <summary>The file the last unreadable table was moved to, if any.</summary>
+    public string? MovedAsidePath { get; private set; }
+
+    public bool HasKey(string key) => entries.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        {
+            'i' => e.Int.ToString(CultureInfo.InvariantCulture),
+            'f' => e.Float.ToString(CultureInfo.InvariantCulture),
+            _ => e.Text ?? "",
+        } : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        {
+            'i' => e.Int,
+            'f' => (int)e.Float,
+            _ => int.TryParse(e.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : defaultValue,
+        } : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        {
+            'f' => e.Float,
+            'i' => e.Int,
+            _ => float.TryParse(e.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : defaultValue,
+        } : defaultValue;
+
+    public void SetString(string key, string value) => Put(key, new Entry('s', value ?? "", 0, 0));
+
+    public void SetInt(string key, int value) => Put(key, new Entry('i', null, value, 0));
+
+    public void SetFloat(string key, float value) => Put(key, new Entry('f', null, 0, value));
+
+    public void DeleteKey(string key)
+    {
+        if (entries.Remove(key))
+        {
+            MarkDirty();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (entries.Count > 0)
+        {
+            entries.Clear();
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Writes the table now if it changed.</summary>
+    public void Save()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+        dirtySince = -1;
+        WriteAtomically(Serialize());
+    }
+
+    /// <summary>Writes the table when the oldest unsaved change is old enough; called once a frame.</summary>
+    internal void Tick(double unscaledNow)
+    {
+        Now = unscaledNow;
+        if (IsDirty && unscaledNow - dirtySince >= WriteDelay)
+        {
+            Save();
+        }
+    }
+
+    internal double Now { get; set; }
+
+    /// <summary>Test hook: runs <paramref name="beforeRename"/> between flushing the temporary file and the rename.</summary>
+    internal Action? BeforeRename { get; set; }
+
+    void Put(string key, Entry e)
+    {
+        entries[key] = e;
+        MarkDirty();
+    }
+
+    void MarkDirty()
+    {
+        if (dirtySince < 0)
+        {
+            dirtySince = Now;
+        }
+    }
+
+    string Serialize()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (key, e) in entries)
+            {
+                w.WritePropertyName(key);
+                w.WriteStartObject();
+                switch (e.Kind)
+                {
+                    case 'i':
+                        w.WriteNumber("i", e.Int);
+                        break;
+                    case 'f':
+                        w.WriteString("f", e.Float.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        w.WriteString("s", e.Text);
+                        break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    void WriteAtomically(string text)
+    {
+        string temp = path + ".tmp";
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(text);
+            fs.Write(bytes);
+            fs.Flush(true);
+        }
+        BeforeRename?.Invoke();
+        File.Move(temp, path, true);
+    }
+
+    void Load()
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            {
+                JsonProperty v = p.Value.EnumerateObject().First();
+                entries[p.Name] = v.Name switch
+                {
+                    "i" => new Entry('i', null, v.Value.GetInt32(), 0),
+                    "f" => new Entry('f', null, 0, float.Parse(v.Value.GetString()!, CultureInfo.InvariantCulture)),
+                    _ => new Entry('s', v.Value.GetString() ?? "", 0, 0),
+                };
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or ArgumentException)
+        {
+            entries.Clear();
+            string aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
+            File.Move(path, aside, true);
+            MovedAsidePath = aside;
+            Log.Error($"Stored preferences could not be read ({e.Message}); moved aside to {Path.GetFileName(aside)}, starting with an empty table");
+        }
+    }
+
+    readonly record struct Entry(char Kind, string? Text, int Int, float Float);
+}

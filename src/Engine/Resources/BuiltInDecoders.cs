@@ -1,0 +1,9 @@
+namespace IdleRange.Engine;
+
+/// <summary>The engine's own file decoders beyond text; each module adds its line here.</summary>
+static class BuiltInDecoders
+{
+    public static void RegisterAll()
+    {
+    }
+}

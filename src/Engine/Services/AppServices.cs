@@ -1,0 +1,40 @@
+namespace IdleRange.Engine;
+
+/// <summary>What the platform tells the game and what the game asks of it, for one loop.</summary>
+public sealed class AppServices
+{
+    public AppServices(string dataPath, string assetsPath)
+    {
+        DataPath = dataPath;
+        AssetsPath = assetsPath;
+    }
+
+    /// <summary>Per-user folder for stored preferences, logs and the stand-ins' state.</summary>
+    public string DataPath { get; }
+
+    /// <summary>The shipped assets folder (audio, fonts, language files, streaming assets).</summary>
+    public string AssetsPath { get; }
+
+    public string StreamingAssetsPath => Path.Combine(AssetsPath, "StreamingAssets");
+
+    public SystemLanguage Language { get; set; } = SystemLanguage.Unknown;
+
+    public int ScreenWidth { get; set; } = Screen.ReferenceWidth;
+
+    public int ScreenHeight { get; set; } = Screen.ReferenceHeight;
+
+    public float Dpi { get; set; } = 96f;
+
+    public int SleepTimeout { get; set; } = -2;
+
+    public bool IsFocused { get; internal set; } = true;
+
+    public bool IsPaused { get; internal set; }
+
+    public bool IsQuitting { get; internal set; }
+
+    /// <summary>Set by <see cref="Application.Quit"/>; the host ends the run at the end of the frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    public bool RunInBackground { get; set; } = true;
+}
