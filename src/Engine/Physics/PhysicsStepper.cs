@@ -1,0 +1,362 @@
+using System.Numerics;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// One fixed step of a world. Kinematic bodies take their new places first; then each dynamic
+/// body moves its whole step as a sweep against the static and kinematic colliders, stopping at
+/// the earliest contact, bouncing and sliding on for what is left of the step (a few times at
+/// most). Contacts are reported as they happen, so a body or collider destroyed in a report
+/// takes no further part in the step. Dynamic bodies that meet each other are reported only,
+/// without a response.
+/// </summary>
+sealed class PhysicsStepper
+{
+    const float Skin = 0.001f;
+    const int MaxSlides = 4;
+
+    readonly PhysicsWorld world;
+    readonly List<Collider> solids = new();
+    readonly List<Collider>[] movingByLayer = new List<Collider>[32];
+    int movingLayers;
+
+    public PhysicsStepper(PhysicsWorld world)
+    {
+        this.world = world;
+        for (int i = 0; i < movingByLayer.Length; i++)
+        {
+            movingByLayer[i] = new List<Collider>();
+        }
+    }
+
+    public void Run(float dt)
+    {
+        if (dt <= 0f)
+        {
+            return;
+        }
+        List<Rigidbody> bodies = world.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody b = bodies[i];
+            if (b.IsUsable && b.IsKinematic)
+            {
+                MoveKinematic(b, dt);
+            }
+        }
+        solids.Clear();
+        List<Collider> colliders = world.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.IsUsable && !c.IsTrigger && (c.body == null || c.body.IsKinematic))
+            {
+                _ = c.Shape;
+                solids.Add(c);
+            }
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody b = bodies[i];
+            if (b.IsUsable && !b.IsKinematic)
+            {
+                MoveDynamic(b, dt);
+            }
+        }
+        ReportMovingPairs();
+    }
+
+    static void MoveKinematic(Rigidbody b, float dt)
+    {
+        Transform t = b.Transform;
+        if (b.pendingPosition is Vector3 p)
+        {
+            t.Position = p;
+            b.pendingPosition = null;
+        }
+        if (b.pendingRotation is Quaternion q)
+        {
+            t.Rotation = q;
+            b.pendingRotation = null;
+        }
+        Vector3 now = t.Position;
+        b.pointVelocity = (now - b.lastPosition) / dt;
+        b.lastPosition = now;
+        b.stepStart = now;
+    }
+
+    void MoveDynamic(Rigidbody b, float dt)
+    {
+        Transform t = b.Transform;
+        if (b.writtenVersion != -1 && t.Version != b.writtenVersion)
+        {
+            b.WakeUp();
+        }
+        if (b.pendingPosition is Vector3 p)
+        {
+            t.Position = p;
+            b.pendingPosition = null;
+        }
+        if (b.pendingRotation is Quaternion q)
+        {
+            t.Rotation = q;
+            b.pendingRotation = null;
+        }
+        b.stepStart = t.Position;
+        if (b.IsSleeping)
+        {
+            if (SupportHolds(b))
+            {
+                b.writtenVersion = t.Version;
+                return;
+            }
+            b.WakeUp();
+        }
+        (b.contacts, b.contactsNow) = (b.contactsNow, b.contacts);
+        b.contactsNow.Clear();
+
+        Vector3 v = b.Velocity;
+        Vector3 w = b.AngularVelocity;
+        if (b.UseGravity)
+        {
+            v += world.Gravity * dt;
+        }
+        v += b.pendingAcceleration * dt;
+        b.pendingAcceleration = Vector3.Zero;
+        v *= MathF.Max(0f, 1f - b.Drag * dt);
+        w *= MathF.Max(0f, 1f - b.AngularDrag * dt);
+
+        float left = 1f;
+        bool touched = false;
+        for (int slide = 0; slide < MaxSlides && left > 0f; slide++)
+        {
+            Vector3 d = v * (dt * left);
+            if (!Earliest(b, d, out Collider? mine, out Collider? other, out SweepHit hit))
+            {
+                t.Position += d;
+                break;
+            }
+            float travel = 0f;
+            if (hit.StartedInside)
+            {
+                t.Position += hit.Normal * (hit.Depth + Skin);
+            }
+            else
+            {
+                float length = d.Length();
+                travel = MathF.Max(0f, hit.Time - (length > 0f ? Skin / length : 0f));
+                t.Position += d * travel;
+            }
+            left *= 1f - travel;
+            touched = true;
+            b.support = other;
+
+            Vector3 n = hit.Normal;
+            Vector3 rel = v - (other!.body?.PointVelocity ?? Vector3.Zero);
+            float approach = Vector3.Dot(rel, n);
+            if (approach < 0f)
+            {
+                float bounce = -approach < world.BounceThreshold ? 0f : (mine!.Bounciness + other.Bounciness) * 0.5f;
+                float friction = (mine!.Friction + other.Friction) * 0.5f;
+                float push = -(1f + bounce) * approach;
+                Vector3 slip = rel - approach * n;
+                float slipSpeed = slip.Length();
+                float grip = friction * push;
+                v += n * push - (slipSpeed <= grip ? slip : slip * (grip / slipSpeed));
+                w *= MathF.Max(0f, 1f - friction);
+            }
+            b.SetMotion(v, w);
+            if (!Reported(b, b, mine!, other, n, rel))
+            {
+                continue;
+            }
+            if (!b.IsUsable || !mine!.IsUsable)
+            {
+                return;
+            }
+            v = b.Velocity;
+            w = b.AngularVelocity;
+        }
+
+        float spin = w.Length();
+        if (spin > 1e-6f)
+        {
+            t.Rotation = Quaternion.CreateFromAxisAngle(w / spin, spin * dt) * t.Rotation;
+        }
+        b.SetMotion(v, w);
+        b.writtenVersion = t.Version;
+        float rest = world.SleepThreshold * world.SleepThreshold;
+        if (touched && v.LengthSquared() < rest && w.LengthSquared() < rest)
+        {
+            if (++b.quietSteps >= world.StepsBeforeSleep && b.support != null)
+            {
+                b.Sleep();
+                _ = b.support.Shape;
+                b.supportStamp = b.support.shapeStamp;
+            }
+        }
+        else
+        {
+            b.quietSteps = 0;
+        }
+    }
+
+    static bool SupportHolds(Rigidbody b)
+    {
+        Collider? s = b.support;
+        if (s == null || !s.IsUsable)
+        {
+            return false;
+        }
+        _ = s.Shape;
+        return s.shapeStamp == b.supportStamp;
+    }
+
+    bool Earliest(Rigidbody b, Vector3 d, out Collider? mine, out Collider? other, out SweepHit best)
+    {
+        mine = null;
+        other = null;
+        best = default;
+        float bestKey = float.PositiveInfinity;
+        List<Collider> own = b.colliders;
+        for (int i = 0; i < own.Count; i++)
+        {
+            Collider m = own[i];
+            if (!m.IsUsable || m.IsTrigger)
+            {
+                continue;
+            }
+            ref readonly WorldShape ms = ref m.Shape;
+            Vector3 lo = Vector3.Min(ms.Min, ms.Min + d) - new Vector3(Skin);
+            Vector3 hi = Vector3.Max(ms.Max, ms.Max + d) + new Vector3(Skin);
+            int mask = world.LayerMask(m.GameObject.Layer);
+            for (int j = 0; j < solids.Count; j++)
+            {
+                Collider s = solids[j];
+                if ((mask & (1 << s.GameObject.Layer)) == 0 || !s.IsUsable)
+                {
+                    continue;
+                }
+                ref readonly WorldShape ss = ref s.Shape;
+                if (ss.Min.X > hi.X || ss.Max.X < lo.X || ss.Min.Y > hi.Y || ss.Max.Y < lo.Y || ss.Min.Z > hi.Z || ss.Max.Z < lo.Z)
+                {
+                    continue;
+                }
+                if (!Sweep.Cast(ms, d, ss, out SweepHit hit))
+                {
+                    continue;
+                }
+                float key = hit.StartedInside ? -1f - hit.Depth : hit.Time;
+                if (key < bestKey)
+                {
+                    bestKey = key;
+                    best = hit;
+                    mine = m;
+                    other = s;
+                }
+            }
+        }
+        return mine != null;
+    }
+
+    /// <summary>Reports a contact unless the pair already touched in the last step; false when it was not new.</summary>
+    static bool Reported(Rigidbody a, Rigidbody? bBody, Collider mine, Collider other, Vector3 normal, Vector3 relative)
+    {
+        long key = ContactReporter.Key(mine, other);
+        if (a.contacts.Contains(key) || a.contactsNow.Contains(key))
+        {
+            if (!a.contactsNow.Contains(key))
+            {
+                a.contactsNow.Add(key);
+            }
+            return false;
+        }
+        a.contactsNow.Add(key);
+        if (bBody != null && bBody != a && !bBody.contactsNow.Contains(key))
+        {
+            bBody.contactsNow.Add(key);
+        }
+        ContactReporter.Report(mine, other, ContactPoint(mine, other, normal), normal, relative);
+        return true;
+    }
+
+    static Vector3 ContactPoint(Collider mine, Collider other, Vector3 normal)
+    {
+        ref readonly WorldShape ms = ref mine.Shape;
+        Vector3 p = other.Shape.ClosestPoint(ms.Center);
+        return Vector3.DistanceSquared(p, ms.Center) < 1e-12f ? ms.Center - normal * ms.ProjectedRadius(normal) : p;
+    }
+
+    void ReportMovingPairs()
+    {
+        movingLayers = 0;
+        List<Collider> colliders = world.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.IsUsable && !c.IsTrigger && c.body != null && !c.body.IsKinematic && c.body.IsUsable)
+            {
+                int layer = c.GameObject.Layer & 31;
+                movingByLayer[layer].Add(c);
+                movingLayers |= 1 << layer;
+            }
+        }
+        for (int la = 0; la < 32; la++)
+        {
+            if ((movingLayers & (1 << la)) == 0)
+            {
+                continue;
+            }
+            int meets = world.LayerMask(la) & movingLayers;
+            for (int lb = la; lb < 32; lb++)
+            {
+                if ((meets & (1 << lb)) != 0)
+                {
+                    PairLayers(movingByLayer[la], movingByLayer[lb], la == lb);
+                }
+            }
+        }
+        for (int la = 0; la < 32; la++)
+        {
+            movingByLayer[la].Clear();
+        }
+    }
+
+    static void PairLayers(List<Collider> first, List<Collider> second, bool same)
+    {
+        for (int i = 0; i < first.Count; i++)
+        {
+            for (int j = same ? i + 1 : 0; j < second.Count; j++)
+            {
+                Collider a = first[i];
+                Collider b = second[j];
+                if (a.body == b.body || !a.IsUsable || !b.IsUsable || !a.body!.IsUsable || !b.body!.IsUsable)
+                {
+                    continue;
+                }
+                Vector3 da = a.body.Transform.Position - a.body.stepStart;
+                Vector3 db = b.body.Transform.Position - b.body.stepStart;
+                WorldShape sa = a.Shape;
+                WorldShape sb = b.Shape;
+                if (!Grown(sa, da).Overlaps(Grown(sb, db)))
+                {
+                    continue;
+                }
+                sa.Center -= da;
+                sb.Center -= db;
+                if (Sweep.Cast(sa, da - db, sb, out SweepHit hit))
+                {
+                    Reported(a.body, b.body, a, b, hit.Normal, a.body.Velocity - b.body.Velocity);
+                }
+            }
+        }
+    }
+
+    /// <summary>The bounds of a shape widened to cover a displacement back from where it is.</summary>
+    static WorldShape Grown(WorldShape s, Vector3 back)
+    {
+        s.Min = Vector3.Min(s.Min, s.Min - back) - new Vector3(Skin);
+        s.Max = Vector3.Max(s.Max, s.Max - back) + new Vector3(Skin);
+        return s;
+    }
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// The colliders and bodies of one engine loop, stepped in the loop's fixed step. It is made on
+/// first use for the current loop (a new host gets a fresh world). Colliders and bodies that are
+/// enabled wait in a pending list and disabled ones are only marked, so the lists never change
+/// while a step or a query walks them. <see cref="Physics"/> is the static view of the current one.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    static readonly ConditionalWeakTable<EngineLoop, PhysicsWorld> worlds = new();
+    static PhysicsWorld? last;
+
+    internal readonly List<Collider> colliders = new();
+    internal readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> pendingColliders = new();
+    readonly List<Rigidbody> pendingBodies = new();
+    readonly int[] layerMasks = new int[32];
+    readonly PhysicsStepper stepper;
+    readonly List<RaycastHit> rayHits = new();
+    int nextId;
+    bool removed;
+    bool bindingsDirty;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+
+    PhysicsWorld(EngineLoop loop)
+    {
+        Loop = loop;
+        Array.Fill(layerMasks, ~0);
+        IgnoreLayerCollision(Layers.Bullet, Layers.Bullet);
+        stepper = new PhysicsStepper(this);
+        loop.AddSystem(LoopPhase.FixedStep, Step);
+    }
+
+    public EngineLoop Loop { get; }
+
+    /// <summary>Acceleration of every body that uses gravity; changing it wakes sleeping bodies.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            foreach (Rigidbody b in bodies)
+            {
+                b.WakeUp();
+            }
+        }
+    }
+
+    /// <summary>Approach speeds below this do not bounce, so resting bodies stop jittering.</summary>
+    public float BounceThreshold { get; set; } = 1f;
+
+    /// <summary>Bodies slower than this (linear and angular) while resting on something fall asleep.</summary>
+    public float SleepThreshold { get; set; } = 0.1f;
+
+    /// <summary>Fixed steps a body must stay slow and supported before it falls asleep.</summary>
+    public int StepsBeforeSleep { get; set; } = 10;
+
+    /// <summary>Bodies and colliders in the world, for diagnostics.</summary>
+    public int ColliderCount => colliders.Count + pendingColliders.Count;
+
+    public int BodyCount => bodies.Count + pendingBodies.Count;
+
+    internal bool Stepping { get; private set; }
+
+    internal static PhysicsWorld For(EngineLoop loop)
+    {
+        PhysicsWorld? w = last;
+        if (w != null && w.Loop == loop)
+        {
+            return w;
+        }
+        w = worlds.GetValue(loop, static l => new PhysicsWorld(l));
+        last = w;
+        return w;
+    }
+
+    /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> pass through each other (or meet again).</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            layerMasks[a] &= ~(1 << b);
+            layerMasks[b] &= ~(1 << a);
+        }
+        else
+        {
+            layerMasks[a] |= 1 << b;
+            layerMasks[b] |= 1 << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerMasks[a] & (1 << b)) == 0;
+    }
+
+    internal bool LayersMeet(int a, int b) => (layerMasks[a & 31] & (1 << (b & 31))) != 0;
+
+    internal int LayerMask(int layer) => layerMasks[layer & 31];
+
+    /// <summary>The nearest collider a ray hits within the distance, on the layers of the mask.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        hit = default;
+        if (!PrepareQuery(ref direction))
+        {
+            return false;
+        }
+        bool any = false;
+        float best = maxDistance;
+        foreach (Collider c in colliders)
+        {
+            if (Hits(c, origin, direction, layerMask, best, out float distance, out Vector3 normal))
+            {
+                best = distance;
+                hit = new RaycastHit(c, origin + direction * distance, normal, distance);
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    /// <summary>Every collider a ray hits within the distance, nearest first.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
+    {
+        rayHits.Clear();
+        if (PrepareQuery(ref direction))
+        {
+            foreach (Collider c in colliders)
+            {
+                if (Hits(c, origin, direction, layerMask, maxDistance, out float distance, out Vector3 normal))
+                {
+                    rayHits.Add(new RaycastHit(c, origin + direction * distance, normal, distance));
+                }
+            }
+        }
+        RaycastHit[] result = rayHits.ToArray();
+        Array.Sort(result, static (x, y) => x.Distance.CompareTo(y.Distance));
+        rayHits.Clear();
+        return result;
+    }
+
+    bool PrepareQuery(ref Vector3 direction)
+    {
+        if (!Stepping)
+        {
+            Flush();
+        }
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+        direction = Vector3.Normalize(direction);
+        return true;
+    }
+
+    static bool Hits(Collider c, Vector3 origin, Vector3 dir, int layerMask, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0f;
+        normal = default;
+        return c.IsUsable
+            && Layers.InMask(layerMask, c.GameObject.Layer)
+            && RayTests.Cast(c.Shape, origin, dir, out distance, out normal)
+            && distance <= maxDistance;
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.registered)
+        {
+            return;
+        }
+        c.world = this;
+        c.registered = true;
+        if (c.id == 0)
+        {
+            c.id = ++nextId;
+        }
+        if (!c.listed)
+        {
+            c.listed = true;
+            pendingColliders.Add(c);
+        }
+        bindingsDirty = true;
+    }
+
+    internal void Remove(Collider c)
+    {
+        c.registered = false;
+        removed = true;
+        bindingsDirty = true;
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        if (b.registered)
+        {
+            return;
+        }
+        b.world = this;
+        b.registered = true;
+        b.lastPosition = b.Transform.Position;
+        b.writtenVersion = -1;
+        if (!b.listed)
+        {
+            b.listed = true;
+            pendingBodies.Add(b);
+        }
+        bindingsDirty = true;
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        b.registered = false;
+        removed = true;
+        bindingsDirty = true;
+    }
+
+    /// <summary>Takes in pending colliders and bodies, drops removed ones and rebinds colliders to bodies.</summary>
+    internal void Flush()
+    {
+        if (pendingColliders.Count > 0)
+        {
+            colliders.AddRange(pendingColliders);
+            pendingColliders.Clear();
+        }
+        if (pendingBodies.Count > 0)
+        {
+            bodies.AddRange(pendingBodies);
+            pendingBodies.Clear();
+        }
+        if (removed)
+        {
+            removed = false;
+            Compact(colliders, static c => c.listed = c.registered);
+            Compact(bodies, static b => b.listed = b.registered);
+        }
+        RefreshBindings();
+    }
+
+    internal void RefreshBindings()
+    {
+        if (!bindingsDirty || Stepping)
+        {
+            return;
+        }
+        bindingsDirty = false;
+        foreach (Rigidbody b in bodies)
+        {
+            b.colliders.Clear();
+        }
+        foreach (Collider c in colliders)
+        {
+            c.body = c.registered ? FindBody(c.Transform) : null;
+            c.body?.colliders.Add(c);
+        }
+    }
+
+    static Rigidbody? FindBody(Transform from)
+    {
+        for (Transform? t = from; t != null; t = t.Parent)
+        {
+            List<Component> comps = t.GameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Rigidbody rb && rb.registered)
+                {
+                    return rb;
+                }
+            }
+        }
+        return null;
+    }
+
+    static void Compact<T>(List<T> list, Func<T, bool> keep)
+    {
+        int w = 0;
+        for (int r = 0; r < list.Count; r++)
+        {
+            if (keep(list[r]))
+            {
+                list[w++] = list[r];
+            }
+        }
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    void Step()
+    {
+        Flush();
+        Stepping = true;
+        try
+        {
+            stepper.Run(Loop.Time.FixedDeltaTime);
+        }
+        finally
+        {
+            Stepping = false;
+        }
+    }
+
+    static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31)
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31");
+        }
+    }
+}
