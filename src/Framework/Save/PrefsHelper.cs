@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>Writes and reads records as enciphered entries of the engine's stored preferences.</summary>
+public sealed class PrefsHelper(SaveCipher cipher)
+{
+    /// <summary>Compact JSON, enciphered and encoded; the old entry is deleted before the new one is set.</summary>
+    public void SetData(string key, object obj)
+    {
+        string value = Encode(obj);
+        Prefs.DeleteKey(key);
+        Prefs.SetString(key, value);
+    }
+
+    /// <summary>The entry parsed into a new <typeparamref name="T"/>; an absent entry reads as empty text and fails to decode.</summary>
+    public T GetData<T>(string key) where T : new() => Decode<T>(key, Prefs.GetString(key, ""));
+
+    public string Encode(object obj) => cipher.Encode(JsonRecord.ToJson(obj));
+
+    /// <summary>Throws <see cref="RecordDecodeException"/> naming <paramref name="key"/> for any value that is not a stored record.</summary>
+    public T Decode<T>(string key, string stored) where T : new()
+    {
+        try
+        {
+            return JsonRecord.FromJson<T>(cipher.Decode(stored));
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException or JsonException or NotSupportedException)
+        {
+            throw new RecordDecodeException(key, e);
+        }
+    }
+}

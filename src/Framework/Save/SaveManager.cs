@@ -1,0 +1,120 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// The framework's save store, a manager of the start-up chain. Records are keyed by their type
+/// name; nothing is cached, so every load decodes the stored entry again. A stored value that cannot
+/// be decoded is kept aside under a backup key, reported, and the record starts from its defaults,
+/// so the game always starts and nothing stored is lost. Depends on the load manager's readiness
+/// and on the cipher key setting (<see cref="SaveKeySetting"/>).
+/// </summary>
+public class SaveManager : ISaveManager
+{
+    /// <summary>Suffix of the key under which an undecodable value is kept.</summary>
+    public const string BackupSuffix = ".unreadable";
+
+    protected IMgr? loadMgr;
+    readonly string? key;
+    PrefsHelper? helper;
+
+    /// <summary>Takes the manager it waits for and the cipher key (read from the settings when null).</summary>
+    public SaveManager(IMgr? loadMgr, string? key = null)
+    {
+        this.loadMgr = loadMgr;
+        this.key = key;
+    }
+
+    PrefsHelper Helper => helper ??= new PrefsHelper(new SaveCipher(key ?? SaveKeySetting.Read()));
+
+    public virtual void InitData<T>() where T : BaseSaveInfo, new()
+    {
+        if (!IsExist<T>())
+        {
+            var data = new T();
+            data.InitDefault();
+            Save(data);
+        }
+    }
+
+    public virtual void Save<T>(T data) where T : BaseSaveInfo, new()
+    {
+        string path = GetPath<T>();
+        if (string.IsNullOrEmpty(path))
+        {
+            throw new InvalidOperationException("No save path Found!");
+        }
+        Helper.SetData(path, data);
+    }
+
+    public virtual T Load<T>() where T : BaseSaveInfo, new()
+    {
+        InitData<T>();
+        string path = GetPath<T>();
+        T parsed;
+        try
+        {
+            parsed = Helper.GetData<T>(path);
+        }
+        catch (RecordDecodeException e)
+        {
+            parsed = Recover<T>(path, e);
+        }
+        var fresh = new T();
+        fresh.Fill(parsed);
+        return fresh;
+    }
+
+    /// <summary>The record type's bare name, which is the stored key.</summary>
+    public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;
+
+    public virtual bool IsExist<T>() where T : BaseSaveInfo, new() => Prefs.HasKey(GetPath<T>());
+
+    public virtual bool CanSkip() => false;
+
+    /// <summary>Checks the cipher key at once: a missing or malformed key stops start-up here.</summary>
+    public virtual void Init()
+    {
+        try
+        {
+            _ = Helper;
+        }
+        catch (SaveKeyException e)
+        {
+            Log.Error(e.Message);
+            throw;
+        }
+    }
+
+    /// <summary>Ready once the key was accepted and the load manager is ready.</summary>
+    public virtual bool IsInited() => helper != null && (loadMgr == null || loadMgr.IsInited());
+
+    public virtual void Dispose()
+    {
+    }
+
+    /// <summary>Removes every entry of the stored preferences.</summary>
+    public void DeleteAllData() => Prefs.DeleteAll();
+
+    /// <summary>The key an undecodable value of <paramref name="path"/> would be kept under: never one already in use.</summary>
+    public static string BackupKey(string path)
+    {
+        string backup = path + BackupSuffix;
+        for (int n = 2; Prefs.HasKey(backup); n++)
+        {
+            backup = $"{path}{BackupSuffix}.{n}";
+        }
+        return backup;
+    }
+
+    T Recover<T>(string path, RecordDecodeException e) where T : BaseSaveInfo, new()
+    {
+        string backup = BackupKey(path);
+        Prefs.SetString(backup, Prefs.GetString(path, ""));
+        Log.Error($"{e.Message}; the stored value is kept as \"{backup}\" and the record starts from its defaults");
+        var defaults = new T();
+        defaults.InitDefault();
+        Save(defaults);
+        return defaults;
+    }
+}

@@ -1,0 +1,18 @@
+using TORVENFramework;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>The player's settings. Field names and order are the stored format.</summary>
+public sealed class SettingInfo : BaseSaveInfo
+{
+    public bool vibrate;
+    public bool sound;
+    public bool music;
+
+    public override void InitDefault()
+    {
+        vibrate = true;
+        sound = true;
+        music = true;
+    }
+}
