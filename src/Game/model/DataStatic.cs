@@ -1,0 +1,67 @@
+using IdleRange.Engine;
+using TORVENFramework;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>
+/// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
+/// player's progress every <see cref="saveGap"/> seconds of scaled game time, so autosave stops
+/// while the game clock is stopped.
+/// </summary>
+public static class DataStatic
+{
+    /// <summary>Scaled game time of the last autosave.</summary>
+    public static float lastSaveTime = 0;
+    public static float saveGap = 2.0f;
+
+    public static PlayerModel player = null!;
+    public static TutorialModel tutorial = null!;
+    public static PlayerRecordModel playerRecord = null!;
+    public static ShopModel shop = null!;
+
+    public static PlayerInfo info = null!;
+    public static TutorialInfo tutorialInfo = null!;
+    public static PlayerRecordInfo playerRecordInfo = null!;
+    public static ShopInfo shopInfo = null!;
+
+    /// <summary>The store the models write through; the boot sets it to the chain's save manager.</summary>
+    public static ISaveManager saveMgr = null!;
+
+    /// <summary>Runs the autosave check every frame.</summary>
+    public static IUpdateHub hub = new LoopUpdateHub();
+
+    static readonly Action onUpdate = OnUpdate;
+
+    /// <summary>Loads the records (each created from its defaults if missing), builds the models and registers autosave once.</summary>
+    public static void Init()
+    {
+        tutorialInfo = saveMgr.Load<TutorialInfo>();
+        info = saveMgr.Load<PlayerInfo>();
+        playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
+        shopInfo = saveMgr.Load<ShopInfo>();
+        player = PlayerModel.GetPlayer(info);
+        tutorial = TutorialModel.GetTutorial(tutorialInfo);
+        playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);
+        shop = ShopModel.GetShop(shopInfo);
+        hub.RemoveUpdate(onUpdate);
+        hub.AddUpdate(onUpdate);
+    }
+
+    public static void OnUpdate()
+    {
+        float now = Time.Seconds;
+        if (now - lastSaveTime > saveGap)
+        {
+            lastSaveTime = now;
+            AutoSave();
+        }
+    }
+
+    public static void AutoSave() => player.Save();
+
+    public static void Save() => saveMgr.Save(info);
+
+    public static void SavePlayerRecord() => playerRecord.Save();
+
+    public static void Dispose() => hub.RemoveUpdate(onUpdate);
+}

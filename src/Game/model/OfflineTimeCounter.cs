@@ -1,0 +1,71 @@
+using IdleRange.Engine;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>
+/// Records the moment the player leaves (focus lost, which on the desktop is minimising, or quit)
+/// and, on the first frame and each return, offers the offline reward for an absence of at least
+/// <see cref="MinOfferMinutes"/> minutes. Lives on a persistent object named "OfflineTimeCounter".
+/// </summary>
+public sealed class OfflineTimeCounter : Behaviour
+{
+    public const int MinOfferMinutes = 5;
+
+    public static OfflineTimeCounter? inst;
+
+    /// <summary>True while the offline reward screen is open; the screens hook in here.</summary>
+    public static Func<bool> IsOfferOpen { get; set; } = () => false;
+
+    /// <summary>Opens the offline reward screen for the minutes away; until the screen exists it logs them.</summary>
+    public static Action<int> OpenOffer { get; set; } = minutes => Log.Info($"Offline reward offer: {minutes} minutes away");
+
+    /// <summary>Creates the persistent counter unless one is alive.</summary>
+    public static void Init()
+    {
+        if (EngineObject.Alive(inst))
+        {
+            return;
+        }
+        var go = new GameObject("OfflineTimeCounter");
+        inst = go.AddComponent<OfflineTimeCounter>();
+        EngineObject.DontDestroyOnLoad(go);
+    }
+
+    public void HandleOfflineReward()
+    {
+        int minutes = DataStatic.playerRecord.GetOfflineMins();
+        if (minutes < MinOfferMinutes || IsOfferOpen())
+        {
+            return;
+        }
+        OpenOffer(minutes);
+    }
+
+    protected override void Start() => HandleOfflineReward();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            HandleOfflineReward();
+        }
+        else
+        {
+            DataStatic.playerRecord.RecordLastLeaveGame();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        DataStatic.playerRecord.RecordLastLeaveGame();
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst == this)
+        {
+            inst = null;
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using TORVENFramework;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>
+/// The player's progress and economy over the saved <see cref="PlayerInfo"/>: every setter changes
+/// the record in place, saves it at once and publishes the change the screens show.
+/// </summary>
+public sealed partial class PlayerModel
+{
+    public PlayerInfo info = null!;
+
+    /// <summary>Sends a named analytics event; the analytics manager hooks in here.</summary>
+    public static Action<string> AnalyticsEvent { get; set; } = name => IdleRange.Engine.Log.Info($"analytics event \"{name}\"");
+
+    public static PlayerModel GetPlayer(PlayerInfo p)
+    {
+        var model = new PlayerModel();
+        model.Init(p);
+        return model;
+    }
+
+    public void Init(PlayerInfo p) => info = p;
+
+    public void Save() => DataStatic.saveMgr.Save(info);
+
+    public BigInteger GetCoin() => BigInteger.Parse(info.coinStr, System.Globalization.CultureInfo.InvariantCulture);
+
+    public void SetCoin(BigInteger coin, bool needAnim, Vector3 pos)
+    {
+        info.coinStr = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Save();
+        EvtDispatcher.Trigger(Events.OnCoinChange, new object[] { coin, needAnim, pos });
+    }
+
+    public int GetProfitLvl() => info.profitLvl;
+
+    public int GetDamageLvl() => info.damageLvl;
+
+    public int GetExpLvl() => info.expLvl;
+
+    public void SetProfitLvl(int lvl)
+    {
+        info.profitLvl = lvl;
+        EvtDispatcher.Trigger(Events.OnProfitLevelUp);
+        Save();
+    }
+
+    public void SetDamageLvl(int lvl)
+    {
+        info.damageLvl = lvl;
+        EvtDispatcher.Trigger(Events.OnDamageLevelUp);
+        Save();
+    }
+
+    public void SetExpLvl(int lvl)
+    {
+        info.expLvl = lvl;
+        EvtDispatcher.Trigger(Events.OnExpLevelUp);
+        Save();
+    }
+
+    public int GetLevel() => info.Level;
+
+    public void SetLevel(int level)
+    {
+        info.Level = level;
+        EvtDispatcher.Trigger(Events.OnLevelUp);
+        Save();
+    }
+
+    /// <summary>Experience gathered toward the next level.</summary>
+    public BigInteger GetLevelUpSec() => BigInteger.Parse(info.secToNextLevel, System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Stores, publishes and saves only a changed value.</summary>
+    public void SetLevelUpSec(BigInteger v)
+    {
+        string text = v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (text == info.secToNextLevel)
+        {
+            return;
+        }
+        info.secToNextLevel = text;
+        EvtDispatcher.Trigger(Events.OnLevelExpChange);
+        Save();
+    }
+
+    public int GetChooseCamera() => info.ChooseCamera;
+
+    public void SetChooseCamera(int index)
+    {
+        info.ChooseCamera = index;
+        Save();
+    }
+
+    public int GetSelectGun() => info.SelectGun;
+
+    /// <summary>Selects an unlocked gun; a locked one changes nothing.</summary>
+    public void SetSelectGun(int index)
+    {
+        if (!HasUnlockGun(index))
+        {
+            return;
+        }
+        info.SelectGun = index;
+        Save();
+        EvtDispatcher.Trigger(Events.OnSelectGun);
+    }
+
+    /// <summary>The live list, in unlock order.</summary>
+    public List<int> GetUnlockGuns() => info.UnlockGuns;
+
+    public bool HasUnlockGun(int index) => info.UnlockGuns.Contains(index);
+
+    public void AddUnlockGuns(int index)
+    {
+        if (!HasUnlockGun(index))
+        {
+            info.UnlockGuns.Add(index);
+            Save();
+        }
+    }
+
+    /// <summary>True once the game has been entered before.</summary>
+    public bool GetIsFirstEnterGame() => info.isFirstEnterGame;
+
+    public void SetNotFirstEnterGame()
+    {
+        info.isFirstEnterGame = true;
+        AnalyticsEvent("firstopen");
+        Save();
+    }
+}
