@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// A view of the world drawn into its rectangle of the 720 x 1280 screen. The camera looks along
+/// its transform's forward (+z) axis; its scale is ignored.
+/// <para>
+/// Spaces: the world and <see cref="ViewMatrix"/> are left-handed (x right, y up, z forward; view
+/// z is the distance in front of the camera). OpenGL wants a right-handed view looking down -z:
+/// use <see cref="ViewMatrixRightHanded"/> with <see cref="ProjectionMatrixRightHanded"/> (clip z in
+/// [-1, 1]); it is the same picture, the flip sits inside the view. Because the world is
+/// left-handed, a mesh whose front faces wind counter-clockwise in a right-handed world winds
+/// clockwise on screen: draw with face culling off or with clockwise front faces. Matrices follow
+/// System.Numerics' row-vector convention (v * M); their memory layout is what GLSL's
+/// column-vector <c>M * v</c> expects without a transpose.
+/// </para>
+/// <para>
+/// Viewport points are 0..1 across the camera's rectangle, screen points are pixels of the
+/// 720 x 1280 picture with the origin at the bottom left; both carry z = distance in front of the
+/// camera in world units.
+/// </para>
+/// </summary>
+public class Camera : Behaviour
+{
+    /// <summary>The tag that <see cref="Main"/> looks for.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    float depth;
+
+    /// <summary>The enabled camera on an active object tagged "MainCamera" with the lowest depth, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (Camera c in RenderWorld.Current.Cameras)
+            {
+                if (c.IsAlive && c.CompareTag(MainCameraTag))
+                {
+                    return c;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The enabled cameras on active objects, sorted by depth (drawing order).</summary>
+    public static IReadOnlyList<Camera> AllCameras => RenderWorld.Current.Cameras;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>Half the view's height in world units (orthographic).</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClipPlane { get; set; } = 0.3f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>Drawing order: lower depths are drawn first, higher ones over them.</summary>
+    public float Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            if (EngineLoop.HasCurrent)
+            {
+                RenderWorld.Current.DepthChanged();
+            }
+        }
+    }
+
+    /// <summary>Layers drawn (bit i = layer i).</summary>
+    public int CullingMask { get; set; } = Layers.Everything;
+
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
+
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 0f);
+
+    /// <summary>The part of the screen drawn into, 0..1 from the bottom left.</summary>
+    public Rect Rect { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary><see cref="Rect"/> in screen pixels, origin bottom left.</summary>
+    public Rect PixelRect => new(Rect.X * Screen.Width, Rect.Y * Screen.Height, Rect.Width * Screen.Width, Rect.Height * Screen.Height);
+
+    /// <summary>Width over height of <see cref="PixelRect"/>.</summary>
+    public float Aspect
+    {
+        get
+        {
+            Rect r = PixelRect;
+            return r.Height > 0 ? r.Width / r.Height : 1f;
+        }
+    }
+
+    public Vector3 Position => Transform.Position;
+
+    public Vector3 Forward => Transform.Forward;
+
+    public Vector3 Up => Transform.Up;
+
+    /// <summary>World to left-handed view space (x right, y up, z forward).</summary>
+    public Matrix4x4 ViewMatrix =>
+        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+
+    /// <summary>World to right-handed view space (x right, y up, looking down -z), for OpenGL.</summary>
+    public Matrix4x4 ViewMatrixRightHanded => ViewMatrix * Matrix4x4.CreateScale(1, 1, -1);
+
+    /// <summary>Right-handed view space to OpenGL clip space (z in [-1, 1]).</summary>
+    public Matrix4x4 ProjectionMatrixRightHanded => CameraMath.ProjectionRightHanded(this);
+
+    /// <summary>Left-handed view space to the same clip space: <c>ViewMatrix * ProjectionMatrix</c> equals the right-handed pair's product.</summary>
+    public Matrix4x4 ProjectionMatrix => Matrix4x4.CreateScale(1, 1, -1) * ProjectionMatrixRightHanded;
+
+    /// <summary>World to clip space.</summary>
+    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
+
+    public Vector3 WorldToViewportPoint(Vector3 world) => CameraMath.ViewToViewport(this, Vector3.Transform(world, ViewMatrix));
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        Vector3.Transform(CameraMath.ViewportToView(this, viewport), Transform.Rotation) + Transform.Position;
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        Rect r = PixelRect;
+        return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        Rect r = PixelRect;
+        return new Vector3(
+            r.Width > 0 ? (screen.X - r.X) / r.Width : 0,
+            r.Height > 0 ? (screen.Y - r.Y) / r.Height : 0,
+            screen.Z);
+    }
+
+    /// <summary>The ray from the near plane through a screen point (z ignored).</summary>
+    public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
+
+    public Ray ViewportPointToRay(Vector3 viewport)
+    {
+        Vector3 origin = ViewportToWorldPoint(viewport with { Z = NearClipPlane });
+        Vector3 direction = Orthographic ? Forward : origin - Transform.Position;
+        return new Ray(origin, direction);
+    }
+
+    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+}
