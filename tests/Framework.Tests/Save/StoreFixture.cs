@@ -1,0 +1,62 @@
+using System.Security.Cryptography;
+using System.Text;
+using IdleRange.Engine;
+using TORVENFramework;
+
+namespace IdleRange.Framework.Tests.Save;
+
+/// <summary>A headless loop with its own stored preferences, a save store over them, and an independent decoder.</summary>
+public sealed class StoreFixture : IDisposable
+{
+    public const string Key = "0123456789abcdefghijABCDEFGHIJ#!";
+
+    readonly List<(LogLevel Level, string Text)> logged = new();
+
+    public StoreFixture()
+    {
+        Host = new HeadlessHost();
+        Store = new SaveManager(null, Key);
+        Store.Init();
+        Log.Written += OnLog;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SaveManager Store { get; }
+
+    public IReadOnlyList<(LogLevel Level, string Text)> Logged => logged;
+
+    /// <summary>Deciphers a stored value with the runtime's AES directly, outside the code under test.</summary>
+    public static string Decipher(string stored, string key = Key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.PKCS7;
+        using ICryptoTransform decryptor = aes.CreateDecryptor();
+        byte[] cipher = Convert.FromBase64String(stored);
+        return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
+    }
+
+    /// <summary>Enciphers text the way another installation with <paramref name="key"/> would have stored it.</summary>
+    public static string Encipher(string json, string key = Key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.PKCS7;
+        using ICryptoTransform encryptor = aes.CreateEncryptor();
+        byte[] plain = Encoding.UTF8.GetBytes(json);
+        return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
+    }
+
+    public string StoredJson(string key) => Decipher(Prefs.GetString(key));
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        Host.Dispose();
+    }
+
+    void OnLog(LogLevel level, string text) => logged.Add((level, text));
+}
