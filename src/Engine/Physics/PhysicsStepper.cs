@@ -280,10 +280,20 @@ sealed class PhysicsStepper
         return true;
     }
 
+    /// <summary>The first contact point: on a sphere's surface along the normal, else the nearest point of the other solid.</summary>
     static Vector3 ContactPoint(Collider mine, Collider other, Vector3 normal)
     {
         ref readonly WorldShape ms = ref mine.Shape;
-        Vector3 p = other.Shape.ClosestPoint(ms.Center);
+        ref readonly WorldShape os = ref other.Shape;
+        if (os.Kind == ShapeKind.Sphere)
+        {
+            return os.Center + normal * os.Half.X;
+        }
+        if (ms.Kind == ShapeKind.Sphere)
+        {
+            return ms.Center - normal * ms.Half.X;
+        }
+        Vector3 p = os.ClosestPoint(ms.Center);
         return Vector3.DistanceSquared(p, ms.Center) < 1e-12f ? ms.Center - normal * ms.ProjectedRadius(normal) : p;
     }
 

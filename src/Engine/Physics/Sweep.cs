@@ -29,6 +29,14 @@ static class Sweep
         {
             return Spheres(m, displacement, target, out hit);
         }
+        if (m.Kind == ShapeKind.Sphere && target.Kind == ShapeKind.Cylinder)
+        {
+            bool touches = RoundSide(m, displacement, target, out hit, out bool decided);
+            if (decided)
+            {
+                return touches;
+            }
+        }
 
         Span<Vector3> axes = stackalloc Vector3[3 + 2 * RoundSides + 9];
         int count = 0;
@@ -70,10 +78,72 @@ static class Sweep
         }
         else if (target.Kind == ShapeKind.Sphere)
         {
-            // A sphere target met by a box: the box's faces, plus the line between the centres.
-            axes[count++] = m.Center - target.Center;
+            // A sphere target met by a box: the box's faces, plus the line between the centres where they pass closest.
+            Vector3 offset = m.Center - target.Center;
+            float along = displacement.LengthSquared() > Still ? -Vector3.Dot(offset, displacement) / displacement.LengthSquared() : 0f;
+            axes[count++] = offset + displacement * Math.Clamp(along, 0f, 1f);
         }
-        return Intervals(m, displacement, target, axes[..count], out hit);
+        if (!Intervals(m, displacement, target, axes[..count], out hit))
+        {
+            return false;
+        }
+        if (!hit.StartedInside)
+        {
+            RefineRoundNormal(m, displacement, target, ref hit);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A sphere against a cylinder, as the sphere's centre against the cylinder grown by its radius,
+    /// which is exact but for the rims. Undecided when the sphere starts inside.
+    /// </summary>
+    static bool RoundSide(in WorldShape m, Vector3 displacement, in WorldShape target, out SweepHit hit, out bool decided)
+    {
+        hit = default;
+        WorldShape grown = target;
+        grown.Half.X += m.Half.X;
+        grown.Half.Y += m.Half.X;
+        decided = Vector3.DistanceSquared(grown.ClosestPoint(m.Center), m.Center) > 1e-12f;
+        float length = displacement.Length();
+        if (!decided || length < Still)
+        {
+            return false;
+        }
+        if (!RayTests.Cast(grown, m.Center, displacement / length, out float distance, out Vector3 normal) || distance > length)
+        {
+            return false;
+        }
+        hit.Time = distance / length;
+        hit.Normal = normal;
+        RefineRoundNormal(m, displacement, target, ref hit);
+        return true;
+    }
+
+    /// <summary>Where a sphere meets a flat solid, the normal runs through the sphere's centre and the nearest point of the other.</summary>
+    static void RefineRoundNormal(in WorldShape m, Vector3 displacement, in WorldShape target, ref SweepHit hit)
+    {
+        Vector3 gap;
+        if (m.Kind == ShapeKind.Sphere)
+        {
+            Vector3 centre = m.Center + displacement * hit.Time;
+            gap = centre - target.ClosestPoint(centre);
+        }
+        else if (target.Kind == ShapeKind.Sphere)
+        {
+            WorldShape moved = m;
+            moved.Center += displacement * hit.Time;
+            gap = moved.ClosestPoint(target.Center) - target.Center;
+        }
+        else
+        {
+            return;
+        }
+        float length = gap.Length();
+        if (length > 1e-5f)
+        {
+            hit.Normal = gap / length;
+        }
     }
 
     static bool Intervals(in WorldShape m, Vector3 displacement, in WorldShape target, ReadOnlySpan<Vector3> axes, out SweepHit hit)
