@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// What a backend draws for one loop: the active cameras in depth order, and the global render settings. Components enter it when they are enabled on an active
+/// What a backend draws for one loop: the active cameras in depth order, the active renderers and
+/// lights, and the global render settings. Components enter it when they are enabled on an active
 /// object and leave it when disabled or destroyed, so walking it never touches inactive objects.
 /// </summary>
 public sealed class RenderWorld
@@ -11,6 +12,8 @@ public sealed class RenderWorld
     static readonly ConditionalWeakTable<EngineLoop, RenderWorld> perLoop = new();
 
     readonly List<Camera> cameras = new();
+    readonly List<MeshRenderer> renderers = new();
+    readonly List<Light> lights = new();
     bool camerasSorted = true;
 
     /// <summary>The render world of the current loop.</summary>
@@ -29,9 +32,35 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>Active, enabled mesh renderers in enable order.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    /// <summary>Active, enabled lights in enable order.</summary>
+    public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>The light a backend shines: the first enabled light on an active object, or null.</summary>
+    public Light? ActiveLight => Light.Active;
+
     public Color AmbientLight { get; set; } = new(0.4f, 0.4f, 0.45f);
 
     public Color SkyboxColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the renderers a camera sees: active,
+    /// enabled, with a mesh and a material, on a layer in the camera's culling mask.
+    /// </summary>
+    public static void CollectRenderers(Camera camera, List<MeshRenderer> into)
+    {
+        into.Clear();
+        foreach (MeshRenderer r in Current.renderers)
+        {
+            if (r.IsAlive && r.SharedMaterial != null && r.Mesh.HasValue
+                && Layers.InMask(camera.CullingMask, r.GameObject.Layer))
+            {
+                into.Add(r);
+            }
+        }
+    }
 
     internal void Add(Camera c)
     {
@@ -42,6 +71,14 @@ public sealed class RenderWorld
     internal void Remove(Camera c) => cameras.Remove(c);
 
     internal void DepthChanged() => camerasSorted = false;
+
+    internal void Add(MeshRenderer r) => renderers.Add(r);
+
+    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+
+    internal void Add(Light l) => lights.Add(l);
+
+    internal void Remove(Light l) => lights.Remove(l);
 
     void SortCameras()
     {

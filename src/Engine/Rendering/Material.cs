@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// A shader name and named parameters (colours, numbers, vectors) that a backend reads to draw a
+/// surface. Integers and floats share one table, so <c>SetInt("_Silder", 2000)</c> reads back with
+/// <c>GetFloat</c> too. Every material has "_Color" (white unless set); the main colour's alpha
+/// below 1 asks the backend to blend.
+/// </summary>
+public sealed class Material
+{
+    public const string ColorProperty = "_Color";
+
+    /// <summary>Lit with the directional and ambient light.</summary>
+    public const string StandardShader = "Standard";
+
+    /// <summary>Flat colour, no lighting.</summary>
+    public const string UnlitShader = "Unlit";
+
+    readonly Dictionary<string, Color> colors = new();
+    readonly Dictionary<string, float> floats = new();
+    readonly Dictionary<string, Vector4> vectors = new();
+
+    public Material(string shader = StandardShader)
+    {
+        Shader = shader;
+        colors[ColorProperty] = Color.White;
+    }
+
+    /// <summary>A copy with its own parameters, named like its source.</summary>
+    public Material(Material source)
+    {
+        Shader = source.Shader;
+        Name = source.Name;
+        colors = new Dictionary<string, Color>(source.colors);
+        floats = new Dictionary<string, float>(source.floats);
+        vectors = new Dictionary<string, Vector4>(source.vectors);
+    }
+
+    public string Name { get; set; } = "";
+
+    /// <summary>Which program draws it: "Standard", "Unlit", "UI/HoleMask" ...</summary>
+    public string Shader { get; set; }
+
+    /// <summary>The main colour ("_Color").</summary>
+    public Color Color
+    {
+        get => GetColor(ColorProperty);
+        set => SetColor(ColorProperty, value);
+    }
+
+    /// <summary>True when the main colour is see-through.</summary>
+    public bool IsTransparent => Color.A < 0.999f;
+
+    /// <summary>Bumped on every parameter change, so a backend can cache what it uploads.</summary>
+    public int Version { get; private set; }
+
+    public IReadOnlyDictionary<string, Color> Colors => colors;
+
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
+    public bool HasProperty(string name) => colors.ContainsKey(name) || floats.ContainsKey(name) || vectors.ContainsKey(name);
+
+    public void SetColor(string name, Color value)
+    {
+        colors[name] = value;
+        Version++;
+    }
+
+    /// <summary>The named colour, or white (with a warning) when the material has none.</summary>
+    public Color GetColor(string name) => colors.TryGetValue(name, out Color c) ? c : Missing(name, Color.White);
+
+    public void SetFloat(string name, float value)
+    {
+        floats[name] = value;
+        Version++;
+    }
+
+    public float GetFloat(string name) => floats.TryGetValue(name, out float f) ? f : Missing(name, 0f);
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public int GetInt(string name) => (int)MathF.Round(GetFloat(name));
+
+    public void SetVector(string name, Vector4 value)
+    {
+        vectors[name] = value;
+        Version++;
+    }
+
+    public void SetVector(string name, Vector3 value) => SetVector(name, new Vector4(value, 0));
+
+    public void SetVector(string name, Vector2 value) => SetVector(name, new Vector4(value, 0, 0));
+
+    public Vector4 GetVector(string name) => vectors.TryGetValue(name, out Vector4 v) ? v : Missing(name, Vector4.Zero);
+
+    public override string ToString() => $"{Name} ({Shader})";
+
+    T Missing<T>(string name, T fallback)
+    {
+        Log.Warning($"Material {Name} ({Shader}) has no property {name}");
+        return fallback;
+    }
+}

@@ -1,0 +1,64 @@
+namespace IdleRange.Engine;
+
+/// <summary>
+/// Draws a built-in mesh with a material at its transform (<c>Transform.LocalToWorld</c>, scale
+/// included). <see cref="Material"/> is this renderer's own copy, made on first use, so tinting it
+/// never tints another object; <see cref="SharedMaterial"/> is whatever was assigned, possibly
+/// shared. Each instantiated copy of a renderer starts with a material of its own.
+/// </summary>
+public class MeshRenderer : Behaviour
+{
+    Material? sharedMaterial;
+    bool ownsMaterial;
+
+    /// <summary>The mesh to draw; nothing is drawn while it is null.</summary>
+    public PrimitiveType? Mesh { get; set; }
+
+    /// <summary>The assigned material, as is; what a backend draws with.</summary>
+    public Material? SharedMaterial
+    {
+        get => sharedMaterial;
+        set
+        {
+            sharedMaterial = value;
+            ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the shared one is copied the first time it is read.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!ownsMaterial)
+            {
+                sharedMaterial = sharedMaterial == null ? new Material() : new Material(sharedMaterial);
+                ownsMaterial = true;
+            }
+            return sharedMaterial!;
+        }
+        set
+        {
+            sharedMaterial = value;
+            ownsMaterial = true;
+        }
+    }
+
+    /// <summary>The mesh's box in world space (empty at the object's position without a mesh).</summary>
+    public Bounds Bounds => Mesh is PrimitiveType m
+        ? Bounds.Of(m).Transformed(Transform.LocalToWorld)
+        : new Bounds(Transform.Position, System.Numerics.Vector3.Zero);
+
+    protected internal override void OnCloned()
+    {
+        if (sharedMaterial != null)
+        {
+            sharedMaterial = new Material(sharedMaterial);
+            ownsMaterial = true;
+        }
+    }
+
+    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+
+    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+}
