@@ -26,7 +26,7 @@ public sealed partial class PlayerModel
 
     public void SetDisableSkillEndTime(DateTime t) => SetEndTime(ref info.disableSkillEndTime, t, Events.OnDisableSkillChange);
 
-    // Starting a buff that was not running and ending one publish the change; extending a running one does not.
+    // Starting a buff that was not running (its end not after now) and ending one publish the change; extending a running one does not.
     void SetEndTime(ref string field, DateTime t, Events evt)
     {
         string text = TimeUtils.GetDateTimeStr(t);
@@ -37,7 +37,7 @@ public sealed partial class PlayerModel
         DateTime old = ParseOrExpired(field);
         field = text;
         DateTime now = TimeUtils.Now;
-        if (t < now || old < now)
+        if (t <= now || old <= now)
         {
             EvtDispatcher.Trigger(evt);
         }

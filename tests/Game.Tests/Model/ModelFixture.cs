@@ -1,0 +1,82 @@
+using System.Security.Cryptography;
+using System.Text;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Model;
+
+/// <summary>
+/// A headless loop with a fresh save store, the models loaded through it, a manual wall clock and a
+/// count of the global events; restores every global it touched when disposed.
+/// </summary>
+public sealed class ModelFixture : IDisposable
+{
+    public const string Key = "IdleRangeTestKey-0123456789abcde";
+
+    readonly Dictionary<Events, int> fired = new();
+    readonly Func<DateTime> previousClock = TimeUtils.Clock;
+
+    public ModelFixture(DateTime? start = null)
+    {
+        Now = start ?? new DateTime(2024, 3, 10, 12, 0, 0);
+        TimeUtils.Clock = () => Now;
+        EvtDispatcher.RemoveAllListener();
+        foreach (Events e in Enum.GetValues<Events>())
+        {
+            EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
+        }
+        Host = new HeadlessHost();
+        Store = new GameSaveManager(null, Key);
+        Store.Init();
+        DataStatic.saveMgr = Store;
+        DataStatic.hub = new LoopUpdateHub();
+        DataStatic.lastSaveTime = 0;
+        DataStatic.Init();
+    }
+
+    /// <summary>The wall clock every "now" of the models reads.</summary>
+    public DateTime Now { get; set; }
+
+    public HeadlessHost Host { get; }
+
+    public GameSaveManager Store { get; }
+
+    public PlayerModel Player => DataStatic.player;
+
+    public int Fired(Events e) => fired.GetValueOrDefault(e);
+
+    public void Advance(TimeSpan by) => Now += by;
+
+    /// <summary>The stored JSON of a record, deciphered with the runtime's AES directly.</summary>
+    public static string StoredJson(string key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(Key);
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.PKCS7;
+        using ICryptoTransform decryptor = aes.CreateDecryptor();
+        byte[] cipher = Convert.FromBase64String(Prefs.GetString(key));
+        return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
+    }
+
+    /// <summary>JSON enciphered as an installation with the same key stores it.</summary>
+    public static string Encipher(string json)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(Key);
+        aes.Mode = CipherMode.ECB;
+        aes.Padding = PaddingMode.PKCS7;
+        using ICryptoTransform encryptor = aes.CreateEncryptor();
+        byte[] plain = Encoding.UTF8.GetBytes(json);
+        return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
+    }
+
+    public void Dispose()
+    {
+        DataStatic.Dispose();
+        EvtDispatcher.RemoveAllListener();
+        TimeUtils.Clock = previousClock;
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+using IdleRange.Game.Model;
+
+namespace IdleRange.Game.Tests.Model;
+
+public sealed class ShopModelTests : IDisposable
+{
+    readonly ModelFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void TheNoAdsPurchaseIsSaved()
+    {
+        Assert.False(DataStatic.shop.HasNoad());
+
+        DataStatic.shop.SetNoad(true);
+
+        Assert.True(DataStatic.shop.HasNoad());
+        Assert.Equal("{\"hasNoAds\":true}", ModelFixture.StoredJson("ShopInfo"));
+    }
+}
