@@ -265,6 +265,19 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>True when the object or an ancestor has been asked to be destroyed.</summary>
+    internal static bool Dying(Transform t)
+    {
+        for (Transform? at = t; at != null; at = at.Parent)
+        {
+            if (at.GameObject.IsDestroying)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     static Rigidbody? FindBody(Transform from)
     {
         for (Transform? t = from; t != null; t = t.Parent)

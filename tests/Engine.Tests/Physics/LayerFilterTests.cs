@@ -1,0 +1,74 @@
+using System.Numerics;
+using IdleRange.Engine;
+
+namespace IdleRange.Engine.Tests.Physics;
+
+using Physics = IdleRange.Engine.Physics;
+
+public class LayerFilterTests
+{
+    [Theory]
+    [InlineData(Layers.Bullet, false)]
+    [InlineData(Layers.Default, true)]
+    public void BulletsNeverMeetEachOtherWhileOtherBodiesAreReported(int layer, bool meet)
+    {
+        using var scene = new PhysicsScene();
+        var left = PhysicsScene.Bullet(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 400f), layer: layer).GameObject.AddComponent<ContactLog>();
+        var right = PhysicsScene.Bullet(new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -400f), layer: layer).GameObject.AddComponent<ContactLog>();
+
+        scene.FixedSteps(2);
+
+        Assert.Equal(meet ? 1 : 0, left.Hits.Count);
+        Assert.Equal(meet ? 1 : 0, right.Hits.Count);
+        if (meet)
+        {
+            Assert.Same(right.GameObject, left.Hits[0].GameObject);
+            Assert.True(left.Hits[0].Normal.Z < -0.99f, "the normal points from the other bullet back to the receiver");
+        }
+        Assert.True(left.Transform.Position.Z > 10f, "dynamic bodies that meet are reported, not stopped");
+    }
+
+    [Fact]
+    public void ABulletFliesOnThroughABlockOnAnIgnoredLayerUntilTheLayersMeetAgain()
+    {
+        using var scene = new PhysicsScene();
+        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Effect);
+        var ghost = PhysicsScene.Block(new Vector3(0f, 0f, 4f), new Vector3(2f, 2f, 1f), layer: Layers.Effect).AddComponent<ContactLog>();
+        var wall = PhysicsScene.Block(new Vector3(0f, 0f, 12f), new Vector3(2f, 2f, 1f)).AddComponent<ContactLog>();
+        Rigidbody bullet = PhysicsScene.Bullet(Vector3.Zero, new Vector3(0f, 0f, 400f));
+
+        scene.FixedSteps(2);
+
+        Assert.Empty(ghost.Hits);
+        Assert.Single(wall.Hits);
+        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Effect, Layers.Bullet), "the matrix is symmetric");
+
+        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Effect, false);
+        PhysicsScene.Bullet(Vector3.Zero, new Vector3(0f, 0f, 400f));
+        scene.FixedSteps(1);
+        Assert.Single(ghost.Hits);
+    }
+
+    [Fact]
+    public void AFreshHostStartsWithTheDefaultMatrixAndGravity()
+    {
+        using (new PhysicsScene())
+        {
+            Physics.IgnoreLayerCollision(Layers.Default, Layers.Game);
+            Physics.Gravity = Vector3.Zero;
+        }
+        using var fresh = new PhysicsScene();
+        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Default, Layers.Game));
+        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Bullet, Layers.Bullet));
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(32)]
+    public void LayersOutsideTheRangeAreRefused(int layer)
+    {
+        using var scene = new PhysicsScene();
+        Assert.Throws<ArgumentOutOfRangeException>(() => Physics.IgnoreLayerCollision(layer, 0));
+    }
+}
