@@ -2,9 +2,19 @@ namespace IdleRange.Bench;
 
 public static class Program
 {
+    // Benchmarks by name; the first argument picks one, the rest is passed on.
+    static readonly Dictionary<string, Func<string[], int>> benchmarks = new()
+    {
+        ["save"] = SaveBench.Run,
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("benchmarks: none yet");
-        return 0;
+        if (args.Length == 0 || !benchmarks.TryGetValue(args[0], out Func<string[], int>? run))
+        {
+            Console.WriteLine("usage: IdleRange.Bench <benchmark> [arguments]; benchmarks: " + string.Join(", ", benchmarks.Keys));
+            return args.Length == 0 ? 0 : 1;
+        }
+        return run(args[1..]);
     }
 }

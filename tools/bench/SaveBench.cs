@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Security.Cryptography;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Bench;
+
+/// <summary>
+/// Cost of the saves on the game's hottest path: one <c>SetCoin</c> (serialise, encipher, encode,
+/// store in the preferences table) and a kill's two saves (coins, then experience), with the
+/// steps of one save measured apart. The table's disk write runs later on the engine's schedule
+/// and is not part of these figures.
+/// </summary>
+public static class SaveBench
+{
+    const int Warmup = 2_000;
+    const int Rounds = 20_000;
+
+    public static int Run(string[] args)
+    {
+        using var host = new HeadlessHost();
+        string key = RandomKey();
+        var store = new GameSaveManager(null, key);
+        store.Init();
+        DataStatic.saveMgr = store;
+        DataStatic.Init();
+        PlayerModel player = DataStatic.player;
+        player.info.UnlockGuns.AddRange([1, 2, 3, 4, 5]);
+        BigInteger coins = BigInteger.Parse("123456789012345678901234567890");
+        BigInteger exp = 1;
+
+        Report("SetCoin", () => player.SetCoin(coins++, true, Vector3.One));
+        Report("kill: SetCoin + SetLevelUpSec", () =>
+        {
+            player.SetCoin(coins++, true, Vector3.One);
+            player.SetLevelUpSec(exp++);
+        });
+
+        string json = "";
+        string text = "";
+        using var cipher = new SaveCipher(key);
+        Report("  serialise (compact JSON)", () => json = JsonRecord.ToJson(player.info));
+        Report("  encipher + Base64", () => text = cipher.Encode(json));
+        Report("  store (delete + set)", () =>
+        {
+            Prefs.DeleteKey("PlayerInfo");
+            Prefs.SetString("PlayerInfo", text);
+        });
+        Report("Load<PlayerInfo> (decode + merge)", () => store.Load<PlayerInfo>());
+        Console.WriteLine($"stored PlayerInfo: {json.Length} characters of JSON, {text.Length} of Base64");
+        return 0;
+    }
+
+    static void Report(string what, Action step)
+    {
+        for (int i = 0; i < Warmup; i++)
+        {
+            step();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < Rounds; i++)
+        {
+            step();
+        }
+        watch.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        double micros = watch.Elapsed.TotalMicroseconds / Rounds;
+        Console.WriteLine($"{what,-36} {micros,8:F2} µs  {bytes / Rounds,7} B allocated per call");
+    }
+
+    // A fresh key per run: the benchmark needs one, and no key belongs in code.
+    static string RandomKey() =>
+        RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", SaveCipher.KeyLength);
+}
