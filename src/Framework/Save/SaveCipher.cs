@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -5,8 +6,8 @@ namespace TORVENFramework;
 
 /// <summary>
 /// The stored value format: UTF-8 text enciphered with AES-256 (ECB, PKCS#7) and written as
-/// standard Base64. One instance keeps its cipher object, so encoding a record allocates only
-/// the buffers of the result.
+/// standard Base64. One instance keeps its cipher object and encodes through pooled buffers, so a
+/// save allocates little more than its JSON and Base64 text.
 /// </summary>
 public sealed class SaveCipher : IDisposable
 {
@@ -42,8 +43,20 @@ public sealed class SaveCipher : IDisposable
 
     public string Encode(string text)
     {
-        byte[] plain = Encoding.UTF8.GetBytes(text);
-        return Convert.ToBase64String(aes.EncryptEcb(plain, PaddingMode.PKCS7));
+        int maxPlain = Encoding.UTF8.GetMaxByteCount(text.Length);
+        byte[] plain = ArrayPool<byte>.Shared.Rent(maxPlain);
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthEcb(maxPlain, PaddingMode.PKCS7));
+        try
+        {
+            int n = Encoding.UTF8.GetBytes(text, plain);
+            int c = aes.EncryptEcb(plain.AsSpan(0, n), cipher, PaddingMode.PKCS7);
+            return Convert.ToBase64String(cipher.AsSpan(0, c));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
     }
 
     /// <summary>Throws <see cref="FormatException"/> (Base64), <see cref="CryptographicException"/> (padding) or <see cref="ArgumentException"/> (UTF-8).</summary>
