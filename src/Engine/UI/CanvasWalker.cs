@@ -1,0 +1,60 @@
+namespace IdleRange.Engine.UI;
+
+/// <summary>
+/// Depth-first walk of a canvas batch: active, enabled graphics in hierarchy order (later siblings
+/// on top), skipping nested canvases that draw as their own batch and disabled canvases. For
+/// raycasts it keeps only raycast targets that no canvas group lets rays through.
+/// </summary>
+static class CanvasWalker
+{
+    public static void Collect(Canvas canvas, List<Graphic> into, bool forRaycast)
+    {
+        if (!canvas.IsActiveAndEnabled)
+        {
+            return;
+        }
+        bool blocks = true;
+        if (forRaycast && canvas.Transform.Parent != null)
+        {
+            CanvasGroup.GetEffective(canvas.Transform.Parent, out _, out _, out blocks);
+        }
+        Visit(canvas.Transform, canvas, into, forRaycast, blocks);
+    }
+
+    static void Visit(Transform t, Canvas batch, List<Graphic> into, bool forRaycast, bool blocks)
+    {
+        GameObject go = t.GameObject;
+        if (!go.ActiveInHierarchy)
+        {
+            return;
+        }
+        IReadOnlyList<Component> components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c is Canvas canvas && canvas != batch && (canvas.OverrideSorting || !canvas.Enabled))
+            {
+                return;
+            }
+            if (c is CanvasGroup group && group.Enabled)
+            {
+                blocks = (blocks || group.IgnoreParentGroups) && group.BlocksRaycasts;
+            }
+        }
+        if (!forRaycast || blocks)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
+                {
+                    into.Add(g);
+                }
+            }
+        }
+        IReadOnlyList<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], batch, into, forRaycast, blocks);
+        }
+    }
+}

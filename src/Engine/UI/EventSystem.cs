@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.UI;
+
+/// <summary>
+/// Turns the pointer into UI events. Put one on an object (the UI root carries one); the first
+/// enabled event system of a loop is <see cref="Current"/> and runs in the loop's early update,
+/// before behaviours update, so a tap on a button is handled before the game reads the same tap.
+/// Each frame it raycasts every enabled raycaster, sends exit and enter as the hovered object
+/// changes, down to the nearest down handler up the parents of the topmost hit, up to the object
+/// that took the down, and a click when the release happens over that same object.
+/// </summary>
+public sealed class EventSystem : Behaviour
+{
+    static readonly Comparison<RaycastResult> topmostFirst = CompareTopmostFirst;
+
+    readonly List<RaycastResult> hits = new();
+    readonly List<GameObject> enterChain = new();
+    PointerEventData? pointer;
+    PointerEventData? probe;
+
+    /// <summary>The event system in charge for the current loop, or null when none is enabled.</summary>
+    public static EventSystem? Current
+    {
+        get
+        {
+            List<EventSystem> all = UIState.Current.EventSystems;
+            return all.Count > 0 ? all[0] : null;
+        }
+    }
+
+    /// <summary>The pointer data handlers receive; the same object every frame.</summary>
+    public PointerEventData Pointer => pointer ??= new PointerEventData(this);
+
+    /// <summary>Whether the pointer is over any raycast-target graphic of an enabled raycaster.</summary>
+    public bool IsPointerOverGameObject()
+    {
+        probe ??= new PointerEventData(this);
+        probe.Position = Input.MousePosition;
+        RaycastAll(probe, hits);
+        bool over = hits.Count > 0;
+        hits.Clear();
+        return over;
+    }
+
+    /// <summary>Every graphic under the pointer's position, topmost first.</summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
+    {
+        results.Clear();
+        List<GraphicRaycaster> raycasters = UIState.Current.Raycasters;
+        for (int i = 0; i < raycasters.Count; i++)
+        {
+            if (raycasters[i].IsActiveAndEnabled)
+            {
+                raycasters[i].Raycast(eventData, results);
+            }
+        }
+        results.Sort(topmostFirst);
+    }
+
+    /// <summary>One frame of pointer handling; the loop calls it for <see cref="Current"/>.</summary>
+    internal void Process()
+    {
+        PointerEventData e = Pointer;
+        Vector2 position = Input.MousePosition;
+        e.Delta = position - e.Position;
+        e.Position = position;
+        e.Button = 0;
+        e.Reset();
+        RaycastAll(e, hits);
+        RaycastResult top = hits.Count > 0 ? hits[0] : default;
+        hits.Clear();
+        e.PointerCurrentRaycast = top;
+        GameObject? over = top.IsValid ? top.GameObject : null;
+        UpdateHover(e, over);
+        if (Input.GetMouseButtonDown(0))
+        {
+            Press(e, over, top);
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            Release(e, over);
+        }
+    }
+
+    void Press(PointerEventData e, GameObject? over, RaycastResult top)
+    {
+        e.EligibleForClick = true;
+        e.PressPosition = e.Position;
+        e.PointerPressRaycast = top;
+        GameObject? handler = ExecuteEvents.ExecuteHierarchy(over, e, ExecuteEvents.PointerDownHandler);
+        handler ??= ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        float now = Time.UnscaledSeconds;
+        e.ClickCount = handler != null && handler == e.PointerPress && now - e.ClickTime < 0.3f ? e.ClickCount + 1 : 1;
+        e.ClickTime = now;
+        e.PointerPress = handler;
+        e.RawPointerPress = over;
+    }
+
+    void Release(PointerEventData e, GameObject? over)
+    {
+        GameObject? pressed = e.PointerPress;
+        ExecuteEvents.Execute(pressed, e, ExecuteEvents.PointerUpHandler);
+        GameObject? clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        if (pressed != null && pressed == clickHandler && e.EligibleForClick)
+        {
+            ExecuteEvents.Execute(pressed, e, ExecuteEvents.PointerClickHandler);
+        }
+        e.EligibleForClick = false;
+        e.PointerPress = null;
+        e.RawPointerPress = null;
+    }
+
+    /// <summary>Exit to hovered objects no longer under the pointer (deepest first), enter to new ones (outermost first).</summary>
+    void UpdateHover(PointerEventData e, GameObject? over)
+    {
+        if (over == e.PointerEnter && (over == null || over.IsAlive))
+        {
+            return;
+        }
+        enterChain.Clear();
+        for (Transform? t = over?.Transform; t != null; t = t.Parent)
+        {
+            enterChain.Add(t.GameObject);
+        }
+        List<GameObject> hovered = e.Hovered;
+        for (int i = 0; i < hovered.Count; i++)
+        {
+            if (!enterChain.Contains(hovered[i]))
+            {
+                ExecuteEvents.Execute(hovered[i], e, ExecuteEvents.PointerExitHandler);
+            }
+        }
+        for (int i = enterChain.Count - 1; i >= 0; i--)
+        {
+            if (!hovered.Contains(enterChain[i]))
+            {
+                ExecuteEvents.Execute(enterChain[i], e, ExecuteEvents.PointerEnterHandler);
+            }
+        }
+        hovered.Clear();
+        hovered.AddRange(enterChain);
+        e.PointerEnter = over;
+    }
+
+    protected internal override void OnEnable() => UIState.Current.EventSystems.Add(this);
+
+    protected internal override void OnCloned()
+    {
+        pointer = null;
+        probe = null;
+    }
+
+    protected internal override void OnDisable()
+    {
+        UIState.Current.EventSystems.Remove(this);
+        if (pointer != null)
+        {
+            pointer.Hovered.Clear();
+            pointer.PointerEnter = null;
+            pointer.PointerPress = null;
+        }
+    }
+
+    static int CompareTopmostFirst(RaycastResult a, RaycastResult b)
+    {
+        if (a.Module != b.Module)
+        {
+            Canvas? ca = a.Module.Canvas;
+            Canvas? cb = b.Module.Canvas;
+            if (ca != null && cb != null)
+            {
+                int rank = Canvas.CompareDrawOrder(cb, ca);
+                if (rank != 0)
+                {
+                    return rank;
+                }
+            }
+        }
+        return b.Depth.CompareTo(a.Depth);
+    }
+}

@@ -1,0 +1,10 @@
+namespace IdleRange.Engine.UI;
+
+public enum HorizontalWrapMode
+{
+    /// <summary>Lines break to stay within the rectangle's width.</summary>
+    Wrap,
+
+    /// <summary>Lines break only at line breaks and may run past the edges.</summary>
+    Overflow,
+}

@@ -1,0 +1,7 @@
+namespace IdleRange.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,20 @@
+namespace IdleRange.Engine.UI;
+
+/// <summary>The measurer texts lay out with: headless by default, the backend's real font when one runs.</summary>
+public static class TextMeasure
+{
+    static ITextMeasurer current = new HeadlessTextMeasurer();
+
+    public static ITextMeasurer Current
+    {
+        get => current;
+        set
+        {
+            current = value ?? throw new ArgumentNullException(nameof(value));
+            Version++;
+        }
+    }
+
+    /// <summary>Grows whenever the measurer is replaced, so cached layouts are redone.</summary>
+    public static int Version { get; private set; }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.UI;
+
+/// <summary>
+/// The UI's bookkeeping for one engine loop: enabled canvases, raycasters and event systems, and
+/// the early-update step that keeps root canvases sized to the screen and runs the event system.
+/// </summary>
+sealed class UIState
+{
+    static UIState? current;
+
+    readonly EngineLoop loop;
+    Vector2 screenSeen;
+    int serial;
+
+    UIState(EngineLoop loop)
+    {
+        this.loop = loop;
+        screenSeen = ScreenSize;
+        loop.AddSystem(LoopPhase.EarlyUpdate, EarlyUpdate);
+    }
+
+    public static UIState Current
+    {
+        get
+        {
+            EngineLoop loop = EngineLoop.Current;
+            if (current == null || current.loop != loop)
+            {
+                current = new UIState(loop);
+            }
+            return current;
+        }
+    }
+
+    public readonly List<Canvas> Canvases = new();
+    public readonly List<GraphicRaycaster> Raycasters = new();
+    public readonly List<EventSystem> EventSystems = new();
+
+    public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
+
+    public int NextSerial() => ++serial;
+
+    void EarlyUpdate()
+    {
+        Vector2 screen = ScreenSize;
+        if (screen != screenSeen)
+        {
+            screenSeen = screen;
+            for (int i = 0; i < Canvases.Count; i++)
+            {
+                if (Canvases[i].IsRootCanvas)
+                {
+                    Canvases[i].RefreshLayout();
+                }
+            }
+        }
+        if (EventSystems.Count > 0)
+        {
+            EventSystems[0].Process();
+        }
+    }
+}
