@@ -1,0 +1,110 @@
+namespace IdleRange.Engine;
+
+/// <summary>
+/// A silent mixer that records every voice (clip, source, start time, volumes, end) for tests and
+/// simulations; the default until a backend sets its own. Its voices run out by time like real ones.
+/// </summary>
+public sealed class HeadlessMixer : IAudioMixer
+{
+    readonly List<HeadlessVoice> voices = new();
+    readonly Dictionary<int, HeadlessVoice> byId = new();
+    readonly Func<double> clock;
+    int nextId = 1;
+
+    /// <summary>Records times from <paramref name="clock"/>, or from the current loop's unscaled time.</summary>
+    public HeadlessMixer(Func<double>? clock = null)
+    {
+        this.clock = clock ?? (() => Time.UnscaledSecondsAsDouble);
+    }
+
+    /// <summary>Every voice started, oldest first.</summary>
+    public IReadOnlyList<HeadlessVoice> Voices => voices;
+
+    /// <summary>The voices still playing (paused ones included).</summary>
+    public IEnumerable<HeadlessVoice> Playing => voices.Where(v => v.IsPlaying);
+
+    /// <summary>The voices started for a clip name, oldest first.</summary>
+    public List<HeadlessVoice> Started(string clipName) => voices.Where(v => v.ClipName == clipName).ToList();
+
+    /// <summary>Forgets the record; playing voices keep playing but are no longer listed.</summary>
+    public void Clear() => voices.Clear();
+
+    public int Start(in VoiceRequest request)
+    {
+        var v = new HeadlessVoice(nextId++, request, clock());
+        voices.Add(v);
+        byId[v.Id] = v;
+        return v.Id;
+    }
+
+    public void Stop(int voice)
+    {
+        if (byId.Remove(voice, out HeadlessVoice? v))
+        {
+            v.EndedAt = clock();
+        }
+    }
+
+    public void SetPaused(int voice, bool paused)
+    {
+        if (byId.TryGetValue(voice, out HeadlessVoice? v))
+        {
+            v.Paused = paused;
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (byId.TryGetValue(voice, out HeadlessVoice? v) && v.Volume != volume)
+        {
+            v.Volume = volume;
+            v.volumeChanges.Add((clock(), volume));
+        }
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (byId.TryGetValue(voice, out HeadlessVoice? v))
+        {
+            v.Pitch = pitch;
+        }
+    }
+
+    public bool IsPlaying(int voice) => byId.TryGetValue(voice, out HeadlessVoice? v) && !v.Paused;
+
+    public float GetPosition(int voice) => byId.TryGetValue(voice, out HeadlessVoice? v) ? v.Position : 0f;
+
+    public void Update(float unscaledDeltaTime)
+    {
+        List<int>? ended = null;
+        foreach (HeadlessVoice v in byId.Values)
+        {
+            if (v.Paused)
+            {
+                continue;
+            }
+            float length = v.Clip.Length;
+            float at = v.Position + unscaledDeltaTime * MathF.Abs(v.Pitch);
+            if (at < length)
+            {
+                v.Position = at;
+            }
+            else if (v.Loop && length > 0)
+            {
+                v.Position = at % length;
+            }
+            else
+            {
+                v.Position = length;
+                (ended ??= new List<int>()).Add(v.Id);
+            }
+        }
+        if (ended != null)
+        {
+            foreach (int id in ended)
+            {
+                Stop(id);
+            }
+        }
+    }
+}
