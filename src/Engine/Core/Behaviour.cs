@@ -115,6 +115,7 @@ public abstract class Behaviour : Component
         if (routine != null && routine.Owner == this)
         {
             routine.Stop();
+            routines.Remove(routine);
         }
     }
 
@@ -155,12 +156,13 @@ public abstract class Behaviour : Component
 
     internal void Deactivate()
     {
+        // Routines end even when the behaviour was already disabled: a deactivated or dying object keeps none.
+        StopAllCoroutines();
         if (!enabledActive)
         {
             return;
         }
         enabledActive = false;
-        StopAllCoroutines();
         EngineLoop.Guard(this, OnDisable);
     }
 

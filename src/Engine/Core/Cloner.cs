@@ -19,7 +19,8 @@ static class Cloner
     static readonly ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
     static readonly ConcurrentDictionary<Type, FieldInfo[]> transformFields = new();
 
-    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
+    /// <summary>Copies the original; <paramref name="place"/> runs on the copy's transform before any of its behaviours wakes.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, Action<Transform>? place = null) where T : EngineObject
     {
         if (!EngineObject.Alive(original))
         {
@@ -47,6 +48,7 @@ static class Cloner
         {
             copyRoot.Transform.SetParent(parent, worldPositionStays);
         }
+        place?.Invoke(copyRoot.Transform);
         copyRoot.SetActive(sourceRoot.ActiveSelf);
         return (T)map[original];
     }

@@ -44,11 +44,11 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         where T : EngineObject
     {
-        T copy = Cloner.Instantiate(original, parent, false);
-        Transform t = copy is GameObject g ? g.Transform : ((Component)(object)copy).Transform;
-        t.Position = position;
-        t.Rotation = rotation;
-        return copy;
+        return Cloner.Instantiate(original, parent, false, t =>
+        {
+            t.Position = position;
+            t.Rotation = rotation;
+        });
     }
 
     /// <summary>Keeps a root object (or the root of the object) alive across single-mode scene loads.</summary>

@@ -10,6 +10,7 @@ public sealed class EngineLoop : IDisposable
     static EngineLoop? current;
 
     readonly List<Action>[] systems = { new(), new(), new(), new() };
+    readonly bool ownsLogFile;
     double fixedAccumulator;
 
     public EngineLoop(EngineOptions? options = null)
@@ -22,6 +23,7 @@ public sealed class EngineLoop : IDisposable
         if (options.LogToFile)
         {
             Log.OpenFile(Path.Combine(data, "logs"));
+            ownsLogFile = true;
         }
         App = new AppServices(data, assets) { Language = options.Language ?? SystemLanguages.Detect() };
         Time = new TimeState();
@@ -141,9 +143,10 @@ public sealed class EngineLoop : IDisposable
         t.FrameCount++;
         t.RealtimeSinceStartup += realDelta;
         t.UnscaledTime += realDelta;
-        float scaled = (float)Math.Min(realDelta, t.MaximumDeltaTime) * t.TimeScale;
+        // Summed in double: float steps added up over an hour of frames drift away from the clock.
+        double scaled = Math.Min(realDelta, t.MaximumDeltaTime) * t.TimeScale;
         t.FrameUnscaledDeltaTime = (float)realDelta;
-        t.FrameDeltaTime = scaled;
+        t.FrameDeltaTime = (float)scaled;
         t.Time += scaled;
         fixedAccumulator += scaled;
     }
@@ -258,10 +261,20 @@ public sealed class EngineLoop : IDisposable
 
     public void Dispose()
     {
-        Prefs.Save();
-        if (current == this)
+        try
         {
-            current = null;
+            Prefs.Save();
+        }
+        finally
+        {
+            if (ownsLogFile)
+            {
+                Log.CloseFile();
+            }
+            if (current == this)
+            {
+                current = null;
+            }
         }
     }
 

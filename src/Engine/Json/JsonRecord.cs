@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Reflection;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace IdleRange.Engine;
 
@@ -19,6 +21,7 @@ public static class JsonRecord
         PropertyNameCaseInsensitive = false,
         IgnoreReadOnlyProperties = true,
         IgnoreReadOnlyFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
 
     public static string ToJson(object record) => JsonSerializer.Serialize(record, record.GetType(), options);
@@ -29,4 +32,27 @@ public static class JsonRecord
 
     public static object FromJson(string json, Type type) =>
         JsonSerializer.Deserialize(json, type, options) ?? throw new JsonException("JSON text is null");
+
+    /// <summary>Records are their fields, a base class's first: properties never reach the stored text.</summary>
+    static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].AttributeProvider is not FieldInfo field)
+            {
+                info.Properties.RemoveAt(i);
+                continue;
+            }
+            int depth = 0;
+            for (Type? t = field.DeclaringType; t != null; t = t.BaseType)
+            {
+                depth++;
+            }
+            info.Properties[i].Order = depth;
+        }
+    }
 }

@@ -104,6 +104,12 @@ public sealed class WebRequest : AsyncOperation
                 result = WebRequestResult.ConnectionError;
                 error = e.StatusCode is HttpStatusCode s ? $"{(int)s} {e.Message}" : e.Message;
             }
+            catch (Exception e)
+            {
+                // Whatever broke on the worker, the request must still finish on the main thread.
+                result = WebRequestResult.ConnectionError;
+                error = e.Message;
+            }
             main.Post(_ =>
             {
                 ResponseCode = code;

@@ -83,15 +83,15 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes the table now if it changed.</summary>
+    /// <summary>Writes the table now if it changed; the table stays unsaved if the write throws.</summary>
     public void Save()
     {
         if (!IsDirty)
         {
             return;
         }
-        dirtySince = -1;
         WriteAtomically(Serialize());
+        dirtySince = -1;
     }
 
     /// <summary>Writes the table when the oldest unsaved change is old enough; called once a frame.</summary>
@@ -100,14 +100,23 @@ public sealed class PrefsStore
         Now = unscaledNow;
         if (IsDirty && unscaledNow - dirtySince >= WriteDelay)
         {
-            Save();
+            try
+            {
+                Save();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full or locked disk must not stop the game: keep the changes and try again later.
+                dirtySince = unscaledNow;
+                Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
+            }
         }
     }
 
     internal double Now { get; set; }
 
-    /// <summary>Test hook: runs <paramref name="beforeRename"/> between flushing the temporary file and the rename.</summary>
-    internal Action? BeforeRename { get; set; }
+    /// <summary>Test hook run between flushing the temporary file and renaming it over the table (a crash there must leave the old table).</summary>
+    public Action? BeforeRename { get; set; }
 
     void Put(string key, Entry e)
     {
@@ -188,11 +197,23 @@ public sealed class PrefsStore
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or ArgumentException)
         {
             entries.Clear();
-            string aside = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
-            File.Move(path, aside, true);
+            string aside = FreeAsidePath();
+            File.Move(path, aside, false);
             MovedAsidePath = aside;
             Log.Error($"Stored preferences could not be read ({e.Message}); moved aside to {Path.GetFileName(aside)}, starting with an empty table");
         }
+    }
+
+    /// <summary>A time-stamped name beside the table that no earlier moved-aside file holds.</summary>
+    string FreeAsidePath()
+    {
+        string stamp = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string aside = stamp;
+        for (int n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+        return aside;
     }
 
     readonly record struct Entry(char Kind, string? Text, int Int, float Float);

@@ -8,6 +8,8 @@ namespace IdleRange.Engine;
 public sealed class ResourceStore
 {
     static readonly Dictionary<string, Func<object>> builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object?> built = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object?> decoded = new(StringComparer.Ordinal);
     readonly Dictionary<(string, Type), object?> cache = new();
     readonly string assetsPath;
 
@@ -55,9 +57,29 @@ public sealed class ResourceStore
     }
 
     /// <summary>Forgets cached results so later loads build or read again.</summary>
-    public void Clear() => cache.Clear();
+    public void Clear()
+    {
+        cache.Clear();
+        built.Clear();
+        decoded.Clear();
+    }
 
+    /// <summary>The registered builder's result as the asked type; built once per path, whatever types are asked.</summary>
     object? Build(string key, Type type)
+    {
+        if (!built.TryGetValue(key, out object? made))
+        {
+            made = RunBuilder(key);
+            built[key] = made;
+        }
+        if (made == null)
+        {
+            return null;
+        }
+        return type.IsInstanceOfType(made) ? made : Convert(made, type);
+    }
+
+    static object? RunBuilder(string key)
     {
         Func<object>? builder;
         lock (builders)
@@ -70,8 +92,7 @@ public sealed class ResourceStore
         }
         try
         {
-            object built = builder();
-            return type.IsInstanceOfType(built) ? built : Convert(built, type);
+            return builder();
         }
         catch (Exception e)
         {
@@ -114,15 +135,21 @@ public sealed class ResourceStore
                 {
                     continue;
                 }
+                if (decoded.TryGetValue(file, out object? known))
+                {
+                    return known;
+                }
+                object? result = null;
                 try
                 {
-                    return decode(file);
+                    result = decode(file);
                 }
                 catch (Exception e)
                 {
                     Log.Error($"Resource '{key}' could not be decoded from {Path.GetFileName(file)}: {e.Message}");
-                    return null;
                 }
+                decoded[file] = result;
+                return result;
             }
         }
         return null;

@@ -4,6 +4,7 @@ namespace IdleRange.Engine;
 public sealed class DelayQueue
 {
     readonly List<(double Due, int Frame, TaskCompletionSource Source, CancellationToken Cancel)> waits = new();
+    readonly List<(TaskCompletionSource Source, bool Cancelled, CancellationToken Cancel)> ending = new();
     readonly TimeState time;
 
     internal DelayQueue(TimeState time)
@@ -18,21 +19,39 @@ public sealed class DelayQueue
         return tcs.Task;
     }
 
+    /// <summary>Completes the due and cancelled waits; their continuations run after the walk, so they may add new waits.</summary>
     internal void Tick()
     {
+        int kept = 0;
         for (int i = 0; i < waits.Count; i++)
         {
             var w = waits[i];
             if (w.Cancel.IsCancellationRequested)
             {
-                waits.RemoveAt(i--);
-                w.Source.TrySetCanceled(w.Cancel);
+                ending.Add((w.Source, true, w.Cancel));
             }
             else if (w.Frame < time.FrameCount && time.UnscaledTime + 1e-6 >= w.Due)
             {
-                waits.RemoveAt(i--);
-                w.Source.TrySetResult();
+                ending.Add((w.Source, false, w.Cancel));
+            }
+            else
+            {
+                waits[kept++] = w;
             }
         }
+        waits.RemoveRange(kept, waits.Count - kept);
+        for (int i = 0; i < ending.Count; i++)
+        {
+            var (source, cancelled, cancel) = ending[i];
+            if (cancelled)
+            {
+                source.TrySetCanceled(cancel);
+            }
+            else
+            {
+                source.TrySetResult();
+            }
+        }
+        ending.Clear();
     }
 }

@@ -27,6 +27,7 @@ public sealed class Routine
     internal System.Threading.Tasks.Task? task;
     internal Routine? other;
     internal int lastStepFrame = -1;
+    Routine? waiter;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -89,7 +90,7 @@ public sealed class Routine
             catch (Exception e)
             {
                 Log.Exception(e);
-                Finish();
+                Finish(time);
                 return;
             }
             if (IsDone)
@@ -106,14 +107,21 @@ public sealed class Routine
                 return;
             }
         }
-        Finish();
+        Finish(time);
     }
 
-    void Finish()
+    void Finish(TimeState time)
     {
         IsDone = true;
         stack.Clear();
         Owner.routines.Remove(this);
+        Routine? w = waiter;
+        waiter = null;
+        // The routine that yielded this one goes on at once, as if the two were one routine.
+        if (w != null && !w.IsDone && w.kind == WaitKind.Routine && w.other == this)
+        {
+            w.Step(time);
+        }
     }
 
     /// <summary>Interprets a yielded value; false when it is a nested iterator to run at once.</summary>
@@ -163,6 +171,7 @@ public sealed class Routine
             case Routine r2:
                 kind = WaitKind.Routine;
                 other = r2;
+                r2.waiter = this;
                 return true;
             case IEnumerator nested:
                 stack.Push(nested);

@@ -1,0 +1,193 @@
+using System.Text;
+
+namespace IdleRange.Engine.Tests.Preferences;
+
+public sealed class PrefsStoreTests : IDisposable
+{
+    readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    string PrefsFile => data.File(PrefsStore.FileName);
+
+    HeadlessHost Host(bool logToFile = false) => new(new EngineOptions { DataPath = data.Path, LogToFile = logToFile });
+
+    sealed class SimulatedCrash : Exception
+    {
+    }
+
+    [Fact]
+    public void StringsIntsAndFloatsSurviveAReopen()
+    {
+        using (HeadlessHost host = Host())
+        {
+            Prefs.SetString("name", "玩家 \"one\"");
+            Prefs.SetInt("coins", -42);
+            Prefs.SetFloat("volume", 0.1f);
+            Prefs.SetInt("gone", 1);
+            Prefs.DeleteKey("gone");
+        }
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Equal("玩家 \"one\"", store.GetString("name"));
+        Assert.Equal(-42, store.GetInt("coins"));
+        Assert.Equal(0.1f, store.GetFloat("volume"));
+        Assert.False(store.HasKey("gone"));
+        Assert.Equal(7, store.GetInt("absent", 7));
+    }
+
+    [Fact]
+    public void DeleteAllEmptiesTheStoredTable()
+    {
+        using (HeadlessHost host = Host())
+        {
+            Prefs.SetInt("a", 1);
+            Prefs.Save();
+            Prefs.DeleteAll();
+        }
+
+        Assert.False(new PrefsStore(data.Path).HasKey("a"));
+    }
+
+    [Fact]
+    public void ACrashBetweenTheTemporaryFileAndTheRenameLeavesTheOldTable()
+    {
+        using HeadlessHost host = Host();
+        PrefsStore store = host.Loop.Prefs;
+        store.SetInt("coins", 1);
+        store.Save();
+        byte[] before = File.ReadAllBytes(PrefsFile);
+
+        store.SetInt("coins", 2);
+        store.SetString("extra", "new");
+        store.BeforeRename = () => throw new SimulatedCrash();
+        Assert.Throws<SimulatedCrash>(store.Save);
+
+        Assert.Equal(before, File.ReadAllBytes(PrefsFile));
+        var reopened = new PrefsStore(data.Path);
+        Assert.Equal(1, reopened.GetInt("coins"));
+        Assert.False(reopened.HasKey("extra"));
+        Assert.Null(reopened.MovedAsidePath);
+
+        store.BeforeRename = null;
+        store.Save();
+        Assert.Equal(2, new PrefsStore(data.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFailedScheduledWriteIsLoggedAndRetriedWithoutStoppingTheLoop()
+    {
+        using HeadlessHost host = Host();
+        var errors = new List<string>();
+        Action<LogLevel, string> listen = (level, text) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(text);
+            }
+        };
+        Log.Written += listen;
+        try
+        {
+            host.Loop.Prefs.BeforeRename = () => throw new IOException("disk full");
+            Prefs.SetInt("coins", 5);
+            host.Step(1.1);
+            Assert.NotEmpty(errors);
+            Assert.True(host.Loop.Prefs.IsDirty);
+
+            host.Loop.Prefs.BeforeRename = null;
+            host.Step(1.1);
+        }
+        finally
+        {
+            Log.Written -= listen;
+        }
+
+        Assert.Equal(5, new PrefsStore(data.Path).GetInt("coins"));
+    }
+
+    public static TheoryData<string, byte[]> BadTables => new()
+    {
+        { "garbage", new byte[] { 0xFF, 0xFE, 0x00, 0x13, 0x37 } },
+        { "torn", Encoding.UTF8.GetBytes("{\"coins\":{\"i\":12") },
+        { "array", Encoding.UTF8.GetBytes("[1,2,3]") },
+        { "bare value", Encoding.UTF8.GetBytes("{\"coins\":12}") },
+        { "empty entry", Encoding.UTF8.GetBytes("{\"coins\":{}}") },
+        { "wrong type", Encoding.UTF8.GetBytes("{\"coins\":{\"i\":\"twelve\"}}") },
+        { "empty file", Array.Empty<byte>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTables))]
+    public void AnUnreadableTableIsMovedAsideWithNothingLostAndReported(string what, byte[] bad)
+    {
+        File.WriteAllBytes(PrefsFile, bad);
+
+        using HeadlessHost host = Host(logToFile: true);
+        PrefsStore store = host.Loop.Prefs;
+
+        Assert.False(store.HasKey("coins"), what);
+        Assert.NotNull(store.MovedAsidePath);
+        Assert.Equal(bad, File.ReadAllBytes(store.MovedAsidePath!));
+        Assert.False(File.Exists(PrefsFile));
+        string log = File.ReadAllText(Path.Combine(data.Path, "logs", "log.txt"));
+        Assert.Contains(Path.GetFileName(store.MovedAsidePath!), log);
+
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.Equal(bad, File.ReadAllBytes(store.MovedAsidePath!));
+        Assert.Equal(3, new PrefsStore(data.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void TwoUnreadableTablesInARowAreBothKept()
+    {
+        File.WriteAllText(PrefsFile, "first");
+        string first = new PrefsStore(data.Path).MovedAsidePath!;
+        File.WriteAllText(PrefsFile, "second");
+        string second = new PrefsStore(data.Path).MovedAsidePath!;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first));
+        Assert.Equal("second", File.ReadAllText(second));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskWithinASecondButNotAtOnce()
+    {
+        using HeadlessHost host = Host();
+        host.StepFrames(10);
+
+        Prefs.SetInt("coins", 9);
+        host.StepFrames(1);
+        Assert.False(File.Exists(PrefsFile));
+        host.Step(1.0);
+
+        Assert.Equal(9, new PrefsStore(data.Path).GetInt("coins"));
+        Assert.False(host.Loop.Prefs.IsDirty);
+    }
+
+    public static TheoryData<string, Action<HeadlessHost>> ImmediateWrites => new()
+    {
+        { "pause", h => h.SetPause(true) },
+        { "focus loss", h => h.SetFocus(false) },
+        { "going to the background", h => h.SetBackground(true) },
+        { "quit", h => h.Loop.Shutdown() },
+        { "save", h => Prefs.Save() },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImmediateWrites))]
+    public void PauseFocusLossAndQuitWriteAtOnce(string what, Action<HeadlessHost> trigger)
+    {
+        using HeadlessHost host = Host();
+        host.StepFrames(1);
+        Prefs.SetInt("coins", 4);
+
+        trigger(host);
+
+        Assert.True(File.Exists(PrefsFile), what);
+        Assert.Equal(4, new PrefsStore(data.Path).GetInt("coins"));
+    }
+}
