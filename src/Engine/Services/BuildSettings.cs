@@ -1,0 +1,112 @@
+using System.Text;
+using System.Text.Json;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// Identifiers and keys of the build (outside services, the save cipher key), read from
+/// "settings.json" in the assets folder beside the binary. Every value can be overridden by an
+/// environment variable named IDLERANGE_ plus the setting's name in upper snake case
+/// ("analyticsAppKey" is IDLERANGE_ANALYTICS_APP_KEY), so a build can be keyed without touching
+/// its files. Values are strings; a file that is not a JSON object of strings raises
+/// <see cref="InvalidDataException"/> when read.
+/// </summary>
+public sealed class BuildSettings
+{
+    public const string FileName = "settings.json";
+    public const string EnvironmentPrefix = "IDLERANGE_";
+
+    static BuildSettings? current;
+
+    readonly IReadOnlyDictionary<string, string> values;
+    readonly Func<string, string?> environment;
+
+    BuildSettings(IReadOnlyDictionary<string, string> values, string origin, Func<string, string?>? environment)
+    {
+        this.values = values;
+        Origin = origin;
+        this.environment = environment ?? Environment.GetEnvironmentVariable;
+    }
+
+    /// <summary>The settings of this run: the file beside the binary, unless a test or host set others.</summary>
+    public static BuildSettings Current
+    {
+        get => current ??= Load(DefaultPath);
+        set => current = value;
+    }
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", FileName);
+
+    /// <summary>Where the values came from, for messages.</summary>
+    public string Origin { get; }
+
+    /// <summary>Reads a settings file; a missing file gives no values (the environment may still give them).</summary>
+    public static BuildSettings Load(string path, Func<string, string?>? environment = null)
+    {
+        string origin = Path.GetFileName(path);
+        if (!File.Exists(path))
+        {
+            return new BuildSettings(new Dictionary<string, string>(), origin, environment);
+        }
+        return Parse(File.ReadAllText(path, Encoding.UTF8), origin, environment);
+    }
+
+    /// <summary>Reads settings from JSON text: one object whose members are strings.</summary>
+    public static BuildSettings Parse(string json, string origin = "settings", Func<string, string?>? environment = null)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException($"{origin} must hold one JSON object");
+            }
+            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.String)
+                {
+                    throw new InvalidDataException($"{origin}: the setting \"{p.Name}\" must be a string");
+                }
+                values[p.Name] = p.Value.GetString()!;
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{origin} is not valid JSON: {e.Message}");
+        }
+        return new BuildSettings(values, origin, environment);
+    }
+
+    /// <summary>The environment variable that overrides a setting.</summary>
+    public static string EnvironmentName(string name)
+    {
+        var sb = new StringBuilder(EnvironmentPrefix);
+        for (int i = 0; i < name.Length; i++)
+        {
+            char c = name[i];
+            if (char.IsUpper(c) && i > 0 && !char.IsUpper(name[i - 1]))
+            {
+                sb.Append('_');
+            }
+            sb.Append(char.ToUpperInvariant(c));
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>The environment's value if set and not empty, else the file's, else null.</summary>
+    public string? Get(string name)
+    {
+        string? env = environment(EnvironmentName(name));
+        if (!string.IsNullOrEmpty(env))
+        {
+            return env;
+        }
+        return values.TryGetValue(name, out string? v) && v.Length > 0 ? v : null;
+    }
+
+    /// <summary>The value, or a <see cref="KeyNotFoundException"/> naming the file and the variable.</summary>
+    public string GetRequired(string name) =>
+        Get(name) ?? throw new KeyNotFoundException(
+            $"the setting \"{name}\" is missing: set it in {Origin} or in the environment variable {EnvironmentName(name)}");
+}

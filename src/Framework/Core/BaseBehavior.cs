@@ -1,0 +1,12 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>A behaviour base that notes when the application quits.</summary>
+public class BaseBehavior : Behaviour
+{
+    /// <summary>Set when the application quits.</summary>
+    public static bool APP_QUIT;
+
+    protected override void OnApplicationQuit() => APP_QUIT = true;
+}

@@ -1,0 +1,48 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// A single-instance component on a persistent object named after the type's full name, created
+/// (or found) on first use; a destroyed instance, or one of an earlier engine loop, counts as none.
+/// </summary>
+public abstract class ComponentSingleton<T> : Behaviour where T : ComponentSingleton<T>, new()
+{
+    static readonly object gate = new();
+    static T? instance;
+    static EngineLoop? instanceLoop;
+
+    public static T inst
+    {
+        get
+        {
+            if (!Live())
+            {
+                lock (gate)
+                {
+                    if (!Live())
+                    {
+                        string name = typeof(T).FullName ?? typeof(T).Name;
+                        GameObject go = GameObject.Find(name) ?? new GameObject(name);
+                        DontDestroyOnLoad(go);
+                        T com = go.GetComponent<T>() ?? go.AddComponent<T>();
+                        instance = com;
+                        instanceLoop = EngineLoop.Current;
+                        com.OnInit();
+                    }
+                }
+            }
+            return instance!;
+        }
+    }
+
+    /// <summary>True while a live instance of the current loop exists, without creating one.</summary>
+    public static bool HasInstance => Live();
+
+    static bool Live() => Alive(instance) && instanceLoop == EngineLoop.Current;
+
+    /// <summary>Runs once, right after the instance is created or found.</summary>
+    protected virtual void OnInit()
+    {
+    }
+}

@@ -1,0 +1,24 @@
+namespace TORVENFramework;
+
+/// <summary>
+/// Builders of the chain's managers whose classes live in the game layer or in later framework
+/// modules. The game sets them before <see cref="Mgr.Init"/>; a builder left null keeps its
+/// manager off the chain, and the others keep their order.
+/// </summary>
+public static class MgrFactory
+{
+    /// <summary>Fifth on the chain, built with the load manager; the framework's own store unless the game sets its own.</summary>
+    public static Func<ILoadManager, ISaveManager>? Save { get; set; } = load => new SaveManager(load);
+
+    /// <summary>Eighth on the chain, built with the asset manager, the cache manager and the UI kind.</summary>
+    public static Func<IAssetManager, ICacheManager, eUIType, IMgr>? UI { get; set; }
+
+    /// <summary>Eleventh on the chain, built with the asset manager and the save store.</summary>
+    public static Func<IAssetManager, ISaveManager?, IMgr>? Audio { get; set; }
+
+    /// <summary>Twelfth on the chain.</summary>
+    public static Func<AnalyticsManager>? Analytics { get; set; }
+
+    /// <summary>The advert manager, created early by <see cref="Mgr.PreLoadADManager"/> and kept off the chain.</summary>
+    public static Func<IMgr>? AD { get; set; }
+}

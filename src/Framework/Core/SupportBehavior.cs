@@ -1,0 +1,132 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// The persistent per-frame hub: three callback lists run every frame, every fixed step and after
+/// every frame, and delayed calls in scaled or unscaled seconds. Lists are walked from the end,
+/// checking the index against the current length before each call, so a callback may remove
+/// itself or others; one added during a walk first runs on the next walk. A failing callback is
+/// logged and the walk goes on.
+/// </summary>
+public sealed class SupportBehavior : Behaviour
+{
+    public const string ObjectName = "SupBehavior";
+
+    static SupportBehavior? m_inst;
+    static EngineLoop? instLoop;
+
+    /// <summary>Set when the application quits; <see cref="inst"/> is null from then on.</summary>
+    public static bool appDestroyed;
+
+    public readonly List<Action> m_onUpdate = new();
+    public readonly List<Action> m_onFixedUpdate = new();
+    public readonly List<Action> m_onLateUpdate = new();
+    public readonly List<SupportTask> m_cbs = new();
+
+    /// <summary>The hub, created on first use on a persistent object; null once the application quits.</summary>
+    public static SupportBehavior? inst
+    {
+        get
+        {
+            EngineLoop loop = EngineLoop.Current;
+            if (instLoop != loop)
+            {
+                // A new loop (a restarted host) starts with no hub and no quit.
+                instLoop = loop;
+                m_inst = null;
+                appDestroyed = false;
+            }
+            if (appDestroyed)
+            {
+                return null;
+            }
+            if (!Alive(m_inst))
+            {
+                var go = new GameObject(ObjectName);
+                m_inst = go.AddComponent<SupportBehavior>();
+                DontDestroyOnLoad(go);
+            }
+            return m_inst;
+        }
+    }
+
+    protected override void Awake()
+    {
+        m_inst = this;
+        instLoop = EngineLoop.Current;
+    }
+
+    /// <summary>Calls <paramref name="cb"/> after <paramref name="s"/> seconds; the first of several equal callbacks to expire cancels the rest.</summary>
+    public void AddCbAfter(float s, Action cb, bool unscaleTime) => m_cbs.Add(new SupportTask(cb, s, unscaleTime));
+
+    /// <summary>Cancels every pending delayed call whose callback equals <paramref name="cb"/>.</summary>
+    public void RemoveCb(Action cb) => m_cbs.RemoveAll(t => Equals(t.m_cb, cb));
+
+    protected override void Update()
+    {
+        Walk(m_onUpdate);
+        Advance(true, Time.UnscaledDeltaTime);
+    }
+
+    protected override void FixedUpdate()
+    {
+        Walk(m_onFixedUpdate);
+        Advance(false, Time.DeltaTime);
+    }
+
+    protected override void LateUpdate() => Walk(m_onLateUpdate);
+
+    protected override void OnApplicationQuit() => appDestroyed = true;
+
+    static void Walk(List<Action> list)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (list.Count == 0)
+            {
+                return;
+            }
+            if (i >= list.Count)
+            {
+                continue;
+            }
+            Invoke(list[i]);
+        }
+    }
+
+    void Advance(bool unscaled, float step)
+    {
+        for (int i = m_cbs.Count - 1; i >= 0; i--)
+        {
+            if (i >= m_cbs.Count)
+            {
+                continue;
+            }
+            SupportTask task = m_cbs[i];
+            if (task.m_unTimeScale != unscaled)
+            {
+                continue;
+            }
+            task.m_duration -= step;
+            if (task.m_duration <= 0f)
+            {
+                m_cbs.RemoveAt(i);
+                RemoveCb(task.m_cb);
+                Invoke(task.m_cb);
+            }
+        }
+    }
+
+    static void Invoke(Action cb)
+    {
+        try
+        {
+            cb();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// The language file format: lines split at line feeds only (a carriage return stays in the
+/// line), empty lines skipped, "#tb=s&lt;digits&gt;" tags and the spaces before them removed, then
+/// key and text split at the first "=". A line without "=" is skipped and a key that occurs again
+/// takes the later text; both are logged with their line number so a translator can fix the file.
+/// </summary>
+public static partial class LanguageFile
+{
+    [GeneratedRegex(@"\s*#tb=s[0-9]+")]
+    private static partial Regex Tag();
+
+    public static Dictionary<string, string> Parse(string text, string fileName = "language file")
+    {
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0)
+            {
+                continue;
+            }
+            string line = Tag().Replace(lines[i], "");
+            int eq = line.IndexOf('=');
+            if (eq < 0)
+            {
+                if (line.Trim().Length > 0)
+                {
+                    Log.Warning($"{fileName} line {i + 1} has no \"=\" and is skipped");
+                }
+                continue;
+            }
+            string key = line[..eq];
+            if (table.ContainsKey(key))
+            {
+                Log.Warning($"{fileName} line {i + 1} repeats the key \"{key}\"; the later text is used");
+            }
+            table[key] = line[(eq + 1)..];
+        }
+        return table;
+    }
+}

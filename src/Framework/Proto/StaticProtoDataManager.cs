@@ -1,0 +1,58 @@
+using System.Collections;
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// Starts a read of the static data file at boot: the copy in the persistent data folder if there
+/// is one, else the one among the streaming assets. The data set is empty, so the bytes are not
+/// kept and a missing file changes nothing. Ready at once.
+/// </summary>
+public sealed class StaticProtoDataManager : IProtoManager
+{
+    public const string FileName = "/Protos/DataSources.bytes";
+
+    /// <summary>The data file read by the last start.</summary>
+    public static string? PROTO_PATH;
+
+    public WebRequest? www;
+    public float progressValue;
+    DataSources? m_data;
+    Routine? routine;
+
+    public void Init()
+    {
+        PROTO_PATH = Application.PersistentDataPath + FileName;
+        if (!File.Exists(PROTO_PATH))
+        {
+            PROTO_PATH = Application.StreamingAssetsPath + FileName;
+        }
+        SupportBehavior? hub = SupportBehavior.inst;
+        if (hub != null)
+        {
+            routine = hub.StartCoroutine(Load(PROTO_PATH));
+        }
+    }
+
+    public bool IsInited() => true;
+
+    public bool CanSkip() => false;
+
+    public DataSources? GetData() => m_data;
+
+    public float GetProgress() => progressValue;
+
+    public void Dispose()
+    {
+        SupportBehavior.inst?.StopCoroutine(routine);
+        routine = null;
+        m_data = null;
+    }
+
+    IEnumerator Load(string path)
+    {
+        www = WebRequest.Get(new Uri(Path.GetFullPath(path)).AbsoluteUri);
+        progressValue = www.Progress;
+        yield return www;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// Loads a scene change as a routine on the per-frame hub, advancing once per fixed step: the
+/// scenes in order (the first in single mode, the rest additive) fill the first
+/// <see cref="SCENE_PERCENT"/> of the progress, the cache manager's preloading the last
+/// <see cref="CACHE_PERCENT"/>; the finish callback runs once both are done and at least the
+/// minimum time of scaled game time has passed. Depends on the cache manager.
+/// </summary>
+public sealed class SceneManager : ISceneManager
+{
+    public const float SCENE_PERCENT = 0.7f;
+    public const float CACHE_PERCENT = 0.3f;
+
+    readonly ICacheManager cacheMgr;
+
+    public bool isLoadingScene;
+
+    public SceneManager(ICacheManager cacheMgr)
+    {
+        this.cacheMgr = cacheMgr;
+    }
+
+    public void ChangeScene(SceneData scene, Action<float>? progressCb, Action? finishCb, float minSec)
+    {
+        SupportBehavior? hub = SupportBehavior.inst;
+        hub?.StartCoroutine(Change(scene, progressCb, finishCb, minSec));
+    }
+
+    public void ChangeScene(string scene, Action<float>? progressCb, Action? finishCb, float minSec)
+    {
+        var data = new SceneData();
+        data.sceneNames.Add(scene);
+        ChangeScene(data, progressCb, finishCb, minSec);
+    }
+
+    public void ChangeScene(List<string> scenes, Action<float>? progressCb, Action? finishCb, float minSec)
+    {
+        var data = new SceneData();
+        data.sceneNames.AddRange(scenes);
+        ChangeScene(data, progressCb, finishCb, minSec);
+    }
+
+    public bool IsLoadingScene() => isLoadingScene;
+
+    public void Init()
+    {
+    }
+
+    public bool IsInited() => true;
+
+    public bool CanSkip() => false;
+
+    public void Dispose()
+    {
+    }
+
+    IEnumerator Change(SceneData data, Action<float>? progressCb, Action? finishCb, float minSec)
+    {
+        float start = Time.Seconds;
+        isLoadingScene = true;
+        cacheMgr.PreLoadAssetBundle(new Dictionary<eAssetType, List<string>>
+        {
+            [eAssetType.Audio] = data.requireAudios,
+            [eAssetType.Prefab] = data.requirePrefabs,
+            [eAssetType.UI] = data.requireUIs,
+        });
+        int n = data.sceneNames.Count;
+        for (int i = 0; i < n; i++)
+        {
+            LoadSceneMode mode = i == 0 ? LoadSceneMode.Single : LoadSceneMode.Additive;
+            SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(data.sceneNames[i], mode);
+            while (!op.IsDone)
+            {
+                progressCb?.Invoke(((float)i / n + op.Progress / n) * SCENE_PERCENT);
+                yield return WaitForFixedUpdate.Instance;
+            }
+        }
+        while (cacheMgr.IsLoadingAsset())
+        {
+            progressCb?.Invoke(cacheMgr.GetLoadingProgress() * CACHE_PERCENT + SCENE_PERCENT);
+            yield return WaitForFixedUpdate.Instance;
+        }
+        while (Time.Seconds - start < minSec)
+        {
+            yield return WaitForFixedUpdate.Instance;
+        }
+        isLoadingScene = false;
+        finishCb?.Invoke();
+    }
+}

@@ -1,0 +1,88 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// Three nested clocks the game's timed effects read: application time (real time times the
+/// application scale), game time (application time times the game scale) and enemy time (game
+/// time times the enemy scale). They run on the engine's unscaled frame time, so only the setters
+/// that also write the engine's global time scale affect physics and scaled waits.
+/// </summary>
+public sealed class TimeScaleStatic : ComponentSingleton<TimeScaleStatic>
+{
+    /// <summary>Longest step the game and enemy clocks report per frame.</summary>
+    public const float MaxStep = 0.03f;
+
+    /// <summary>True while the game scale is 0.</summary>
+    public static bool isGamePause;
+
+    public float gameTimeScale = 1;
+    public float appTimeScale = 1;
+    public float enemyTimeScale = 1;
+    public float lastGameTimeScale;
+    public float lastAppTimeScale;
+    public float lastEnemyTimeScale;
+    public float appTime;
+    public float gameTime;
+    public float enemyTime;
+    public float appDeltaTime;
+    public float gameDeltaTime;
+    public float enemyDeltaTime;
+
+    public static bool IsGamePause() => isGamePause;
+
+    public static void PauseGame() => inst.SetGameTimeScale(0);
+
+    public static void ResumeGame() => inst.SetGameTimeScale(1);
+
+    public float GetAppTime() => appTime;
+
+    public float GetGameTime() => gameTime;
+
+    public float GetEnemyTime() => enemyTime;
+
+    public float GetAppTimeDeltaTime() => appDeltaTime;
+
+    public float GetGameTimeDeltaTime() => Math.Min(gameDeltaTime, MaxStep);
+
+    public float GetEnemyTimeDeltaTime() => Math.Min(enemyDeltaTime, MaxStep);
+
+    public float GetGameTimeScale() => gameTimeScale;
+
+    public float GetAppTimeScale() => appTimeScale;
+
+    public float GetEnemyTimeScale() => enemyTimeScale;
+
+    public void SetGameTimeScale(float v)
+    {
+        lastGameTimeScale = gameTimeScale;
+        gameTimeScale = v;
+        Time.TimeScale = v;
+        isGamePause = v == 0;
+    }
+
+    public void SetAppTimeScale(float v)
+    {
+        lastAppTimeScale = appTimeScale;
+        appTimeScale = v;
+    }
+
+    public void SetEnemyTimeScale(float v)
+    {
+        lastEnemyTimeScale = enemyTimeScale;
+        enemyTimeScale = v;
+        Time.TimeScale = v;
+    }
+
+    protected override void OnInit() => isGamePause = false;
+
+    protected override void Update()
+    {
+        appDeltaTime = Time.UnscaledDeltaTime * appTimeScale;
+        gameDeltaTime = appDeltaTime * gameTimeScale;
+        enemyDeltaTime = gameDeltaTime * enemyTimeScale;
+        appTime += appDeltaTime;
+        gameTime += gameDeltaTime;
+        enemyTime += enemyDeltaTime;
+    }
+}
