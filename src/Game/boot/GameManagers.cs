@@ -1,0 +1,19 @@
+using IdleRange.Game.Model;
+using IdleRange.Game.Services;
+using TORVENFramework;
+
+namespace IdleRange.Game.Boot;
+
+/// <summary>
+/// The game's managers of the start-up chain, registered with the framework before boot: each
+/// game-side manager is one line here, and the chain places it in its fixed slot.
+/// </summary>
+public static class GameManagers
+{
+    public static void Register()
+    {
+        MgrFactory.Save = load => new GameSaveManager(load);
+        MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
+        PlayerModel.AnalyticsEvent = name => Mgr.analyMgr?.Event(name);
+    }
+}
