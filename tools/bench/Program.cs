@@ -7,6 +7,7 @@ public static class Program
     {
         ["save"] = SaveBench.Run,
         ["loop"] = LoopBench.Run,
+        ["tweens"] = TweenBench.Run,
     };
 
     public static int Main(string[] args)
