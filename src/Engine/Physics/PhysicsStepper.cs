@@ -16,7 +16,8 @@ sealed class PhysicsStepper
     const int MaxSlides = 4;
 
     readonly PhysicsWorld world;
-    readonly List<Collider> solids = new();
+    Solid[] solids = new Solid[16];
+    int solidCount;
     readonly List<Collider>[] movingByLayer = new List<Collider>[32];
     int movingLayers;
 
@@ -44,15 +45,18 @@ sealed class PhysicsStepper
                 MoveKinematic(b, dt);
             }
         }
-        solids.Clear();
+        solidCount = 0;
         List<Collider> colliders = world.colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];
             if (c.IsUsable && !c.IsTrigger && (c.body == null || c.body.IsKinematic))
             {
-                _ = c.Shape;
-                solids.Add(c);
+                if (solidCount == solids.Length)
+                {
+                    Array.Resize(ref solids, solids.Length * 2);
+                }
+                solids[solidCount++] = new Solid(c, c.Shape, 1 << (c.GameObject.Layer & 31));
             }
         }
         for (int i = 0; i < bodies.Count; i++)
@@ -230,15 +234,13 @@ sealed class PhysicsStepper
             Vector3 lo = Vector3.Min(ms.Min, ms.Min + d) - new Vector3(Skin);
             Vector3 hi = Vector3.Max(ms.Max, ms.Max + d) + new Vector3(Skin);
             int mask = world.LayerMask(m.GameObject.Layer);
-            for (int j = 0; j < solids.Count; j++)
+            for (int j = 0; j < solidCount; j++)
             {
-                Collider s = solids[j];
-                if ((mask & (1 << s.GameObject.Layer)) == 0 || !s.IsUsable)
-                {
-                    continue;
-                }
+                ref readonly Solid s = ref solids[j];
                 ref readonly WorldShape ss = ref s.Shape;
-                if (ss.Min.X > hi.X || ss.Max.X < lo.X || ss.Min.Y > hi.Y || ss.Max.Y < lo.Y || ss.Min.Z > hi.Z || ss.Max.Z < lo.Z)
+                if ((mask & s.LayerBit) == 0
+                    || ss.Min.X > hi.X || ss.Max.X < lo.X || ss.Min.Y > hi.Y || ss.Max.Y < lo.Y || ss.Min.Z > hi.Z || ss.Max.Z < lo.Z
+                    || !s.Collider.IsUsable)
                 {
                     continue;
                 }
@@ -252,7 +254,7 @@ sealed class PhysicsStepper
                     bestKey = key;
                     best = hit;
                     mine = m;
-                    other = s;
+                    other = s.Collider;
                 }
             }
         }
@@ -359,6 +361,21 @@ sealed class PhysicsStepper
                     Reported(a.body, b.body, a, b, hit.Normal, a.body.Velocity - b.body.Velocity);
                 }
             }
+        }
+    }
+
+    /// <summary>A static or kinematic collider as it stands for the whole step.</summary>
+    readonly struct Solid
+    {
+        public readonly Collider Collider;
+        public readonly WorldShape Shape;
+        public readonly int LayerBit;
+
+        public Solid(Collider collider, in WorldShape shape, int layerBit)
+        {
+            Collider = collider;
+            Shape = shape;
+            LayerBit = layerBit;
         }
     }
 

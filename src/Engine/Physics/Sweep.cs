@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IdleRange.Engine;
 
@@ -7,13 +8,17 @@ namespace IdleRange.Engine;
 /// Along each candidate axis the shadows of the two solids overlap during one interval of the
 /// step; the solids touch when all intervals meet, first at the latest entry. Boxes use their
 /// face and edge axes, so box against box is exact; a cylinder's round side is taken as sixteen
-/// faces, and a moving cylinder as its bounding box.
+/// faces, and a moving cylinder as its bounding box. A moving sphere advances by its true
+/// clearance instead, so it meets edges and rims exactly.
 /// </summary>
+[SkipLocalsInit]
 static class Sweep
 {
     const int RoundSides = 8;
     const float TinyAxis = 1e-8f;
     const float Still = 1e-9f;
+    const float Touching = 1e-4f;
+    const int MaxAdvances = 32;
 
     static readonly Vector2[] roundDirections = BuildRoundDirections();
 
@@ -29,13 +34,9 @@ static class Sweep
         {
             return Spheres(m, displacement, target, out hit);
         }
-        if (m.Kind == ShapeKind.Sphere && target.Kind == ShapeKind.Cylinder)
+        if (m.Kind == ShapeKind.Sphere)
         {
-            bool touches = RoundSide(m, displacement, target, out hit, out bool decided);
-            if (decided)
-            {
-                return touches;
-            }
+            return SphereAgainstSolid(m, displacement, target, out hit);
         }
 
         Span<Vector3> axes = stackalloc Vector3[3 + 2 * RoundSides + 9];
@@ -95,41 +96,103 @@ static class Sweep
     }
 
     /// <summary>
-    /// A sphere against a cylinder, as the sphere's centre against the cylinder grown by its radius,
-    /// which is exact but for the rims. Undecided when the sphere starts inside.
+    /// A sphere against a box or cylinder. The solid grown by the radius with sharp edges gives the
+    /// earliest possible contact; from there the sphere advances by its true clearance until it
+    /// touches, so edges and rims are round as they should be.
     /// </summary>
-    static bool RoundSide(in WorldShape m, Vector3 displacement, in WorldShape target, out SweepHit hit, out bool decided)
+    static bool SphereAgainstSolid(in WorldShape m, Vector3 displacement, in WorldShape target, out SweepHit hit)
     {
         hit = default;
-        WorldShape grown = target;
-        grown.Half.X += m.Half.X;
-        grown.Half.Y += m.Half.X;
-        decided = Vector3.DistanceSquared(grown.ClosestPoint(m.Center), m.Center) > 1e-12f;
+        float radius = m.Half.X;
+        Vector3 gap = m.Center - target.ClosestPoint(m.Center);
+        float distance = gap.Length();
+        if (distance < radius)
+        {
+            hit.StartedInside = true;
+            if (distance > 1e-6f)
+            {
+                hit.Normal = gap / distance;
+                hit.Depth = radius - distance;
+                return true;
+            }
+            return CentreInside(m, target, ref hit);
+        }
         float length = displacement.Length();
-        if (!decided || length < Still)
+        if (length < Still || !GrownEntry(m, displacement, length, target, out float t))
         {
             return false;
         }
-        if (!RayTests.Cast(grown, m.Center, displacement / length, out float distance, out Vector3 normal) || distance > length)
+        for (int i = 0; i < MaxAdvances; i++)
+        {
+            Vector3 centre = m.Center + displacement * t;
+            gap = centre - target.ClosestPoint(centre);
+            distance = gap.Length();
+            float clearance = distance - radius;
+            if (clearance <= Touching)
+            {
+                hit.Time = t;
+                hit.Normal = distance > 1e-6f ? gap / distance : -displacement / length;
+                return true;
+            }
+            t += clearance / length;
+            if (t > 1f)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>When the path enters the solid grown by the sphere's radius (sharp edges); 0 when it starts there.</summary>
+    static bool GrownEntry(in WorldShape m, Vector3 displacement, float length, in WorldShape target, out float t)
+    {
+        t = 0f;
+        WorldShape grown = target;
+        grown.Half += new Vector3(m.Half.X);
+        if (target.Kind == ShapeKind.Cylinder)
+        {
+            grown.Half.Z = grown.Half.X;
+        }
+        if (Vector3.DistanceSquared(grown.ClosestPoint(m.Center), m.Center) < 1e-12f)
+        {
+            return true;
+        }
+        if (!RayTests.Cast(grown, m.Center, displacement / length, out float distance, out _) || distance > length)
         {
             return false;
         }
-        hit.Time = distance / length;
-        hit.Normal = normal;
-        RefineRoundNormal(m, displacement, target, ref hit);
+        t = distance / length;
         return true;
     }
 
-    /// <summary>Where a sphere meets a flat solid, the normal runs through the sphere's centre and the nearest point of the other.</summary>
+    /// <summary>A sphere whose centre is inside the solid leaves along the solid's shallowest side.</summary>
+    static bool CentreInside(in WorldShape m, in WorldShape target, ref SweepHit hit)
+    {
+        Span<Vector3> axes = stackalloc Vector3[1 + RoundSides];
+        int count = 0;
+        axes[count++] = target.AxisY;
+        if (target.Kind == ShapeKind.Box)
+        {
+            axes[count++] = target.AxisX;
+            axes[count++] = target.AxisZ;
+        }
+        else
+        {
+            foreach (Vector2 d in roundDirections)
+            {
+                axes[count++] = target.AxisX * d.X + target.AxisZ * d.Y;
+            }
+        }
+        Intervals(m, Vector3.Zero, target, axes[..count], out hit);
+        hit.StartedInside = true;
+        return true;
+    }
+
+    /// <summary>Where a box meets a sphere, the normal runs through the sphere's centre and the nearest point of the box.</summary>
     static void RefineRoundNormal(in WorldShape m, Vector3 displacement, in WorldShape target, ref SweepHit hit)
     {
         Vector3 gap;
-        if (m.Kind == ShapeKind.Sphere)
-        {
-            Vector3 centre = m.Center + displacement * hit.Time;
-            gap = centre - target.ClosestPoint(centre);
-        }
-        else if (target.Kind == ShapeKind.Sphere)
+        if (target.Kind == ShapeKind.Sphere)
         {
             WorldShape moved = m;
             moved.Center += displacement * hit.Time;
