@@ -8,6 +8,7 @@ public static class Program
         ["save"] = SaveBench.Run,
         ["loop"] = LoopBench.Run,
         ["tweens"] = TweenBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)
