@@ -57,7 +57,7 @@ public abstract partial class Tween
 
     internal bool HasBegun => begun;
 
-    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end.</summary>
+    /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end. A tween placed in a sequence is controlled through the sequence.</summary>
     public void Kill(bool complete = false)
     {
         if (Parent != null)

@@ -1,6 +1,9 @@
 namespace IdleRange.Engine;
 
-/// <summary>Kill, complete and count the current loop's tweens by their target.</summary>
+/// <summary>
+/// Kill, complete and count the current loop's tweens by their target. Tweens placed in a sequence
+/// belong to it and are reached only through the sequence (give it a target with SetTarget).
+/// </summary>
 public static class Tweens
 {
     /// <summary>Kills every tween on the target (with <paramref name="complete"/>, jumping each to its end first); returns how many.</summary>

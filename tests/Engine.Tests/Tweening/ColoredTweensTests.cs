@@ -1,3 +1,5 @@
+using IdleRange.Engine.UI;
+
 namespace IdleRange.Engine.Tests.Tweening;
 
 public class ColoredTweensTests
@@ -59,5 +61,26 @@ public class ColoredTweensTests
         Assert.Equal(1f, tip.Color.A);
         Assert.Equal(1, other.DOKill());
         Assert.False(Tweens.IsTweening(other));
+    }
+
+    [Fact]
+    public void AFadingTextFadesAndAFadeOnADestroyedImageStopsQuietly()
+    {
+        using var host = new HeadlessHost();
+        var errors = new List<Exception>();
+        host.Loop.Error += errors.Add;
+        var text = new GameObject("Damage").AddComponent<Text>();
+        var image = new GameObject("Mask").AddComponent<Image>();
+        image.Color = Color.Clear;
+        text.DOFade(0f, 0.5f);
+        Tween fade = image.DOColor(Color.Black.WithAlpha(0.7f), 0.5f);
+        host.Step(0.25);
+
+        EngineObject.Destroy(image.GameObject);
+        host.Step(0.5);
+        Assert.Equal(0f, text.Color.A);
+        Assert.False(fade.IsActive);
+        Assert.False(fade.IsComplete);
+        Assert.Empty(errors);
     }
 }
