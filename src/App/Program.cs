@@ -1,10 +1,36 @@
+using IdleRange.Engine;
+
 namespace IdleRange.App;
 
 public static class Program
 {
+    /// <summary>Exit code for arguments that cannot be read.</summary>
+    public const int BadArguments = 2;
+
     public static int Main(string[] args)
     {
-        IdleRange.Engine.Log.Info("IdleRange");
-        return 0;
+        if (!AppOptions.TryParse(args, out AppOptions options, out string error))
+        {
+            Console.Error.WriteLine($"IdleRange: {error}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return BadArguments;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        using var loop = new EngineLoop(new EngineOptions
+        {
+            DataPath = options.DataDir ?? EngineOptions.DefaultDataPath(),
+            Language = options.Language,
+            LogToFile = true,
+        });
+        Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
+        if (!options.Headless)
+        {
+            Console.WriteLine("The window backend is not built yet; running headless.");
+        }
+        return HeadlessRunner.Run(loop, options.Seconds);
     }
 }

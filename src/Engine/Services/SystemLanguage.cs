@@ -69,10 +69,11 @@ public static class SystemLanguages
         return FromCulture(CultureInfo.CurrentUICulture);
     }
 
-    /// <summary>Parses a language name ("Chinese", "english") or a culture tag ("zh-TW").</summary>
+    /// <summary>Parses a language name ("Chinese", "english") or a culture tag ("zh-TW"); null when it is neither.</summary>
     public static SystemLanguage? Parse(string text)
     {
-        if (Enum.TryParse(text, true, out SystemLanguage lang))
+        // Enum.TryParse also takes numbers ("7", "99"), which name no language file.
+        if (Enum.TryParse(text, true, out SystemLanguage lang) && Enum.IsDefined(lang) && !int.TryParse(text, out _))
         {
             return lang;
         }

@@ -1,0 +1,113 @@
+using System.Globalization;
+using IdleRange.Engine;
+
+namespace IdleRange.App;
+
+/// <summary>
+/// The command line. Each option is one line of <see cref="table"/>: its name, the name of its
+/// value (none for a switch), what it sets and its help text; the usage text is made from it.
+/// </summary>
+public sealed class AppOptions
+{
+    static readonly Dictionary<string, Option> table = new()
+    {
+        ["--data-dir"] = new("DIR", (o, v) => o.DataDir = NonEmpty("--data-dir", v), "saves and logs (default: the per-user application data folder)"),
+        ["--lang"] = new("NAME", (o, v) => o.Language = ParseLanguage(v), "language: Chinese, ChineseTraditional, English, ... (default: the machine's)"),
+        ["--headless"] = new(null, (o, _) => o.Headless = true, "run without a window"),
+        ["--seconds"] = new("N", (o, v) => o.Seconds = ParseSeconds(v), "run N seconds, then quit"),
+        ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
+    };
+
+    /// <summary>The data folder; null means the platform's default.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>The language the game uses in place of the machine's; null means the machine's.</summary>
+    public SystemLanguage? Language { get; set; }
+
+    public bool Headless { get; set; }
+
+    /// <summary>Seconds of real time to run before quitting; null runs until the game quits.</summary>
+    public double? Seconds { get; set; }
+
+    public bool ShowHelp { get; set; }
+
+    /// <summary>One line per option, for the help text and for error messages.</summary>
+    public static string Usage
+    {
+        get
+        {
+            var lines = new List<string> { "usage: IdleRange [options]" };
+            foreach (var (name, option) in table)
+            {
+                string left = option.ValueName == null ? name : $"{name} {option.ValueName}";
+                lines.Add($"  {left,-20} {option.Help}");
+            }
+            return string.Join(Environment.NewLine, lines);
+        }
+    }
+
+    /// <summary>Reads the arguments ("--name value" or "--name=value"); on failure the error says which argument and why.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            int eq = arg.IndexOf('=');
+            string name = eq > 0 ? arg[..eq] : arg;
+            if (!table.TryGetValue(name, out Option? option))
+            {
+                error = arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'";
+                return false;
+            }
+            string value = "";
+            if (option.ValueName == null)
+            {
+                if (eq > 0)
+                {
+                    error = $"{name} takes no value";
+                    return false;
+                }
+            }
+            else if (eq > 0)
+            {
+                value = arg[(eq + 1)..];
+            }
+            else if (i + 1 < args.Count)
+            {
+                value = args[++i];
+            }
+            else
+            {
+                error = $"{name} needs a value: {name} {option.ValueName}";
+                return false;
+            }
+            try
+            {
+                option.Apply(options, value);
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+        return true;
+    }
+
+    static string NonEmpty(string name, string value) =>
+        value.Trim().Length > 0 ? value : throw new FormatException($"{name} needs a non-empty value");
+
+    static SystemLanguage ParseLanguage(string value) =>
+        SystemLanguages.Parse(value) is SystemLanguage lang && lang != SystemLanguage.Unknown
+            ? lang
+            : throw new FormatException($"--lang: unknown language '{value}' (use one of: {string.Join(", ", Enum.GetNames<SystemLanguage>().Skip(1))})");
+
+    static double ParseSeconds(string value) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
+            ? s
+            : throw new FormatException($"--seconds: '{value}' is not a number of seconds (0 or more)");
+
+    sealed record Option(string? ValueName, Action<AppOptions, string> Apply, string Help);
+}

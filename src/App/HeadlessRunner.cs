@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using IdleRange.Engine;
+
+namespace IdleRange.App;
+
+/// <summary>
+/// Runs the loop without a window on the real clock at a steady frame rate, until the game quits,
+/// the time given with --seconds has passed, or Ctrl+C is pressed.
+/// </summary>
+public static class HeadlessRunner
+{
+    public const int FrameRate = 60;
+
+    public static int Run(EngineLoop loop, double? seconds)
+    {
+        var interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            Volatile.Write(ref interrupted, true);
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            RunFrames(loop, seconds, () => Volatile.Read(ref interrupted));
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+        return 0;
+    }
+
+    static void RunFrames(EngineLoop loop, double? seconds, Func<bool> interrupted)
+    {
+        double step = 1.0 / FrameRate;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        double nextFrame = 0;
+        while (!loop.IsShutDown)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            if (interrupted() || now >= seconds)
+            {
+                loop.Shutdown();
+                break;
+            }
+            loop.RunFrame(now - last);
+            last = now;
+            nextFrame += step;
+            double wait = nextFrame - clock.Elapsed.TotalSeconds;
+            if (wait > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+            }
+            else if (wait < -0.25)
+            {
+                // Far behind (a stall or a debugger): pace from now instead of racing to catch up.
+                nextFrame = clock.Elapsed.TotalSeconds;
+            }
+        }
+        Log.Info($"Headless run ended after {Time.FrameCount} frames, {clock.Elapsed.TotalSeconds:F1} s");
+    }
+}
