@@ -4,7 +4,7 @@ namespace IdleRange.Engine;
 /// Plays every top-level tween of one loop once per frame, in the after-routines phase, each on
 /// scaled or unscaled time. New tweens wait in a pending list until the next step and finished ones
 /// are swept after the walk, so no list changes while it is walked. Made on the first tween of a
-/// loop, so each new host starts with an empty one.
+/// loop, so each new host starts with an empty one. Main thread only, like the loop itself.
 /// </summary>
 internal sealed class TweenManager
 {
