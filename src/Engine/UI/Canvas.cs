@@ -144,6 +144,15 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>Re-places a root canvas whose screen size or scale no longer matches its rectangle.</summary>
+    internal void RefreshIfResized()
+    {
+        if (Transform is RectTransform rt && IsRootCanvas && rt.Rect.Size != ReferenceSize)
+        {
+            rt.Relayout();
+        }
+    }
+
     protected internal override void OnEnable()
     {
         UIState state = UIState.Current;

@@ -4,20 +4,18 @@ namespace IdleRange.Engine.UI;
 
 /// <summary>
 /// The UI's bookkeeping for one engine loop: enabled canvases, raycasters and event systems, and
-/// the early-update step that keeps root canvases sized to the screen and runs the event system.
+/// the early-update step that keeps root canvases sized to the screen and their scaler and runs the event system.
 /// </summary>
 sealed class UIState
 {
     static UIState? current;
 
     readonly EngineLoop loop;
-    Vector2 screenSeen;
     int serial;
 
     UIState(EngineLoop loop)
     {
         this.loop = loop;
-        screenSeen = ScreenSize;
         loop.AddSystem(LoopPhase.EarlyUpdate, EarlyUpdate);
     }
 
@@ -44,17 +42,9 @@ sealed class UIState
 
     void EarlyUpdate()
     {
-        Vector2 screen = ScreenSize;
-        if (screen != screenSeen)
+        for (int i = 0; i < Canvases.Count; i++)
         {
-            screenSeen = screen;
-            for (int i = 0; i < Canvases.Count; i++)
-            {
-                if (Canvases[i].IsRootCanvas)
-                {
-                    Canvases[i].RefreshLayout();
-                }
-            }
+            Canvases[i].RefreshIfResized();
         }
         if (EventSystems.Count > 0)
         {
