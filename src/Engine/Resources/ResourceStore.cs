@@ -135,7 +135,8 @@ public sealed class ResourceStore
                 {
                     continue;
                 }
-                if (decoded.TryGetValue(file, out object? known))
+                // One file can decode as several types (a PNG as a texture and as a sprite): reuse only a fitting result.
+                if (decoded.TryGetValue(file, out object? known) && (known == null || type.IsInstanceOfType(known)))
                 {
                     return known;
                 }
