@@ -15,7 +15,7 @@ public static class PhysicsBench
 {
     const int Bullets = 200;
     const int Blocks = 15;
-    const int Warmup = 500;
+    const int Warmup = 2_000;
     const int Steps = 5_000;
     const float Speed = 400f;
 
