@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 
@@ -28,7 +29,8 @@ public sealed class BuildSettings
         this.environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
-    /// <summary>The settings of this run: the file beside the binary, unless a test or host set others.</summary>
+    /// <summary>The settings of this run: the file beside the binary, unless a test or host set others (null reads the file again).</summary>
+    [AllowNull]
     public static BuildSettings Current
     {
         get => current ??= Load(DefaultPath);
