@@ -6,6 +6,7 @@ public static class Program
     static readonly Dictionary<string, Func<string[], int>> benchmarks = new()
     {
         ["save"] = SaveBench.Run,
+        ["ui-raycast"] = UiRaycastBench.Run,
         ["loop"] = LoopBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
