@@ -79,7 +79,8 @@ public static class SystemLanguages
         }
         try
         {
-            return FromCulture(CultureInfo.GetCultureInfo(text));
+            SystemLanguage fromTag = FromCulture(CultureInfo.GetCultureInfo(text));
+            return fromTag == SystemLanguage.Unknown ? null : fromTag;
         }
         catch (CultureNotFoundException)
         {

@@ -206,4 +206,20 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(host.Loop.IsShutDown);
         Assert.Equal(2, Time.FrameCount);
     }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 30)]
+    [InlineData(2f, 0.5f, 15)]
+    [InlineData(0f, 0.5f, -1)]
+    public void ADelayedDestroyWaitsForScaledSeconds(float timeScale, float delay, int expectedFrame)
+    {
+        Time.TimeScale = timeScale;
+        Probe p = new GameObject("later").AddComponent<Probe>();
+
+        EngineObject.Destroy(p.GameObject, delay);
+        host.Step(2);
+
+        string[] destroyed = p.Of("OnDestroy").ToArray();
+        Assert.Equal(expectedFrame < 0 ? Array.Empty<string>() : new[] { $"OnDestroy@{expectedFrame}" }, destroyed);
+    }
 }

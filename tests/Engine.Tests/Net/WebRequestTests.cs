@@ -99,4 +99,18 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.Equal(Environment.CurrentManagedThreadId, completedOn);
     }
+
+    [Fact]
+    public void AServerThatNeverAnswersTimesOutAsAConnectionError()
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        int port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+
+        WebRequest request = WebRequest.Get($"http://127.0.0.1:{port}/", timeoutSeconds: 0.2f);
+        StepUntilDone(request);
+
+        Assert.Equal(WebRequestResult.ConnectionError, request.Result);
+        Assert.Equal("Request timeout", request.Error);
+    }
 }
