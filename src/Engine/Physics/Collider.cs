@@ -82,7 +82,7 @@ public abstract class Collider : Behaviour
     /// <summary>Subclasses call this when a size or centre changes.</summary>
     protected void MarkShapeDirty() => shapeDirty = true;
 
-    internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsWorld.Dying(Transform);
+    internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsMembers.Dying(Transform);
 
     protected internal override void OnEnable() => PhysicsWorld.For(EngineLoop.Current).Add(this);
 

@@ -35,6 +35,44 @@ static class ContactReporter
         }
     }
 
+    /// <summary>Reports a contact unless the pair already touched in the last step; false when it was not new.</summary>
+    public static bool ReportOnce(Rigidbody a, Rigidbody? bBody, Collider mine, Collider other, Vector3 normal, Vector3 relative)
+    {
+        long key = ContactReporter.Key(mine, other);
+        if (a.contacts.Contains(key) || a.contactsNow.Contains(key))
+        {
+            if (!a.contactsNow.Contains(key))
+            {
+                a.contactsNow.Add(key);
+            }
+            return false;
+        }
+        a.contactsNow.Add(key);
+        if (bBody != null && bBody != a && !bBody.contactsNow.Contains(key))
+        {
+            bBody.contactsNow.Add(key);
+        }
+        Report(mine, other, ContactPoint(mine, other, normal), normal, relative);
+        return true;
+    }
+
+    /// <summary>The first contact point: on a sphere's surface along the normal, else the nearest point of the other solid.</summary>
+    static Vector3 ContactPoint(Collider mine, Collider other, Vector3 normal)
+    {
+        ref readonly WorldShape ms = ref mine.Shape;
+        ref readonly WorldShape os = ref other.Shape;
+        if (os.Kind == ShapeKind.Sphere)
+        {
+            return os.Center + normal * os.Half.X;
+        }
+        if (ms.Kind == ShapeKind.Sphere)
+        {
+            return ms.Center - normal * ms.Half.X;
+        }
+        Vector3 p = os.ClosestPoint(ms.Center);
+        return Vector3.DistanceSquared(p, ms.Center) < 1e-12f ? ms.Center - normal * ms.ProjectedRadius(normal) : p;
+    }
+
     static void Deliver(GameObject go, Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         if (!go.IsAlive)

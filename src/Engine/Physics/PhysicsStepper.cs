@@ -7,27 +7,23 @@ namespace IdleRange.Engine;
 /// body moves its whole step as a sweep against the static and kinematic colliders, stopping at
 /// the earliest contact, bouncing and sliding on for what is left of the step (a few times at
 /// most). Contacts are reported as they happen, so a body or collider destroyed in a report
-/// takes no further part in the step. Dynamic bodies that meet each other are reported only,
-/// without a response.
+/// takes no further part in the step. Dynamic bodies that meet each other are reported last
+/// (see <see cref="MovingPairs"/>).
 /// </summary>
 sealed class PhysicsStepper
 {
-    const float Skin = 0.001f;
+    internal const float Skin = 0.001f;
     const int MaxSlides = 4;
 
     readonly PhysicsWorld world;
     Solid[] solids = new Solid[16];
     int solidCount;
-    readonly List<Collider>[] movingByLayer = new List<Collider>[32];
-    int movingLayers;
+    readonly MovingPairs movingPairs;
 
     public PhysicsStepper(PhysicsWorld world)
     {
         this.world = world;
-        for (int i = 0; i < movingByLayer.Length; i++)
-        {
-            movingByLayer[i] = new List<Collider>();
-        }
+        movingPairs = new MovingPairs(world);
     }
 
     public void Run(float dt)
@@ -36,7 +32,7 @@ sealed class PhysicsStepper
         {
             return;
         }
-        List<Rigidbody> bodies = world.bodies;
+        List<Rigidbody> bodies = world.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody b = bodies[i];
@@ -46,7 +42,7 @@ sealed class PhysicsStepper
             }
         }
         solidCount = 0;
-        List<Collider> colliders = world.colliders;
+        List<Collider> colliders = world.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];
@@ -67,7 +63,7 @@ sealed class PhysicsStepper
                 MoveDynamic(b, dt);
             }
         }
-        ReportMovingPairs();
+        movingPairs.Report();
     }
 
     static void MoveKinematic(Rigidbody b, float dt)
@@ -170,7 +166,7 @@ sealed class PhysicsStepper
                 w *= MathF.Max(0f, 1f - friction);
             }
             b.SetMotion(v, w);
-            if (!Reported(b, b, mine!, other, n, rel))
+            if (!ContactReporter.ReportOnce(b, b, mine!, other, n, rel))
             {
                 continue;
             }
@@ -261,109 +257,6 @@ sealed class PhysicsStepper
         return mine != null;
     }
 
-    /// <summary>Reports a contact unless the pair already touched in the last step; false when it was not new.</summary>
-    static bool Reported(Rigidbody a, Rigidbody? bBody, Collider mine, Collider other, Vector3 normal, Vector3 relative)
-    {
-        long key = ContactReporter.Key(mine, other);
-        if (a.contacts.Contains(key) || a.contactsNow.Contains(key))
-        {
-            if (!a.contactsNow.Contains(key))
-            {
-                a.contactsNow.Add(key);
-            }
-            return false;
-        }
-        a.contactsNow.Add(key);
-        if (bBody != null && bBody != a && !bBody.contactsNow.Contains(key))
-        {
-            bBody.contactsNow.Add(key);
-        }
-        ContactReporter.Report(mine, other, ContactPoint(mine, other, normal), normal, relative);
-        return true;
-    }
-
-    /// <summary>The first contact point: on a sphere's surface along the normal, else the nearest point of the other solid.</summary>
-    static Vector3 ContactPoint(Collider mine, Collider other, Vector3 normal)
-    {
-        ref readonly WorldShape ms = ref mine.Shape;
-        ref readonly WorldShape os = ref other.Shape;
-        if (os.Kind == ShapeKind.Sphere)
-        {
-            return os.Center + normal * os.Half.X;
-        }
-        if (ms.Kind == ShapeKind.Sphere)
-        {
-            return ms.Center - normal * ms.Half.X;
-        }
-        Vector3 p = os.ClosestPoint(ms.Center);
-        return Vector3.DistanceSquared(p, ms.Center) < 1e-12f ? ms.Center - normal * ms.ProjectedRadius(normal) : p;
-    }
-
-    void ReportMovingPairs()
-    {
-        movingLayers = 0;
-        List<Collider> colliders = world.colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider c = colliders[i];
-            if (c.IsUsable && !c.IsTrigger && c.body != null && !c.body.IsKinematic && c.body.IsUsable)
-            {
-                int layer = c.GameObject.Layer & 31;
-                movingByLayer[layer].Add(c);
-                movingLayers |= 1 << layer;
-            }
-        }
-        for (int la = 0; la < 32; la++)
-        {
-            if ((movingLayers & (1 << la)) == 0)
-            {
-                continue;
-            }
-            int meets = world.LayerMask(la) & movingLayers;
-            for (int lb = la; lb < 32; lb++)
-            {
-                if ((meets & (1 << lb)) != 0)
-                {
-                    PairLayers(movingByLayer[la], movingByLayer[lb], la == lb);
-                }
-            }
-        }
-        for (int la = 0; la < 32; la++)
-        {
-            movingByLayer[la].Clear();
-        }
-    }
-
-    static void PairLayers(List<Collider> first, List<Collider> second, bool same)
-    {
-        for (int i = 0; i < first.Count; i++)
-        {
-            for (int j = same ? i + 1 : 0; j < second.Count; j++)
-            {
-                Collider a = first[i];
-                Collider b = second[j];
-                if (a.body == b.body || !a.IsUsable || !b.IsUsable || !a.body!.IsUsable || !b.body!.IsUsable)
-                {
-                    continue;
-                }
-                Vector3 da = a.body.Transform.Position - a.body.stepStart;
-                Vector3 db = b.body.Transform.Position - b.body.stepStart;
-                WorldShape sa = a.Shape;
-                WorldShape sb = b.Shape;
-                if (!Grown(sa, da).Overlaps(Grown(sb, db)))
-                {
-                    continue;
-                }
-                sa.Center -= da;
-                sb.Center -= db;
-                if (Sweep.Cast(sa, da - db, sb, out SweepHit hit))
-                {
-                    Reported(a.body, b.body, a, b, hit.Normal, a.body.Velocity - b.body.Velocity);
-                }
-            }
-        }
-    }
-
     /// <summary>A static or kinematic collider as it stands for the whole step.</summary>
     readonly struct Solid
     {
@@ -377,13 +270,5 @@ sealed class PhysicsStepper
             Shape = shape;
             LayerBit = layerBit;
         }
-    }
-
-    /// <summary>The bounds of a shape widened to cover a displacement back from where it is.</summary>
-    static WorldShape Grown(WorldShape s, Vector3 back)
-    {
-        s.Min = Vector3.Min(s.Min, s.Min - back) - new Vector3(Skin);
-        s.Max = Vector3.Max(s.Max, s.Max - back) + new Vector3(Skin);
-        return s;
     }
 }

@@ -14,16 +14,10 @@ public sealed class PhysicsWorld
     static readonly ConditionalWeakTable<EngineLoop, PhysicsWorld> worlds = new();
     static PhysicsWorld? last;
 
-    internal readonly List<Collider> colliders = new();
-    internal readonly List<Rigidbody> bodies = new();
-    readonly List<Collider> pendingColliders = new();
-    readonly List<Rigidbody> pendingBodies = new();
+    readonly PhysicsMembers members = new();
     readonly int[] layerMasks = new int[32];
     readonly PhysicsStepper stepper;
     readonly List<RaycastHit> rayHits = new();
-    int nextId;
-    bool removed;
-    bool bindingsDirty;
     Vector3 gravity = new(0f, -9.81f, 0f);
 
     PhysicsWorld(EngineLoop loop)
@@ -44,7 +38,7 @@ public sealed class PhysicsWorld
         set
         {
             gravity = value;
-            foreach (Rigidbody b in bodies)
+            foreach (Rigidbody b in members.bodies)
             {
                 b.WakeUp();
             }
@@ -61,9 +55,13 @@ public sealed class PhysicsWorld
     public int StepsBeforeSleep { get; set; } = 10;
 
     /// <summary>Bodies and colliders in the world, for diagnostics.</summary>
-    public int ColliderCount => colliders.Count + pendingColliders.Count;
+    public int ColliderCount => members.ColliderCount;
 
-    public int BodyCount => bodies.Count + pendingBodies.Count;
+    public int BodyCount => members.BodyCount;
+
+    internal List<Collider> Colliders => members.colliders;
+
+    internal List<Rigidbody> Bodies => members.bodies;
 
     internal bool Stepping { get; private set; }
 
@@ -117,7 +115,7 @@ public sealed class PhysicsWorld
         }
         bool any = false;
         float best = maxDistance;
-        foreach (Collider c in colliders)
+        foreach (Collider c in members.colliders)
         {
             if (Hits(c, origin, direction, layerMask, best, out float distance, out Vector3 normal))
             {
@@ -135,7 +133,7 @@ public sealed class PhysicsWorld
         rayHits.Clear();
         if (PrepareQuery(ref direction))
         {
-            foreach (Collider c in colliders)
+            foreach (Collider c in members.colliders)
             {
                 if (Hits(c, origin, direction, layerMask, maxDistance, out float distance, out Vector3 normal))
                 {
@@ -173,139 +171,17 @@ public sealed class PhysicsWorld
             && distance <= maxDistance;
     }
 
-    internal void Add(Collider c)
-    {
-        if (c.registered)
-        {
-            return;
-        }
-        c.world = this;
-        c.registered = true;
-        if (c.id == 0)
-        {
-            c.id = ++nextId;
-        }
-        if (!c.listed)
-        {
-            c.listed = true;
-            pendingColliders.Add(c);
-        }
-        bindingsDirty = true;
-    }
+    internal void Add(Collider c) => members.Add(this, c);
 
-    internal void Remove(Collider c)
-    {
-        c.registered = false;
-        removed = true;
-        bindingsDirty = true;
-    }
+    internal void Remove(Collider c) => members.Remove(c);
 
-    internal void Add(Rigidbody b)
-    {
-        if (b.registered)
-        {
-            return;
-        }
-        b.world = this;
-        b.registered = true;
-        b.lastPosition = b.Transform.Position;
-        b.writtenVersion = -1;
-        if (!b.listed)
-        {
-            b.listed = true;
-            pendingBodies.Add(b);
-        }
-        bindingsDirty = true;
-    }
+    internal void Add(Rigidbody b) => members.Add(this, b);
 
-    internal void Remove(Rigidbody b)
-    {
-        b.registered = false;
-        removed = true;
-        bindingsDirty = true;
-    }
+    internal void Remove(Rigidbody b) => members.Remove(b);
 
-    /// <summary>Takes in pending colliders and bodies, drops removed ones and rebinds colliders to bodies.</summary>
-    internal void Flush()
-    {
-        if (pendingColliders.Count > 0)
-        {
-            colliders.AddRange(pendingColliders);
-            pendingColliders.Clear();
-        }
-        if (pendingBodies.Count > 0)
-        {
-            bodies.AddRange(pendingBodies);
-            pendingBodies.Clear();
-        }
-        if (removed)
-        {
-            removed = false;
-            Compact(colliders, static c => c.listed = c.registered);
-            Compact(bodies, static b => b.listed = b.registered);
-        }
-        RefreshBindings();
-    }
+    internal void Flush() => members.Flush(Stepping);
 
-    internal void RefreshBindings()
-    {
-        if (!bindingsDirty || Stepping)
-        {
-            return;
-        }
-        bindingsDirty = false;
-        foreach (Rigidbody b in bodies)
-        {
-            b.colliders.Clear();
-        }
-        foreach (Collider c in colliders)
-        {
-            c.body = c.registered ? FindBody(c.Transform) : null;
-            c.body?.colliders.Add(c);
-        }
-    }
-
-    /// <summary>True when the object or an ancestor has been asked to be destroyed.</summary>
-    internal static bool Dying(Transform t)
-    {
-        for (Transform? at = t; at != null; at = at.Parent)
-        {
-            if (at.GameObject.IsDestroying)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    static Rigidbody? FindBody(Transform from)
-    {
-        for (Transform? t = from; t != null; t = t.Parent)
-        {
-            List<Component> comps = t.GameObject.components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (comps[i] is Rigidbody rb && rb.registered)
-                {
-                    return rb;
-                }
-            }
-        }
-        return null;
-    }
-
-    static void Compact<T>(List<T> list, Func<T, bool> keep)
-    {
-        int w = 0;
-        for (int r = 0; r < list.Count; r++)
-        {
-            if (keep(list[r]))
-            {
-                list[w++] = list[r];
-            }
-        }
-        list.RemoveRange(w, list.Count - w);
-    }
+    internal void RefreshBindings() => members.RefreshBindings(Stepping);
 
     void Step()
     {

@@ -158,7 +158,7 @@ public sealed class Rigidbody : Behaviour
         angularVelocity = angular;
     }
 
-    internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsWorld.Dying(Transform);
+    internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsMembers.Dying(Transform);
 
     protected internal override void OnEnable() => PhysicsWorld.For(EngineLoop.Current).Add(this);
 

@@ -8,19 +8,17 @@ namespace IdleRange.Engine;
 /// Along each candidate axis the shadows of the two solids overlap during one interval of the
 /// step; the solids touch when all intervals meet, first at the latest entry. Boxes use their
 /// face and edge axes, so box against box is exact; a cylinder's round side is taken as sixteen
-/// faces, and a moving cylinder as its bounding box. A moving sphere advances by its true
-/// clearance instead, so it meets edges and rims exactly.
+/// faces, and a moving cylinder as its bounding box. A moving sphere goes to
+/// <see cref="SphereSweep"/> instead.
 /// </summary>
 [SkipLocalsInit]
 static class Sweep
 {
-    const int RoundSides = 8;
+    internal const int RoundSides = 8;
     const float TinyAxis = 1e-8f;
-    const float Still = 1e-9f;
-    const float Touching = 1e-4f;
-    const int MaxAdvances = 32;
+    internal const float Still = 1e-9f;
 
-    static readonly Vector2[] roundDirections = BuildRoundDirections();
+    internal static readonly Vector2[] roundDirections = BuildRoundDirections();
 
     public static bool Cast(in WorldShape mover, Vector3 displacement, in WorldShape target, out SweepHit hit)
     {
@@ -36,7 +34,7 @@ static class Sweep
         }
         if (m.Kind == ShapeKind.Sphere)
         {
-            return SphereAgainstSolid(m, displacement, target, out hit);
+            return SphereSweep.Cast(m, displacement, target, out hit);
         }
 
         Span<Vector3> axes = stackalloc Vector3[3 + 2 * RoundSides + 9];
@@ -95,99 +93,6 @@ static class Sweep
         return true;
     }
 
-    /// <summary>
-    /// A sphere against a box or cylinder. The solid grown by the radius with sharp edges gives the
-    /// earliest possible contact; from there the sphere advances by its true clearance until it
-    /// touches, so edges and rims are round as they should be.
-    /// </summary>
-    static bool SphereAgainstSolid(in WorldShape m, Vector3 displacement, in WorldShape target, out SweepHit hit)
-    {
-        hit = default;
-        float radius = m.Half.X;
-        Vector3 gap = m.Center - target.ClosestPoint(m.Center);
-        float distance = gap.Length();
-        if (distance < radius)
-        {
-            hit.StartedInside = true;
-            if (distance > 1e-6f)
-            {
-                hit.Normal = gap / distance;
-                hit.Depth = radius - distance;
-                return true;
-            }
-            return CentreInside(m, target, ref hit);
-        }
-        float length = displacement.Length();
-        if (length < Still || !GrownEntry(m, displacement, length, target, out float t))
-        {
-            return false;
-        }
-        for (int i = 0; i < MaxAdvances; i++)
-        {
-            Vector3 centre = m.Center + displacement * t;
-            gap = centre - target.ClosestPoint(centre);
-            distance = gap.Length();
-            float clearance = distance - radius;
-            if (clearance <= Touching)
-            {
-                hit.Time = t;
-                hit.Normal = distance > 1e-6f ? gap / distance : -displacement / length;
-                return true;
-            }
-            t += clearance / length;
-            if (t > 1f)
-            {
-                return false;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>When the path enters the solid grown by the sphere's radius (sharp edges); 0 when it starts there.</summary>
-    static bool GrownEntry(in WorldShape m, Vector3 displacement, float length, in WorldShape target, out float t)
-    {
-        t = 0f;
-        WorldShape grown = target;
-        grown.Half += new Vector3(m.Half.X);
-        if (target.Kind == ShapeKind.Cylinder)
-        {
-            grown.Half.Z = grown.Half.X;
-        }
-        if (Vector3.DistanceSquared(grown.ClosestPoint(m.Center), m.Center) < 1e-12f)
-        {
-            return true;
-        }
-        if (!RayTests.Cast(grown, m.Center, displacement / length, out float distance, out _) || distance > length)
-        {
-            return false;
-        }
-        t = distance / length;
-        return true;
-    }
-
-    /// <summary>A sphere whose centre is inside the solid leaves along the solid's shallowest side.</summary>
-    static bool CentreInside(in WorldShape m, in WorldShape target, ref SweepHit hit)
-    {
-        Span<Vector3> axes = stackalloc Vector3[1 + RoundSides];
-        int count = 0;
-        axes[count++] = target.AxisY;
-        if (target.Kind == ShapeKind.Box)
-        {
-            axes[count++] = target.AxisX;
-            axes[count++] = target.AxisZ;
-        }
-        else
-        {
-            foreach (Vector2 d in roundDirections)
-            {
-                axes[count++] = target.AxisX * d.X + target.AxisZ * d.Y;
-            }
-        }
-        Intervals(m, Vector3.Zero, target, axes[..count], out hit);
-        hit.StartedInside = true;
-        return true;
-    }
-
     /// <summary>Where a box meets a sphere, the normal runs through the sphere's centre and the nearest point of the box.</summary>
     static void RefineRoundNormal(in WorldShape m, Vector3 displacement, in WorldShape target, ref SweepHit hit)
     {
@@ -209,7 +114,7 @@ static class Sweep
         }
     }
 
-    static bool Intervals(in WorldShape m, Vector3 displacement, in WorldShape target, ReadOnlySpan<Vector3> axes, out SweepHit hit)
+    internal static bool Intervals(in WorldShape m, Vector3 displacement, in WorldShape target, ReadOnlySpan<Vector3> axes, out SweepHit hit)
     {
         hit = default;
         Vector3 offset = m.Center - target.Center;
