@@ -5,8 +5,8 @@ namespace IdleRange.Game.Model;
 
 /// <summary>
 /// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
-/// player's progress every <see cref="saveGap"/> seconds of scaled game time, so autosave stops
-/// while the game clock is stopped.
+/// player's progress from the per-frame hub every <see cref="saveGap"/> seconds of scaled game
+/// time, so autosave stops while the game clock is stopped.
 /// </summary>
 public static class DataStatic
 {
@@ -24,13 +24,15 @@ public static class DataStatic
     public static PlayerRecordInfo playerRecordInfo = null!;
     public static ShopInfo shopInfo = null!;
 
-    /// <summary>The store the models write through; the boot sets it to the chain's save manager.</summary>
-    public static ISaveManager saveMgr = null!;
-
-    /// <summary>Runs the autosave check every frame.</summary>
-    public static IUpdateHub hub = new LoopUpdateHub();
-
+    static ISaveManager? store;
     static readonly Action onUpdate = OnUpdate;
+
+    /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
+    public static ISaveManager saveMgr
+    {
+        get => store ?? Mgr.saveMgr ?? throw new InvalidOperationException("No save store: the manager chain has not created it");
+        set => store = value;
+    }
 
     /// <summary>Loads the records (each created from its defaults if missing), builds the models and registers autosave once.</summary>
     public static void Init()
@@ -43,8 +45,9 @@ public static class DataStatic
         tutorial = TutorialModel.GetTutorial(tutorialInfo);
         playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);
         shop = ShopModel.GetShop(shopInfo);
-        hub.RemoveUpdate(onUpdate);
-        hub.AddUpdate(onUpdate);
+        SupportBehavior? hub = SupportBehavior.inst;
+        hub?.m_onUpdate.Remove(onUpdate);
+        hub?.m_onUpdate.Add(onUpdate);
     }
 
     public static void OnUpdate()
@@ -63,5 +66,5 @@ public static class DataStatic
 
     public static void SavePlayerRecord() => playerRecord.Save();
 
-    public static void Dispose() => hub.RemoveUpdate(onUpdate);
+    public static void Dispose() => SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
 }

@@ -11,8 +11,8 @@ public sealed partial class PlayerModel
 {
     public PlayerInfo info = null!;
 
-    /// <summary>Sends a named analytics event; the analytics manager hooks in here.</summary>
-    public static Action<string> AnalyticsEvent { get; set; } = name => IdleRange.Engine.Log.Info($"analytics event \"{name}\"");
+    /// <summary>Sends a named analytics event; by default to the chain's analytics manager, once it exists.</summary>
+    public static Action<string> AnalyticsEvent { get; set; } = name => Mgr.analyMgr?.Event(name);
 
     public static PlayerModel GetPlayer(PlayerInfo p)
     {

@@ -6,12 +6,11 @@ namespace IdleRange.Framework.Tests.Save;
 public sealed class SaveKeyTests : IDisposable
 {
     readonly HeadlessHost host = new();
-    readonly string settings = Path.Combine(Path.GetTempPath(), "idlerange-settings-" + Guid.NewGuid().ToString("N") + ".json");
 
     public void Dispose()
     {
+        BuildSettings.Current = null;
         host.Dispose();
-        File.Delete(settings);
     }
 
     [Theory]
@@ -55,28 +54,20 @@ public sealed class SaveKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fromEnvironment", "{\"saveKey\":\"fromFile\"}", "fromEnvironment")]
-    [InlineData(null, "{\"saveKey\":\"fromFile\"}", "fromFile")]
-    [InlineData("", "{\"saveKey\":\"fromFile\"}", "fromFile")]
-    [InlineData(null, "{\"other\":1}", null)]
-    [InlineData(null, "{\"saveKey\":5}", null)]
-    [InlineData(null, null, null)]
-    public void TheEnvironmentOverridesTheSettingsFile(string? environment, string? file, string? expected)
+    [InlineData("0123456789abcdefghijABCDEFGHIJ#!", null, true)]
+    [InlineData("too short", "0123456789abcdefghijABCDEFGHIJ#!", true)]
+    [InlineData("too short", null, false)]
+    [InlineData(null, null, false)]
+    public void WithoutAKeyGivenTheStoreTakesTheBuildSettingWhichTheEnvironmentOverrides(string? file, string? environment, bool starts)
     {
-        if (file != null)
-        {
-            File.WriteAllText(settings, file);
-        }
+        string json = file == null ? "{}" : $"{{\"saveKey\":\"{file}\"}}";
+        BuildSettings.Current = BuildSettings.Parse(json, "settings.json", name => name == "IDLERANGE_SAVE_KEY" ? environment : null);
+        var store = new SaveManager(null);
 
-        Assert.Equal(expected, SaveKeySetting.Read(environment, settings));
-    }
+        Exception? e = Record.Exception(store.Init);
 
-    [Fact]
-    public void ASettingsFileThatIsNotJsonStopsStartUp()
-    {
-        File.WriteAllText(settings, "saveKey = abc");
-
-        Assert.Throws<SaveKeyException>(() => SaveKeySetting.Read(null, settings));
+        Assert.Equal(starts, e == null);
+        Assert.Equal(starts, store.IsInited());
     }
 
     sealed class FlagMgr : IMgr

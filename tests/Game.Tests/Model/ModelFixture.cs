@@ -30,7 +30,6 @@ public sealed class ModelFixture : IDisposable
         Store = new GameSaveManager(null, Key);
         Store.Init();
         DataStatic.saveMgr = Store;
-        DataStatic.hub = new LoopUpdateHub();
         DataStatic.lastSaveTime = 0;
         DataStatic.Init();
     }

@@ -82,9 +82,9 @@ public sealed class PlayerModelTests : IDisposable
     [Fact]
     public void TheFirstEntryIsRecordedOnceWithItsAnalyticsEvent()
     {
-        var sent = new List<string>();
-        Action<string> previous = PlayerModel.AnalyticsEvent;
-        PlayerModel.AnalyticsEvent = sent.Add;
+        var handler = new RecordingAnalytics();
+        Mgr.analyMgr = new AnalyticsManager(handler, () => "TapTap", "0123456789abcdef01234567");
+        Mgr.analyMgr.Init();
         try
         {
             Assert.False(f.Player.GetIsFirstEnterGame());
@@ -92,10 +92,10 @@ public sealed class PlayerModelTests : IDisposable
         }
         finally
         {
-            PlayerModel.AnalyticsEvent = previous;
+            Mgr.analyMgr = null;
         }
 
-        Assert.Equal(new[] { "firstopen" }, sent);
+        Assert.Equal(new[] { "firstopen" }, handler.Events);
         Assert.True(f.Store.Load<PlayerInfo>().isFirstEnterGame);
     }
 
