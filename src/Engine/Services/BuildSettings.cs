@@ -9,8 +9,9 @@ namespace IdleRange.Engine;
 /// "settings.json" in the assets folder beside the binary. Every value can be overridden by an
 /// environment variable named IDLERANGE_ plus the setting's name in upper snake case
 /// ("analyticsAppKey" is IDLERANGE_ANALYTICS_APP_KEY), so a build can be keyed without touching
-/// its files. Values are strings; a file that is not a JSON object of strings raises
-/// <see cref="InvalidDataException"/> when read.
+/// its files. Values are strings; a file that is not a JSON object of strings makes every
+/// <see cref="Get"/> raise <see cref="InvalidDataException"/>, so each user reports it where the
+/// setting is needed.
 /// </summary>
 public sealed class BuildSettings
 {
@@ -21,10 +22,12 @@ public sealed class BuildSettings
 
     readonly IReadOnlyDictionary<string, string> values;
     readonly Func<string, string?> environment;
+    readonly string? error;
 
-    BuildSettings(IReadOnlyDictionary<string, string> values, string origin, Func<string, string?>? environment)
+    BuildSettings(IReadOnlyDictionary<string, string> values, string origin, Func<string, string?>? environment, string? error = null)
     {
         this.values = values;
+        this.error = error;
         Origin = origin;
         this.environment = environment ?? Environment.GetEnvironmentVariable;
     }
@@ -62,22 +65,28 @@ public sealed class BuildSettings
             using JsonDocument doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                throw new InvalidDataException($"{origin} must hold one JSON object");
+                return Broken($"{origin} must hold one JSON object", origin, environment);
             }
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.String)
                 {
-                    throw new InvalidDataException($"{origin}: the setting \"{p.Name}\" must be a string");
+                    return Broken($"{origin}: the setting \"{p.Name}\" must be a string", origin, environment);
                 }
                 values[p.Name] = p.Value.GetString()!;
             }
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{origin} is not valid JSON: {e.Message}");
+            return Broken($"{origin} is not valid JSON: {e.Message}", origin, environment);
         }
         return new BuildSettings(values, origin, environment);
+    }
+
+    static BuildSettings Broken(string error, string origin, Func<string, string?>? environment)
+    {
+        Log.Error("Build settings: " + error);
+        return new BuildSettings(new Dictionary<string, string>(), origin, environment, error);
     }
 
     /// <summary>The environment variable that overrides a setting.</summary>
@@ -96,9 +105,13 @@ public sealed class BuildSettings
         return sb.ToString();
     }
 
-    /// <summary>The environment's value if set and not empty, else the file's, else null.</summary>
+    /// <summary>The environment's value if set and not empty, else the file's, else null; <see cref="InvalidDataException"/> if the file was unreadable.</summary>
     public string? Get(string name)
     {
+        if (error != null)
+        {
+            throw new InvalidDataException(error);
+        }
         string? env = environment(EnvironmentName(name));
         if (!string.IsNullOrEmpty(env))
         {
