@@ -20,12 +20,18 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        using var loop = new EngineLoop(new EngineOptions
+        string data = options.DataDir ?? EngineOptions.DefaultDataPath();
+        EngineLoop loop;
+        try
         {
-            DataPath = options.DataDir ?? EngineOptions.DefaultDataPath(),
-            Language = options.Language,
-            LogToFile = true,
-        });
+            loop = new EngineLoop(new EngineOptions { DataPath = data, Language = options.Language, LogToFile = true });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
+            return 1;
+        }
+        using var running = loop;
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
         if (!options.Headless)
         {
