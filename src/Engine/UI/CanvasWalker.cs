@@ -28,7 +28,7 @@ static class CanvasWalker
         {
             return;
         }
-        IReadOnlyList<Component> components = go.Components;
+        List<Component> components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -51,7 +51,7 @@ static class CanvasWalker
                 }
             }
         }
-        IReadOnlyList<Transform> children = t.Children;
+        List<Transform> children = t.children;
         for (int i = 0; i < children.Count; i++)
         {
             Visit(children[i], batch, into, forRaycast, blocks);

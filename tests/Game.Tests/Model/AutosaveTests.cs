@@ -1,5 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Game.Model;
+using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
@@ -7,7 +7,11 @@ public sealed class AutosaveTests : IDisposable
 {
     readonly ModelFixture f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose()
+    {
+        TimeScaleStatic.ResumeGame();
+        f.Dispose();
+    }
 
     [Fact]
     public void ProgressChangedInPlaceIsWrittenOnceMoreThanTwoGameSecondsPassed()
@@ -25,7 +29,7 @@ public sealed class AutosaveTests : IDisposable
     [Fact]
     public void AutosaveStopsWithTheGameClockWhileSettersStillSave()
     {
-        Time.TimeScale = 0;
+        TimeScaleStatic.PauseGame();
         f.Player.info.coinStr = "77";
 
         f.Host.Step(10);
@@ -34,7 +38,7 @@ public sealed class AutosaveTests : IDisposable
         f.Player.SetLevel(3);
         Assert.Contains("\"coinStr\":\"77\"", Stored());
 
-        Time.TimeScale = 1;
+        TimeScaleStatic.ResumeGame();
         f.Player.info.coinStr = "78";
         f.Host.Step(2.1);
         Assert.Contains("\"coinStr\":\"78\"", Stored());
