@@ -13,6 +13,9 @@ public sealed class HostOptions
 
     public int ScreenshotFrames { get; init; } = 60;
 
+    /// <summary>Quit after this many seconds of real time; null runs until the window closes or the game quits.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
     /// <summary>Start with the frame-time overlay shown (F3 toggles it).</summary>
     public bool ShowFrameTime { get; init; }
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using IdleRange.Engine.Raylib.Drawing;
+using IdleRange.Engine.Raylib.Fonts;
+using IdleRange.Engine.Raylib.Sound;
 using IdleRange.Engine.Raylib.Windowing;
+using IdleRange.Engine.UI;
 
 namespace IdleRange.Engine.Raylib;
 
@@ -39,8 +42,15 @@ public sealed class RaylibHost
         var pacer = new FramePacer();
         var pump = new InputPump(loop.Input);
         int exitCode = 0;
+        ITextMeasurer previousMeasurer = TextMeasure.Current;
+        BundledFont? font = BundledFont.Load(loop.App.AssetsPath);
+        if (font != null)
+        {
+            TextMeasure.Current = font;
+        }
+        using (AudioDevice audio = AudioDevice.Open())
         using (var target = new PictureTarget())
-        using (var renderer = new FrameRenderer(loop))
+        using (var renderer = new FrameRenderer(font))
         {
             loop.Render = () => renderer.Draw(target);
             var watch = new Stopwatch();
@@ -67,7 +77,11 @@ public sealed class RaylibHost
                     Frames++;
                 }
                 Present(target, screen);
-                if (options.ScreenshotPath != null && Frames >= options.ScreenshotFrames)
+                if (options.QuitAfterSeconds is double limit && Rl.GetTime() >= limit)
+                {
+                    loop.Shutdown();
+                }
+                else if (options.ScreenshotPath != null && Frames >= options.ScreenshotFrames)
                 {
                     exitCode = target.SavePng(options.ScreenshotPath) ? 0 : 1;
                     Log.Info($"Screenshot of frame {Frames} written to {options.ScreenshotPath} ({target.Width} x {target.Height})");
@@ -76,6 +90,8 @@ public sealed class RaylibHost
             }
             loop.Render = null;
         }
+        TextMeasure.Current = previousMeasurer;
+        font?.Dispose();
         Rl.CloseWindow();
         return exitCode;
     }

@@ -1,31 +1,47 @@
 using System.Diagnostics;
+using IdleRange.Engine.Raylib.Fonts;
 using IdleRange.Engine.Raylib.Windowing;
 
 namespace IdleRange.Engine.Raylib.Drawing;
 
-/// <summary>Draws one frame of the game's picture into the target: the cameras' views, then the canvases.</summary>
+/// <summary>
+/// Draws one frame of the game's picture into the target: the cameras' views, then the canvases.
+/// Colour blends as usual but alpha adds up towards opaque, so the target stays opaque under
+/// see-through UI and is shown (and saved) without holes.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    readonly EngineLoop loop;
-    readonly Stopwatch watch = new();
+    static readonly RL.Color noCamera = new(0, 0, 0, 255);
 
-    public FrameRenderer(EngineLoop loop)
+    readonly Stopwatch watch = new();
+    readonly WorldRenderer world = new();
+    readonly CanvasRenderer canvases;
+
+    public FrameRenderer(BundledFont? font)
     {
-        this.loop = loop;
+        canvases = new CanvasRenderer(font);
     }
 
+    /// <summary>Milliseconds the last <see cref="Draw"/> took on the CPU.</summary>
     public float LastDrawMs { get; private set; }
 
     public void Draw(PictureTarget target)
     {
         watch.Restart();
         Rl.BeginTextureMode(target.Texture);
-        Rl.ClearBackground(new RL.Color(40, 44, 60, 255));
+        Rl.ClearBackground(noCamera);
+        RL.Rlgl.SetBlendFactorsSeparate(RL.Rlgl.SRC_ALPHA, RL.Rlgl.ONE_MINUS_SRC_ALPHA, RL.Rlgl.ONE, RL.Rlgl.ONE_MINUS_SRC_ALPHA, RL.Rlgl.FUNC_ADD, RL.Rlgl.FUNC_ADD);
+        Rl.BeginBlendMode(RL.BlendMode.CustomSeparate);
+        world.Draw(target.Width, target.Height);
+        canvases.Draw(target.Scale);
+        Rl.EndBlendMode();
         Rl.EndTextureMode();
         LastDrawMs = (float)watch.Elapsed.TotalMilliseconds;
     }
 
     public void Dispose()
     {
+        canvases.Dispose();
+        world.Dispose();
     }
 }

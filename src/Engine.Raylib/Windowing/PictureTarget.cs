@@ -55,6 +55,7 @@ public sealed class PictureTarget : IDisposable
         }
         RL.Image image = Rl.LoadImageFromTexture(texture.Texture);
         Rl.ImageFlipVertical(ref image);
+        Rl.ImageFormat(ref image, RL.PixelFormat.UncompressedR8G8B8);
         bool ok = Rl.ExportImage(image, path);
         Rl.UnloadImage(image);
         if (!ok)

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.Raylib.Drawing;
+
+/// <summary>
+/// The one GLSL 330 program meshes are drawn with: a directional light plus ambient light, with a
+/// wrapped diffuse term so the dark side stays soft and colours stay bold, and a faint highlight.
+/// Colour and alpha come from the material. "Unlit" materials use the same program with the
+/// lighting switched off. It keeps to GLSL 330 core so Mesa's software renderer runs it.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float lit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDirection;
+            float facing = dot(n, toLight);
+            float wrapped = clamp(facing * 0.6 + 0.4, 0.0, 1.0);
+            vec3 v = normalize(viewPosition - fragPosition);
+            float highlight = pow(max(dot(n, normalize(v + toLight)), 0.0), 40.0) * 0.12 * step(0.0, facing);
+            vec3 shaded = colDiffuse.rgb * (ambientColor + lightColor * wrapped) + lightColor * highlight;
+            finalColor = vec4(mix(colDiffuse.rgb, shaded, lit), colDiffuse.a);
+        }
+        """;
+
+    readonly int lightDirectionLoc;
+    readonly int lightColorLoc;
+    readonly int ambientColorLoc;
+    readonly int viewPositionLoc;
+    readonly int litLoc;
+    RL.Material material;
+    float litApplied = -1f;
+
+    public LitShader()
+    {
+        RL.Shader shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Rl.IsShaderValid(shader))
+        {
+            Log.Error("The lighting shader did not compile; meshes are drawn with raylib's default shader");
+        }
+        lightDirectionLoc = Rl.GetShaderLocation(shader, "lightDirection");
+        lightColorLoc = Rl.GetShaderLocation(shader, "lightColor");
+        ambientColorLoc = Rl.GetShaderLocation(shader, "ambientColor");
+        viewPositionLoc = Rl.GetShaderLocation(shader, "viewPosition");
+        litLoc = Rl.GetShaderLocation(shader, "lit");
+        material = Rl.LoadMaterialDefault();
+        material.Shader = shader;
+    }
+
+    public RL.Shader Shader => material.Shader;
+
+    /// <summary>Sets the light for the camera about to draw (world space, as the engine has it).</summary>
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient, Vector3 viewPosition)
+    {
+        Rl.SetShaderValue(material.Shader, lightDirectionLoc, direction, RL.ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(material.Shader, lightColorLoc, color, RL.ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(material.Shader, ambientColorLoc, ambient, RL.ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(material.Shader, viewPositionLoc, viewPosition, RL.ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Draws a mesh with a colour; <paramref name="model"/> is row-vector (System.Numerics) like the engine's.</summary>
+    public unsafe void Draw(RL.Mesh mesh, Matrix4x4 model, Color color, bool lit)
+    {
+        float litValue = lit ? 1f : 0f;
+        if (litValue != litApplied)
+        {
+            litApplied = litValue;
+            Rl.SetShaderValue(material.Shader, litLoc, litValue, RL.ShaderUniformDataType.Float);
+        }
+        material.Maps[(int)RL.MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        // raylib's Matrix is laid out transposed to System.Numerics'.
+        Rl.DrawMesh(mesh, material, Matrix4x4.Transpose(model));
+    }
+
+    public static RL.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+
+    public void Dispose()
+    {
+        // Unloading the material unloads its shader too.
+        Rl.UnloadMaterial(material);
+        material = default;
+    }
+}

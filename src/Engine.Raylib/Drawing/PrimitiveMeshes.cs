@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.Raylib.Drawing;
+
+/// <summary>
+/// The engine's built-in meshes, generated once on the GPU. Each comes with a base matrix that
+/// turns raylib's mesh into the engine's primitive (size, centre, facing) and mirrors z, because
+/// the engine's world is left-handed and raylib's meshes are built right-handed: with the mirror
+/// in the camera's view as well, the picture is not mirrored and front faces stay front faces.
+/// </summary>
+public sealed class PrimitiveMeshes : IDisposable
+{
+    static readonly Matrix4x4 mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+
+    readonly RL.Mesh[] meshes = new RL.Mesh[Enum.GetValues<PrimitiveType>().Length];
+    readonly Matrix4x4[] bases = new Matrix4x4[Enum.GetValues<PrimitiveType>().Length];
+
+    public PrimitiveMeshes()
+    {
+        Add(PrimitiveType.Cube, Rl.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
+        Add(PrimitiveType.Sphere, Rl.GenMeshSphere(0.5f, 24, 32), Matrix4x4.Identity);
+        // raylib's cylinder stands on y = 0; the engine's is centred and 2 high.
+        Add(PrimitiveType.Cylinder, Rl.GenMeshCylinder(0.5f, 2f, 40), Matrix4x4.CreateTranslation(0, -1, 0));
+        // A capsule drawn as a stretched sphere: close enough for the few places it shows.
+        Add(PrimitiveType.Capsule, Rl.GenMeshSphere(0.5f, 24, 32), Matrix4x4.CreateScale(1, 2, 1));
+        Add(PrimitiveType.Plane, Rl.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity);
+        // The quad faces -z after the mirror: turn the +y plane to +z first.
+        Add(PrimitiveType.Quad, Rl.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
+    }
+
+    public RL.Mesh Mesh(PrimitiveType type) => meshes[(int)type];
+
+    /// <summary>Mesh space to the object's local space, left-handed.</summary>
+    public Matrix4x4 Base(PrimitiveType type) => bases[(int)type];
+
+    void Add(PrimitiveType type, RL.Mesh mesh, Matrix4x4 shape)
+    {
+        meshes[(int)type] = mesh;
+        bases[(int)type] = shape * mirrorZ;
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            Rl.UnloadMesh(meshes[i]);
+            meshes[i] = default;
+        }
+    }
+}

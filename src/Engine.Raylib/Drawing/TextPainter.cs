@@ -1,0 +1,75 @@
+using System.Numerics;
+using System.Text;
+using IdleRange.Engine.Raylib.Fonts;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws a text's laid-out lines glyph by glyph with the bundled font, from the atlas nearest the
+/// on-screen size, each glyph on a whole target pixel so it stays sharp. Positions follow the
+/// layout (which measured with the same advances); the glyph box is centred in its line. The
+/// text's scale is honoured, its rotation is not.
+/// </summary>
+public sealed class TextPainter
+{
+    readonly UiPainter painter;
+    readonly BundledFont font;
+
+    public TextPainter(UiPainter painter, BundledFont font)
+    {
+        this.painter = painter;
+        this.font = font;
+    }
+
+    /// <summary>Target pixels per reference pixel for this frame.</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    public void Draw(Text text, Color tint, float alpha)
+    {
+        TextLayout layout = text.GetLayout();
+        if (layout.Lines.Count == 0 || layout.FontSize <= 0 || alpha <= 0f)
+        {
+            return;
+        }
+        RectTransform rt = text.RectTransform;
+        Matrix4x4 m = rt.LocalToWorld;
+        painter.Begin(m);
+        float scale = new Vector2(m.M11, m.M12).Length();
+        if (scale <= 1e-4f)
+        {
+            return;
+        }
+        Rect r = rt.Rect;
+        float em = layout.FontSize * scale;
+        float box = em * font.Metrics.BoxPerEm;
+        RL.Font atlas = font.Atlas(BundledFont.SizeFor(box * PixelScale));
+        float lead = (layout.LineHeight * scale - box) / 2f;
+        foreach (TextLine line in layout.Lines)
+        {
+            foreach (TextRun run in line.Runs)
+            {
+                Color c = run.Color * tint;
+                RL.Color colour = LitShader.ToRaylib(c.WithAlpha(c.A * alpha));
+                if (colour.A == 0)
+                {
+                    continue;
+                }
+                Vector2 origin = painter.ToPicture(new Vector2(r.XMin + run.X, r.YMax - line.Top));
+                float x = origin.X;
+                float y = Snap(origin.Y + lead);
+                foreach (Rune rune in run.Text.EnumerateRunes())
+                {
+                    int cp = rune.Value < 32 ? ' ' : font.Resolve(rune.Value);
+                    if (cp != ' ' && cp != 0x3000)
+                    {
+                        Rl.DrawTextCodepoint(atlas, cp, new Vector2(Snap(x), y), box, colour);
+                    }
+                    x += font.AdvanceEm(cp) * em;
+                }
+            }
+        }
+    }
+
+    float Snap(float v) => MathF.Round(v * PixelScale) / PixelScale;
+}

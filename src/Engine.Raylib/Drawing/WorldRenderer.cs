@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws every active camera's view in depth order: clear as the camera asks within its rectangle,
+/// then its visible renderers, opaque ones first and see-through ones after them from far to near
+/// without writing depth.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    readonly PrimitiveMeshes meshes = new();
+    readonly LitShader shader = new();
+    readonly List<MeshRenderer> visible = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    readonly HashSet<string> unknownShaders = new();
+
+    public void Draw(int targetWidth, int targetHeight)
+    {
+        RenderWorld world = RenderWorld.Current;
+        IReadOnlyList<Camera> cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            if (camera.IsAlive)
+            {
+                DrawCamera(world, camera, targetWidth, targetHeight);
+            }
+        }
+        RL.Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    unsafe void DrawCamera(RenderWorld world, Camera camera, int width, int height)
+    {
+        Rect r = camera.Rect;
+        int x = (int)MathF.Round(Math.Clamp(r.X, 0, 1) * width);
+        int y = (int)MathF.Round(Math.Clamp(r.Y, 0, 1) * height);
+        int w = (int)MathF.Round(Math.Clamp(r.XMax, 0, 1) * width) - x;
+        int h = (int)MathF.Round(Math.Clamp(r.YMax, 0, 1) * height) - y;
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.Viewport(x, y, w, h);
+        Clear(camera, world, x, y, w, h);
+
+        RL.Rlgl.MatrixMode(RL.MatrixMode.Projection);
+        RL.Rlgl.PushMatrix();
+        RL.Rlgl.LoadIdentity();
+        Matrix4x4 projection = camera.ProjectionMatrixRightHanded;
+        RL.Rlgl.MultMatrixf((float*)&projection);
+        RL.Rlgl.MatrixMode(RL.MatrixMode.ModelView);
+        RL.Rlgl.LoadIdentity();
+        Matrix4x4 view = camera.ViewMatrixRightHanded;
+        RL.Rlgl.MultMatrixf((float*)&view);
+        RL.Rlgl.EnableDepthTest();
+
+        Light? light = world.ActiveLight;
+        Vector3 lightColour = light == null ? Vector3.Zero : ToVector(light.Color) * light.Intensity;
+        Vector3 lightDirection = light?.Direction ?? -Vector3.UnitY;
+        shader.SetLight(lightDirection, lightColour, ToVector(world.AmbientLight), camera.Position);
+
+        RenderWorld.CollectRenderers(camera, visible);
+        transparent.Clear();
+        Vector3 eye = camera.Position;
+        foreach (MeshRenderer renderer in visible)
+        {
+            if (renderer.SharedMaterial!.IsTransparent)
+            {
+                transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
+            }
+            else
+            {
+                DrawRenderer(renderer);
+            }
+        }
+        if (transparent.Count > 0)
+        {
+            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            RL.Rlgl.DisableDepthMask();
+            foreach (var (_, renderer) in transparent)
+            {
+                DrawRenderer(renderer);
+            }
+            RL.Rlgl.EnableDepthMask();
+        }
+        Rl.EndMode3D();
+    }
+
+    void DrawRenderer(MeshRenderer renderer)
+    {
+        PrimitiveType type = renderer.Mesh!.Value;
+        Material material = renderer.SharedMaterial!;
+        Matrix4x4 model = meshes.Base(type) * renderer.Transform.LocalToWorld;
+        shader.Draw(meshes.Mesh(type), model, material.Color, IsLit(material));
+    }
+
+    bool IsLit(Material material)
+    {
+        if (material.Shader == Material.UnlitShader)
+        {
+            return false;
+        }
+        if (material.Shader != Material.StandardShader && unknownShaders.Add(material.Shader))
+        {
+            Log.Warning($"No program for shader '{material.Shader}'; drawn lit with its colour");
+        }
+        return true;
+    }
+
+    static void Clear(Camera camera, RenderWorld world, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+        {
+            return;
+        }
+        RL.Rlgl.EnableScissorTest();
+        RL.Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearFlags == CameraClearFlags.Depth)
+        {
+            DepthClear.Clear();
+        }
+        else
+        {
+            Color c = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : world.SkyboxColor;
+            RL.Rlgl.ClearColor(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), 255);
+            RL.Rlgl.ClearScreenBuffers();
+        }
+        RL.Rlgl.DisableScissorTest();
+    }
+
+    static Vector3 ToVector(Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        shader.Dispose();
+        meshes.Dispose();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Text;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.Engine.Raylib.Fonts;
+
+/// <summary>
+/// The bundled CJK subset (assets/Fonts/IdleRange-CJK.otf with the codepoints listed in
+/// charset.txt), rasterised on demand at a ladder of pixel sizes so every text is drawn from an
+/// atlas at about its on-screen size and stays crisp. Layout and drawing share one table of
+/// advances, so text lands exactly where it was measured. A character the font lacks is logged
+/// once and drawn as '?', never as a silent box. Raylib calls, so main thread only.
+/// </summary>
+public sealed class BundledFont : ITextMeasurer, IDisposable
+{
+    public const string FontFile = "Fonts/IdleRange-CJK.otf";
+    public const string CharsetFile = "Fonts/charset.txt";
+
+    /// <summary>Atlas sizes in pixels of raylib's glyph box (ascender to descender).</summary>
+    public static readonly int[] Ladder = { 14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 120, 146, 176 };
+
+    const int MetricsSize = 100;
+    const int Fallback = '?';
+
+    readonly string path;
+    readonly int[] codepoints;
+    readonly Dictionary<int, RL.Font> atlases = new();
+    readonly Dictionary<int, float> advanceEm = new();
+    readonly HashSet<int> reported = new();
+
+    BundledFont(string path, int[] codepoints, FontFaceMetrics metrics)
+    {
+        this.path = path;
+        this.codepoints = codepoints;
+        Metrics = metrics;
+        RL.Font reference = Atlas(MetricsSize);
+        foreach (int cp in codepoints)
+        {
+            RL.GlyphInfo glyph = Rl.GetGlyphInfo(reference, cp);
+            advanceEm[cp] = glyph.AdvanceX / (float)MetricsSize * metrics.BoxPerEm;
+        }
+        if (!advanceEm.ContainsKey(Fallback))
+        {
+            advanceEm[Fallback] = 0.5f;
+        }
+    }
+
+    public FontFaceMetrics Metrics { get; }
+
+    public IReadOnlyCollection<int> Codepoints => codepoints;
+
+    /// <summary>Loads the font from the assets folder; null (logged) when its files are missing or broken.</summary>
+    public static BundledFont? Load(string assetsPath)
+    {
+        string font = Path.Combine(assetsPath, FontFile);
+        string charset = Path.Combine(assetsPath, CharsetFile);
+        try
+        {
+            FontFaceMetrics metrics = FontFaceMetrics.Read(File.ReadAllBytes(font));
+            int[] cps = ReadCharset(File.ReadAllText(charset, Encoding.UTF8));
+            return new BundledFont(font, cps, metrics);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"The bundled font could not be loaded ({e.Message}); texts use raylib's built-in font");
+            return null;
+        }
+    }
+
+    /// <summary>The distinct codepoints of the charset text, line breaks and other controls left out.</summary>
+    public static int[] ReadCharset(string text)
+    {
+        var set = new SortedSet<int>();
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            if (r.Value >= 32 && !Rune.IsControl(r))
+            {
+                set.Add(r.Value);
+            }
+        }
+        return set.ToArray();
+    }
+
+    /// <summary>The smallest atlas size at least as large as the wanted pixel size (the largest beyond the ladder).</summary>
+    public static int SizeFor(float pixels)
+    {
+        foreach (int size in Ladder)
+        {
+            if (size >= pixels - 0.5f)
+            {
+                return size;
+            }
+        }
+        return Ladder[^1];
+    }
+
+    /// <summary>The atlas for a glyph-box size in pixels, rasterised the first time it is asked for.</summary>
+    public RL.Font Atlas(int size)
+    {
+        if (!atlases.TryGetValue(size, out RL.Font font))
+        {
+            font = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+            Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
+            atlases[size] = font;
+        }
+        return font;
+    }
+
+    /// <summary>The codepoint to draw for a character: itself when the font has it, else '?' (reported once).</summary>
+    public int Resolve(int codepoint)
+    {
+        if (advanceEm.ContainsKey(codepoint))
+        {
+            return codepoint;
+        }
+        if (reported.Add(codepoint))
+        {
+            Log.Warning($"The bundled font has no glyph for U+{codepoint:X4} '{char.ConvertFromUtf32(codepoint)}'; drawn as '?' (add it to the font subset)");
+        }
+        return Fallback;
+    }
+
+    /// <summary>Advance of a codepoint in ems; controls take no room.</summary>
+    public float AdvanceEm(int codepoint)
+    {
+        if (codepoint < 32)
+        {
+            return codepoint == '\t' ? advanceEm.GetValueOrDefault(' ') * 4 : 0f;
+        }
+        return advanceEm[Resolve(codepoint)];
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, int fontSize)
+    {
+        float em = 0f;
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            em += AdvanceEm(r.Value);
+        }
+        return em * fontSize;
+    }
+
+    public float LineHeight(int fontSize) => Metrics.LinePerEm * fontSize;
+
+    public void Dispose()
+    {
+        foreach (RL.Font font in atlases.Values)
+        {
+            Rl.UnloadFont(font);
+        }
+        atlases.Clear();
+    }
+}
