@@ -33,6 +33,10 @@ public sealed class OfflineTimeCounter : Behaviour
 
     public void HandleOfflineReward()
     {
+        if (DataStatic.playerRecord == null)
+        {
+            return;
+        }
         int minutes = DataStatic.playerRecord.GetOfflineMins();
         if (minutes < MinOfferMinutes || IsOfferOpen())
         {
@@ -51,13 +55,13 @@ public sealed class OfflineTimeCounter : Behaviour
         }
         else
         {
-            DataStatic.playerRecord.RecordLastLeaveGame();
+            DataStatic.playerRecord?.RecordLastLeaveGame();
         }
     }
 
     protected override void OnApplicationQuit()
     {
-        DataStatic.playerRecord.RecordLastLeaveGame();
+        DataStatic.playerRecord?.RecordLastLeaveGame();
         GameObject.SetActive(false);
     }
 
