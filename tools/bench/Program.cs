@@ -8,6 +8,7 @@ public static class Program
         ["save"] = SaveBench.Run,
         ["ui-raycast"] = UiRaycastBench.Run,
         ["loop"] = LoopBench.Run,
+        ["instantiate"] = InstantiateBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
     };

@@ -3,7 +3,8 @@ namespace IdleRange.Engine;
 /// <summary>Deferred destruction: requests gather during the frame and are carried out at its end.</summary>
 public sealed class Destruction
 {
-    readonly List<EngineObject> pending = new();
+    List<EngineObject> pending = new();
+    List<EngineObject> batch = new();
     readonly List<(EngineObject Target, double At)> timed = new();
     readonly EngineLoop loop;
 
@@ -50,12 +51,13 @@ public sealed class Destruction
     {
         while (pending.Count > 0)
         {
-            EngineObject[] batch = pending.ToArray();
-            pending.Clear();
-            foreach (EngineObject o in batch)
+            // Destroy notices may ask for more destruction: they land in the emptied list for the next round.
+            (batch, pending) = (pending, batch);
+            for (int i = 0; i < batch.Count; i++)
             {
-                DestroyNow(o);
+                DestroyNow(batch[i]);
             }
+            batch.Clear();
         }
     }
 
@@ -88,9 +90,10 @@ public sealed class Destruction
         Collect(root, all);
         foreach (GameObject go in all)
         {
-            foreach (Component c in go.components.ToArray())
+            // Index walks, not a copy: notices may add components but never remove any here.
+            for (int i = 0, n = go.components.Count; i < n; i++)
             {
-                if (c is Behaviour b)
+                if (go.components[i] is Behaviour b)
                 {
                     b.Deactivate();
                 }
@@ -98,8 +101,9 @@ public sealed class Destruction
         }
         foreach (GameObject go in all)
         {
-            foreach (Component c in go.components.ToArray())
+            for (int i = 0, n = go.components.Count; i < n; i++)
             {
+                Component c = go.components[i];
                 if (c.IsAlive)
                 {
                     c.Die();
