@@ -14,6 +14,5 @@ public static class GameManagers
     {
         MgrFactory.Save = load => new GameSaveManager(load);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
-        PlayerModel.AnalyticsEvent = name => Mgr.analyMgr?.Event(name);
     }
 }

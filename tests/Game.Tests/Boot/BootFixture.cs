@@ -1,0 +1,89 @@
+using IdleRange.Engine;
+using IdleRange.Game.Boot;
+using IdleRange.Game.Content;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Boot;
+
+/// <summary>
+/// A headless loop whose streaming assets hold the given channel file (none when null), with the
+/// game's managers registered, a test save key and analytics key, and the boot scene loaded.
+/// Restores every global it touched when disposed.
+/// </summary>
+public sealed class BootFixture : IDisposable
+{
+    public const string SaveKey = "IdleRangeBootKey-0123456789abcde";
+    public const string AnalyticsKey = "0123456789abcdef01234567";
+
+    readonly string assets = Path.Combine(Path.GetTempPath(), "idlerange-boot-" + Guid.NewGuid().ToString("N"));
+    readonly Func<ILoadManager, ISaveManager>? previousSave = MgrFactory.Save;
+    readonly Func<AnalyticsManager>? previousAnalytics = MgrFactory.Analytics;
+    readonly List<(LogLevel Level, string Text)> lines = new();
+
+    public BootFixture(string? channelFile)
+    {
+        Directory.CreateDirectory(Path.Combine(assets, "StreamingAssets"));
+        if (channelFile != null)
+        {
+            File.WriteAllText(Path.Combine(assets, "StreamingAssets", ChannelFile.FileName), channelFile);
+        }
+        Log.Written += OnLog;
+        Mgr.Reset();
+        AppStatic.QuDao = "TapTap";
+        GameManagers.Register();
+        MgrFactory.Save = load => new GameSaveManager(load, SaveKey);
+        BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\"}}", "settings.json", _ => null);
+        BootContent.Register();
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = assets });
+        Host.Loop.Scenes.LoadAsync(BootContent.SceneName);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (lines)
+            {
+                return lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
+            }
+        }
+    }
+
+    public bool Logged(string text)
+    {
+        lock (lines)
+        {
+            return lines.Exists(l => l.Text == text);
+        }
+    }
+
+    /// <summary>A channel file whose channel value is <paramref name="value"/>.</summary>
+    public static string WithChannelValue(string value) => $"{{\"kouzhongzhih\":\"x\",\"dawuudhuoiwa\":\"{value}\"}}";
+
+    /// <summary>Steps until the boot logged the end of its chain; false if it never did within 10 s.</summary>
+    public bool RunUntilBooted() => Host.StepUntil(() => Logged(S0.ChainDoneMessage));
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        DataStatic.Dispose();
+        Host.Dispose();
+        Mgr.Reset();
+        MgrFactory.Save = previousSave;
+        MgrFactory.Analytics = previousAnalytics;
+        BuildSettings.Current = null;
+        AppStatic.QuDao = "TapTap";
+        Directory.Delete(assets, true);
+    }
+
+    void OnLog(LogLevel level, string text)
+    {
+        lock (lines)
+        {
+            lines.Add((level, text));
+        }
+    }
+}
