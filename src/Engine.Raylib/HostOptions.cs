@@ -19,6 +19,9 @@ public sealed class HostOptions
     /// <summary>Start with the frame-time overlay shown (F3 toggles it).</summary>
     public bool ShowFrameTime { get; init; }
 
+    /// <summary>Open the audio device; off keeps the loop's silent mixer.</summary>
+    public bool Audio { get; init; } = true;
+
     /// <summary>Let raylib's own information lines through to the console.</summary>
     public bool VerboseRaylib { get; init; }
 }

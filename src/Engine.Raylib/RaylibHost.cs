@@ -48,7 +48,7 @@ public sealed class RaylibHost
         {
             TextMeasure.Current = font;
         }
-        using (AudioDevice audio = AudioDevice.Open())
+        using (AudioDevice audio = options.Audio ? AudioDevice.Open() : AudioDevice.None)
         using (var target = new PictureTarget())
         using (var renderer = new FrameRenderer(font))
         {

@@ -13,6 +13,9 @@ public sealed class AudioDevice : IDisposable
     /// <summary>The raylib mixer, or null when the game runs silent.</summary>
     public RaylibMixer? Mixer => mixer;
 
+    /// <summary>A device that plays nothing and leaves the loop's mixer alone.</summary>
+    public static AudioDevice None => new(null);
+
     public static AudioDevice Open()
     {
         Rl.InitAudioDevice();
