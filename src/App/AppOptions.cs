@@ -15,6 +15,10 @@ public sealed class AppOptions
         ["--lang"] = new("NAME", (o, v) => o.Language = ParseLanguage(v), "language: Chinese, ChineseTraditional, English, ... (default: the machine's)"),
         ["--headless"] = new(null, (o, _) => o.Headless = true, "run without a window"),
         ["--seconds"] = new("N", (o, v) => o.Seconds = ParseSeconds(v), "run N seconds, then quit"),
+        ["--demo"] = new(null, (o, _) => o.Demo = true, "show the backend's showcase scene in place of the game"),
+        ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture as PNG and quit"),
+        ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
+        ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
     };
 
@@ -30,6 +34,17 @@ public sealed class AppOptions
     public double? Seconds { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    /// <summary>Show the backend's showcase scene in place of the game.</summary>
+    public bool Demo { get; set; }
+
+    /// <summary>Where to save the game's picture after <see cref="Frames"/> frames; null takes no screenshot.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public int Frames { get; set; } = 60;
+
+    /// <summary>The window's size; null fits it to the display.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
 
     /// <summary>One line per option, for the help text and for error messages.</summary>
     public static string Usage
@@ -108,6 +123,24 @@ public sealed class AppOptions
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
             ? s
             : throw new FormatException($"--seconds: '{value}' is not a number of seconds (0 or more)");
+
+    static int ParseFrames(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1
+            ? n
+            : throw new FormatException($"--frames: '{value}' is not a number of frames (1 or more)");
+
+    static (int, int) ParseWindowSize(string value)
+    {
+        string[] parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 90 and <= 16384 && h is >= 160 and <= 16384)
+        {
+            return (w, h);
+        }
+        throw new FormatException($"--window: '{value}' is not a window size like 540x960");
+    }
 
     sealed record Option(string? ValueName, Action<AppOptions, string> Apply, string Help);
 }

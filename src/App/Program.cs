@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Engine.Raylib.Demo;
 
 namespace IdleRange.App;
 
@@ -33,10 +34,11 @@ public static class Program
         }
         using var running = loop;
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
-        if (!options.Headless)
+        if (options.Demo)
         {
-            Console.WriteLine("The window backend is not built yet; running headless.");
+            Showcase.Register();
+            loop.Scenes.LoadAsync(Showcase.SceneName);
         }
-        return HeadlessRunner.Run(loop, options.Seconds);
+        return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }
 }
