@@ -196,7 +196,7 @@ public sealed class EngineLoop : IDisposable
         });
         if (!focused)
         {
-            Prefs.Save();
+            Prefs.TrySave();
         }
     }
 
@@ -215,7 +215,7 @@ public sealed class EngineLoop : IDisposable
         });
         if (paused)
         {
-            Prefs.Save();
+            Prefs.TrySave();
         }
     }
 
@@ -241,7 +241,7 @@ public sealed class EngineLoop : IDisposable
             }
             Behaviours.Broadcast(b => b.OnApplicationQuit());
         });
-        Prefs.Save();
+        Prefs.TrySave();
         IsShutDown = true;
     }
 
@@ -263,7 +263,7 @@ public sealed class EngineLoop : IDisposable
     {
         try
         {
-            Prefs.Save();
+            Prefs.TrySave();
         }
         finally
         {

@@ -100,16 +100,24 @@ public sealed class PrefsStore
         Now = unscaledNow;
         if (IsDirty && unscaledNow - dirtySince >= WriteDelay)
         {
-            try
-            {
-                Save();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // A full or locked disk must not stop the game: keep the changes and try again later.
-                dirtySince = unscaledNow;
-                Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
-            }
+            TrySave();
+        }
+    }
+
+    /// <summary>Writes now; a failed write is logged and its changes are tried again on the schedule.</summary>
+    internal bool TrySave()
+    {
+        try
+        {
+            Save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full or locked disk must not stop the game (nor its quit): keep the changes for a later try.
+            dirtySince = Now;
+            Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
+            return false;
         }
     }
 

@@ -168,14 +168,23 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.False(host.Loop.Prefs.IsDirty);
     }
 
-    public static TheoryData<string, Action<HeadlessHost>> ImmediateWrites => new()
+    public static TheoryData<string, Action<HeadlessHost>> LoopWrites => new()
     {
         { "pause", h => h.SetPause(true) },
         { "focus loss", h => h.SetFocus(false) },
         { "going to the background", h => h.SetBackground(true) },
         { "quit", h => h.Loop.Shutdown() },
-        { "save", h => Prefs.Save() },
     };
+
+    public static TheoryData<string, Action<HeadlessHost>> ImmediateWrites
+    {
+        get
+        {
+            TheoryData<string, Action<HeadlessHost>> all = LoopWrites;
+            all.Add("save", h => Prefs.Save());
+            return all;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(ImmediateWrites))]
@@ -189,5 +198,20 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.True(File.Exists(PrefsFile), what);
         Assert.Equal(4, new PrefsStore(data.Path).GetInt("coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(LoopWrites))]
+    public void AFailingWriteOnPauseFocusLossOrQuitKeepsTheChangesAndDoesNotThrow(string what, Action<HeadlessHost> trigger)
+    {
+        using HeadlessHost host = Host();
+        Prefs.SetInt("coins", 6);
+        host.Loop.Prefs.BeforeRename = () => throw new IOException("disk full");
+
+        trigger(host);
+
+        Assert.True(host.Loop.Prefs.IsDirty, what);
+        Assert.False(File.Exists(PrefsFile));
+        host.Loop.Prefs.BeforeRename = null;
     }
 }
