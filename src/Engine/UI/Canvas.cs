@@ -164,15 +164,16 @@ public sealed class Canvas : Behaviour
     protected internal override void OnDisable() => UIState.Current.Canvases.Remove(this);
 
     /// <summary>Camera canvases before overlays, by camera depth; then sort order; then the order they were enabled in.</summary>
-    internal static int CompareDrawOrder(Canvas a, Canvas b)
+    static int CompareDrawOrder(Canvas a, Canvas b) => a.DrawKey.CompareTo(b.DrawKey);
+
+    /// <summary>Where this canvas's batch draws among all batches; greater draws later (on top).</summary>
+    internal (float Rank, int Order, int Serial) DrawKey
     {
-        int c = LayerRank(a).CompareTo(LayerRank(b));
-        if (c != 0)
+        get
         {
-            return c;
+            Canvas batch = Batch;
+            return (LayerRank(batch), batch.sortingOrder, batch.serial);
         }
-        c = a.sortingOrder.CompareTo(b.sortingOrder);
-        return c != 0 ? c : a.serial.CompareTo(b.serial);
     }
 
     /// <summary>Camera canvases rank by their camera's depth; overlays (and camera canvases without a live camera) rank last.</summary>

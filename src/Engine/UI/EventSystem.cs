@@ -164,19 +164,7 @@ public sealed class EventSystem : Behaviour
 
     static int CompareTopmostFirst(RaycastResult a, RaycastResult b)
     {
-        if (a.Module != b.Module)
-        {
-            Canvas? ca = a.Module.Canvas;
-            Canvas? cb = b.Module.Canvas;
-            if (ca != null && cb != null)
-            {
-                int rank = Canvas.CompareDrawOrder(cb, ca);
-                if (rank != 0)
-                {
-                    return rank;
-                }
-            }
-        }
-        return b.Depth.CompareTo(a.Depth);
+        int c = b.CanvasKey.CompareTo(a.CanvasKey);
+        return c != 0 ? c : b.Depth.CompareTo(a.Depth);
     }
 }

@@ -35,12 +35,13 @@ public class GraphicRaycaster : Behaviour
         Vector2 screen = eventData.Position;
         Vector2 world = RectTransformUtility.ScreenToWorld(screen);
         int order = canvas.SortingOrder;
+        var key = canvas.DrawKey;
         for (int i = candidates.Count - 1; i >= 0; i--)
         {
             Graphic g = candidates[i];
             if (g.Raycast(world) && !(IgnoreReversedGraphics && IsReversed(g)))
             {
-                results.Add(new RaycastResult(g.GameObject, g, this, order, i, screen, world));
+                results.Add(new RaycastResult(g.GameObject, g, this, order, i, screen, world) { CanvasKey = key });
             }
         }
         candidates.Clear();

@@ -16,4 +16,7 @@ public readonly record struct RaycastResult(
     Vector2 WorldPosition)
 {
     public bool IsValid => GameObject is not null && GameObject.IsAlive;
+
+    /// <summary>The hit canvas's place in the drawing order, worked out once per cast for sorting.</summary>
+    internal (float Rank, int Order, int Serial) CanvasKey { get; init; }
 }
