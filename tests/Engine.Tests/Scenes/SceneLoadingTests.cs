@@ -134,4 +134,21 @@ public sealed class SceneLoadingTests : IDisposable
 
         Assert.Equal(new[] { "Awake@2", "OnEnable@2", "Start@2", "Update@2" }, p.Of("Awake", "OnEnable", "Start", "Update"));
     }
+
+    [Fact]
+    public void AnObjectMovedUnderAnotherScenesObjectLeavesWithThatScene()
+    {
+        Load(A, LoadSceneMode.Single);
+        Load(B, LoadSceneMode.Additive);
+        var traveller = new GameObject("Traveller");
+        Assert.Equal(A, traveller.Scene!.Name);
+
+        traveller.Transform.SetParent(GameObject.Find("RootB")!.Transform);
+        Assert.Equal(B, traveller.Scene!.Name);
+        SceneOperation unload = host.Loop.Scenes.UnloadAsync(B);
+        host.StepUntil(() => unload.IsDone, 1);
+
+        Assert.False(traveller.IsAlive);
+        Assert.True(GameObject.Find("RootA")!.IsAlive);
+    }
 }
