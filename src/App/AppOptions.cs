@@ -19,6 +19,7 @@ public sealed class AppOptions
         ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture as PNG and quit"),
         ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
         ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
+        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene)"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
     };
 
@@ -37,6 +38,9 @@ public sealed class AppOptions
 
     /// <summary>Show the backend's showcase scene in place of the game.</summary>
     public bool Demo { get; set; }
+
+    /// <summary>The scene to start in; null starts none.</summary>
+    public string? Scene { get; set; }
 
     /// <summary>Where to save the game's picture after <see cref="Frames"/> frames; null takes no screenshot.</summary>
     public string? ScreenshotPath { get; set; }

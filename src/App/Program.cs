@@ -1,5 +1,7 @@
 using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Demo;
+using IdleRange.Game.Boot;
+using IdleRange.Game.Content;
 
 namespace IdleRange.App;
 
@@ -38,6 +40,17 @@ public static class Program
         {
             Showcase.Register();
             loop.Scenes.LoadAsync(Showcase.SceneName);
+        }
+        GameManagers.Register();
+        BootContent.Register();
+        if (options.Scene != null)
+        {
+            if (!SceneRegistry.IsRegistered(options.Scene))
+            {
+                Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}'");
+                return BadArguments;
+            }
+            loop.Scenes.LoadAsync(options.Scene);
         }
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }
