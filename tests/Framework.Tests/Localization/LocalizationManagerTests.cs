@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Engine.UI;
 using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
@@ -10,6 +11,7 @@ public sealed class LocalizationManagerTests : IDisposable
 
     public void Dispose()
     {
+        Mgr.Reset();
         host?.Dispose();
         Directory.Delete(assetsDir, true);
     }
@@ -61,5 +63,24 @@ public sealed class LocalizationManagerTests : IDisposable
         Assert.Equal("NO_SUCH_KEY", manager.GetStr("NO_SUCH_KEY"));
 
         Assert.Single(log.Errors, e => e.Contains("\"NO_SUCH_KEY\""));
+    }
+
+    [Fact]
+    public void ALocalizedTextIsFilledEachTimeItsObjectIsShown()
+    {
+        LocalizationManager manager = Start(SystemLanguage.English, "English");
+        Mgr.localizationMgr = manager;
+        var go = new GameObject("Label");
+        go.SetActive(false);
+        Text text = go.AddComponent<Text>();
+        go.AddComponent<LocalzitionCom>().key = "WHO";
+
+        go.SetActive(true);
+        Assert.Equal("English", text.Value);
+
+        go.SetActive(false);
+        manager.languageDic["WHO"] = "changed";
+        go.SetActive(true);
+        Assert.Equal("changed", text.Value);
     }
 }
