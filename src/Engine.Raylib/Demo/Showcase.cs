@@ -18,7 +18,7 @@ public static class Showcase
 
     public static void Build(ShowcaseOptions options)
     {
-        Application.TargetFrameRate = 120;
+        Application.TargetFrameRate = options.FrameRate;
         ShowcaseWorld.Build(options);
         TapFeedback feedback = ShowcaseUi.Build(options);
         if (options.Music && Resources.Load<AudioClip>("Audio/Bgm_1") is { } music)

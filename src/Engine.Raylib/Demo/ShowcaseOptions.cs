@@ -11,6 +11,9 @@ public sealed class ShowcaseOptions
     /// <summary>A dimmed full-screen backdrop with a tall card, as an open panel covers the game.</summary>
     public bool FullScreenPanel { get; init; }
 
+    /// <summary>The target frame rate the scene sets; -1 runs as fast as it can (the benchmark).</summary>
+    public int FrameRate { get; init; } = 120;
+
     /// <summary>Play the music loop.</summary>
     public bool Music { get; init; } = true;
 }

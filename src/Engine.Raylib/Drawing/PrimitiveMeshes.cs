@@ -12,23 +12,30 @@ public sealed class PrimitiveMeshes : IDisposable
 {
     static readonly Matrix4x4 mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
+    /// <summary>Objects smaller than this (world units) use the coarse sphere: Mesa's software renderer pays per vertex.</summary>
+    public const float SmallSize = 0.45f;
+
     readonly RL.Mesh[] meshes = new RL.Mesh[Enum.GetValues<PrimitiveType>().Length];
     readonly Matrix4x4[] bases = new Matrix4x4[Enum.GetValues<PrimitiveType>().Length];
+    readonly RL.Mesh smallSphere;
 
     public PrimitiveMeshes()
     {
         Add(PrimitiveType.Cube, Rl.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
-        Add(PrimitiveType.Sphere, Rl.GenMeshSphere(0.5f, 24, 32), Matrix4x4.Identity);
+        Add(PrimitiveType.Sphere, Rl.GenMeshSphere(0.5f, 14, 20), Matrix4x4.Identity);
+        smallSphere = Rl.GenMeshSphere(0.5f, 7, 10);
         // raylib's cylinder stands on y = 0; the engine's is centred and 2 high.
-        Add(PrimitiveType.Cylinder, Rl.GenMeshCylinder(0.5f, 2f, 40), Matrix4x4.CreateTranslation(0, -1, 0));
+        Add(PrimitiveType.Cylinder, Rl.GenMeshCylinder(0.5f, 2f, 28), Matrix4x4.CreateTranslation(0, -1, 0));
         // A capsule drawn as a stretched sphere: close enough for the few places it shows.
-        Add(PrimitiveType.Capsule, Rl.GenMeshSphere(0.5f, 24, 32), Matrix4x4.CreateScale(1, 2, 1));
+        Add(PrimitiveType.Capsule, Rl.GenMeshSphere(0.5f, 14, 20), Matrix4x4.CreateScale(1, 2, 1));
         Add(PrimitiveType.Plane, Rl.GenMeshPlane(10, 10, 1, 1), Matrix4x4.Identity);
         // The quad faces -z after the mirror: turn the +y plane to +z first.
         Add(PrimitiveType.Quad, Rl.GenMeshPlane(1, 1, 1, 1), Matrix4x4.CreateRotationX(MathF.PI / 2));
     }
 
-    public RL.Mesh Mesh(PrimitiveType type) => meshes[(int)type];
+    /// <summary>The mesh to draw an object of a type whose largest world extent is <paramref name="size"/>.</summary>
+    public RL.Mesh Mesh(PrimitiveType type, float size = 1f) =>
+        type == PrimitiveType.Sphere && size < SmallSize ? smallSphere : meshes[(int)type];
 
     /// <summary>Mesh space to the object's local space, left-handed.</summary>
     public Matrix4x4 Base(PrimitiveType type) => bases[(int)type];
@@ -41,6 +48,7 @@ public sealed class PrimitiveMeshes : IDisposable
 
     public void Dispose()
     {
+        Rl.UnloadMesh(smallSphere);
         for (int i = 0; i < meshes.Length; i++)
         {
             Rl.UnloadMesh(meshes[i]);

@@ -92,8 +92,9 @@ public sealed class WorldRenderer : IDisposable
     {
         PrimitiveType type = renderer.Mesh!.Value;
         Material material = renderer.SharedMaterial!;
-        Matrix4x4 model = meshes.Base(type) * renderer.Transform.LocalToWorld;
-        shader.Draw(meshes.Mesh(type), model, material.Color, IsLit(material));
+        Matrix4x4 world = renderer.Transform.LocalToWorld;
+        float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
+        shader.Draw(meshes.Mesh(type, size), meshes.Base(type) * world, material.Color, IsLit(material));
     }
 
     bool IsLit(Material material)

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using IdleRange.Engine;
+using IdleRange.Engine.Raylib;
+using IdleRange.Engine.Raylib.Demo;
+
+namespace IdleRange.Bench;
+
+/// <summary>
+/// Frames per second of the showcase in a real window (15 blocks, 100 moving pellets, a
+/// full-screen panel) through the whole engine and backend, beside a bare Raylib-cs program that
+/// draws the same primitives, shader, panel and text into the same 720 x 1280 target, in one run.
+/// Run it under a virtual display: xvfb-run -a -s "-screen 0 1280x1400x24" ... window [seconds].
+/// </summary>
+public static class WindowBench
+{
+    const int WarmupFrames = 60;
+
+    public static int Run(string[] args)
+    {
+        double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
+        double bare = WindowBenchBare.Run(seconds, WarmupFrames);
+        (double engine, double logicMs) = RunEngine(seconds);
+        Console.WriteLine($"window bench, 720 x 1280 target, {seconds:0.#} s each after {WarmupFrames} warm-up frames");
+        Console.WriteLine($"  bare Raylib-cs      {bare,8:0.0} fps  {1000 / bare,6:0.00} ms/frame");
+        Console.WriteLine($"  engine + backend    {engine,8:0.0} fps  {1000 / engine,6:0.00} ms/frame  (engine frame outside drawing {logicMs:0.00} ms)");
+        Console.WriteLine($"  ratio engine / bare {engine / bare,8:0.00}");
+        return 0;
+    }
+
+    static (double Fps, double LogicMs) RunEngine(double seconds)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
+        using var loop = new EngineLoop(new EngineOptions { DataPath = data });
+        Showcase.Register(new ShowcaseOptions { Blocks = 15, Movers = 100, FullScreenPanel = true, Music = false, FrameRate = -1 });
+        loop.Scenes.LoadAsync(Showcase.SceneName);
+        var clock = new Stopwatch();
+        int measured = 0;
+        double logic = 0;
+        var frame = new Stopwatch();
+        loop.AddSystem(LoopPhase.EarlyUpdate, frame.Restart);
+        loop.AddSystem(LoopPhase.PreRender, () =>
+        {
+            if (loop.Time.FrameCount == WarmupFrames)
+            {
+                clock.Start();
+            }
+            else if (clock.IsRunning)
+            {
+                measured++;
+                logic += frame.Elapsed.TotalMilliseconds;
+                if (clock.Elapsed.TotalSeconds >= seconds)
+                {
+                    Application.Quit();
+                }
+            }
+        });
+        new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = false }).Run();
+        clock.Stop();
+        try
+        {
+            Directory.Delete(data, true);
+        }
+        catch (IOException)
+        {
+        }
+        return (measured / clock.Elapsed.TotalSeconds, logic / Math.Max(1, measured));
+    }
+}
