@@ -54,6 +54,12 @@ static class ShowcaseUi
         return coins;
     }
 
+    static void Chip(Transform card, Vector2 position, string text)
+    {
+        Image chip = UiKit.Card("Chip", card, Top, position, new Vector2(270, 64), new Color(0.95f, 0.96f, 0.99f));
+        UiKit.Label("ChipText", chip.Transform, Middle, Vector2.Zero, new Vector2(270, 64), text, 28, Ink);
+    }
+
     static void RewardCard(RectTransform root, TapFeedback feedback, Vector2 position, float height)
     {
         var size = new Vector2(640, height);
@@ -69,6 +75,9 @@ static class ShowcaseUi
         Image track = UiKit.Card("XpTrack", card.Transform, Top, new Vector2(40, -196), new Vector2(420, 30), new Color(0.9f, 0.91f, 0.95f));
         Image fill = UiKit.Card("XpFill", track.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 30), Green);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
+
+        Chip(card.Transform, new Vector2(-150, -262), "伤害 <color=#FF5A5F>+15%</color>");
+        Chip(card.Transform, new Vector2(150, -262), "收益 <color=#2EC770>x2</color>");
 
         Image timerBack = UiKit.Box("BoostBack", card.Transform, Bottom, new Vector2(-210, 90), new Vector2(96, 96), new Color(0.93f, 0.94f, 0.97f), BuiltInSprites.Circle);
         Image timer = UiKit.Box("BoostTimer", timerBack.Transform, Middle, Vector2.Zero, new Vector2(96, 96), new Color(0.33f, 0.4f, 0.95f), BuiltInSprites.Ring);

@@ -24,14 +24,11 @@ static class ShowcaseWorld
         sun.Transform.Rotation = MathX.FromEuler(50, -35, 0);
         RenderSettings.AmbientLight = new Color(0.46f, 0.48f, 0.56f);
 
-        float length = options.Blocks * Spacing + 12f;
-        Solid(PrimitiveType.Plane, "Floor", new Vector3(0, 0, length / 2 - 4f), new Vector3(0.7f, 1, length / 10f), new Color(0.95f, 0.91f, 0.84f));
-        Solid(PrimitiveType.Cube, "RailLeft", new Vector3(-3.2f, 0.15f, length / 2 - 4f), new Vector3(0.4f, 0.3f, length), new Color(0.36f, 0.42f, 0.62f));
-        Solid(PrimitiveType.Cube, "RailRight", new Vector3(3.2f, 0.15f, length / 2 - 4f), new Vector3(0.4f, 0.3f, length), new Color(0.36f, 0.42f, 0.62f));
-
-        Solid(PrimitiveType.Cube, "GunBody", new Vector3(0, 0.9f, -2.6f), new Vector3(0.7f, 0.55f, 1.5f), new Color(0.2f, 0.22f, 0.3f));
-        Solid(PrimitiveType.Cylinder, "GunBarrel", new Vector3(0, 1.0f, -1.3f), new Vector3(0.28f, 0.6f, 0.28f), new Color(0.55f, 0.58f, 0.68f))
-            .Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        float length = options.Blocks * Spacing + 20f;
+        float middle = length / 2 - 12f;
+        Solid(PrimitiveType.Plane, "Floor", new Vector3(0, 0, middle), new Vector3(0.7f, 1, length / 10f), new Color(0.95f, 0.91f, 0.84f));
+        Solid(PrimitiveType.Cube, "RailLeft", new Vector3(-3.2f, 0.15f, middle), new Vector3(0.4f, 0.3f, length), new Color(0.36f, 0.42f, 0.62f));
+        Solid(PrimitiveType.Cube, "RailRight", new Vector3(3.2f, 0.15f, middle), new Vector3(0.4f, 0.3f, length), new Color(0.36f, 0.42f, 0.62f));
 
         for (int i = 0; i < options.Blocks; i++)
         {
