@@ -1,0 +1,150 @@
+using IdleRange.Engine;
+
+namespace IdleRange.PlatformSdk.Ads;
+
+/// <summary>
+/// Stand-in for the advert mediation SDK: started with an app id and key, it loads splash,
+/// rewarded-video, interstitial and banner adverts per placement and shows them as overlays above
+/// every panel. Loads, starts and every callback run through the <see cref="IAdDispatcher"/>: on
+/// worker threads in a real run, so listeners must only hand work over to the main thread. Shows,
+/// hides and removals draw, so they belong on the main thread (a call from elsewhere is posted there).
+/// </summary>
+public sealed class AdSdk
+{
+    public const string NetworkName = "IdleRange Mediation";
+
+    static readonly object sharedGate = new();
+    static AdSdk? shared;
+
+    readonly object gate = new();
+    readonly Random random;
+    int creativeIndex;
+
+    public AdSdk(AdSdkSettings settings, IAdDispatcher dispatcher)
+    {
+        Settings = settings;
+        Dispatcher = dispatcher;
+        random = new Random(settings.Seed);
+        RewardedVideo = new RewardedVideoAds(this);
+        Interstitial = new InterstitialAds(this);
+        Splash = new SplashAds(this);
+        Banner = new BannerAds(this);
+    }
+
+    /// <summary>The SDK of this process: the settings file and worker threads, unless a test or host set another.</summary>
+    public static AdSdk Shared
+    {
+        get
+        {
+            lock (sharedGate)
+            {
+                return shared ??= new AdSdk(AdSdkSettings.FromFile(), new WorkerAdDispatcher());
+            }
+        }
+        set
+        {
+            lock (sharedGate)
+            {
+                shared = value;
+            }
+        }
+    }
+
+    public AdSdkSettings Settings { get; }
+
+    public IAdDispatcher Dispatcher { get; }
+
+    public RewardedVideoAds RewardedVideo { get; }
+
+    public InterstitialAds Interstitial { get; }
+
+    public SplashAds Splash { get; }
+
+    public BannerAds Banner { get; }
+
+    /// <summary>Set once the start has reported success.</summary>
+    public bool IsStarted { get; private set; }
+
+    public string? AppId { get; private set; }
+
+    /// <summary>When on, the SDK writes what it does to the engine's log.</summary>
+    public bool DebugLog { get; private set; } = true;
+
+    public void SetLogDebug(bool on) => DebugLog = on;
+
+    /// <summary>
+    /// Starts the service. The answer comes on a worker thread after the configured start time:
+    /// failure for a malformed id or key (with a message naming it) or when the settings ask for it.
+    /// </summary>
+    public void Init(string? appId, string? appKey, IAdInitListener listener)
+    {
+        string? problem = !AdIds.IsAppId(appId) ? $"app id \"{appId}\" is not 14 lowercase letters and digits"
+            : !AdIds.IsAppKey(appKey) ? "app key is not 32 lowercase hexadecimal digits"
+            : Settings.StartFails ? "the service refused the start (adsStartFails)"
+            : null;
+        Trace($"init {appId}");
+        if (Settings.StartSeconds < 0)
+        {
+            Trace("init will not answer (adsStartSeconds < 0)");
+            return;
+        }
+        Dispatcher.After(Settings.StartSeconds, () =>
+        {
+            if (problem != null)
+            {
+                listener.InitFail(problem);
+                return;
+            }
+            lock (gate)
+            {
+                AppId = appId;
+                IsStarted = true;
+            }
+            listener.InitSuccess();
+        });
+    }
+
+    /// <summary>Whether a load gets an advert, by the fill rate.</summary>
+    internal bool Fill()
+    {
+        lock (gate)
+        {
+            return Settings.FillRate >= 1 || random.NextDouble() < Settings.FillRate;
+        }
+    }
+
+    /// <summary>The next creative to fill a load with, in turn.</summary>
+    internal AdCreative NextCreative()
+    {
+        lock (gate)
+        {
+            AdCreative c = AdCreative.All[creativeIndex % AdCreative.All.Count];
+            creativeIndex++;
+            return c;
+        }
+    }
+
+    /// <summary>Delivers a callback off the caller's stack.</summary>
+    internal void Deliver(Action callback) => Dispatcher.After(0, callback);
+
+    /// <summary>Runs drawing work on the main thread: now if already there, else at the next frame.</summary>
+    internal static void OnMainThread(Action work)
+    {
+        if (MainThread.IsCurrent)
+        {
+            work();
+        }
+        else
+        {
+            MainThread.Post(work);
+        }
+    }
+
+    internal void Trace(string text)
+    {
+        if (DebugLog)
+        {
+            Log.Info("[ads] " + text);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.PlatformSdk.Ads.Overlay;
+
+/// <summary>
+/// The SDK's own canvas, above every panel of the game: one persistent object per loop holding the
+/// views on show. Full-window views take every pointer event while they show; a banner takes those
+/// over its strip. When the game has no event system yet (the opening splash can come before the
+/// UI), the overlay brings its own so its buttons still answer.
+/// </summary>
+public sealed class AdOverlay : Behaviour
+{
+    public const string ObjectName = "AdSdkOverlay";
+
+    /// <summary>Sort order of the overlay canvas, far above any panel.</summary>
+    public const int SortOrder = 30000;
+
+    static AdOverlay? current;
+    static EngineLoop? currentLoop;
+
+    readonly Dictionary<string, BannerView> banners = new(StringComparer.Ordinal);
+
+    /// <summary>The overlay of the current loop, created on first use; main thread only.</summary>
+    public static AdOverlay Current
+    {
+        get
+        {
+            if (!Alive(current) || currentLoop != EngineLoop.Current)
+            {
+                RectTransform root = RectTransform.Create(ObjectName);
+                DontDestroyOnLoad(root.GameObject);
+                Canvas canvas = root.GameObject.AddComponent<Canvas>();
+                canvas.SortingOrder = SortOrder;
+                root.GameObject.AddComponent<CanvasScaler>();
+                root.GameObject.AddComponent<GraphicRaycaster>();
+                current = root.GameObject.AddComponent<AdOverlay>();
+                currentLoop = EngineLoop.Current;
+            }
+            return current!;
+        }
+    }
+
+    /// <summary>The overlay if one exists in the current loop, without creating it.</summary>
+    public static AdOverlay? Existing => Alive(current) && currentLoop == EngineLoop.Current ? current : null;
+
+    /// <summary>The full-window views on show, oldest first.</summary>
+    public IReadOnlyList<AdView> FullViews => Transform.GetComponentsInChildren<AdView>().Where(v => v is not BannerView).ToList();
+
+    /// <summary>The banner strip of a placement, if one is on screen or hidden.</summary>
+    public BannerView? Banner(string placementId) => banners.GetValueOrDefault(placementId) is { } b && Alive(b) ? b : null;
+
+    internal RewardedVideoView ShowRewardedVideo(AdCreative creative, float seconds, Action completed, Action closed, Action clicked)
+    {
+        EnsureEventSystem();
+        return RewardedVideoView.Build(Transform, creative, seconds, completed, closed, clicked);
+    }
+
+    internal InterstitialView ShowInterstitial(AdCreative creative, float videoSeconds, Action videoEnded, Action closed, Action clicked)
+    {
+        EnsureEventSystem();
+        return InterstitialView.Build(Transform, creative, videoSeconds, videoEnded, closed, clicked);
+    }
+
+    internal SplashView ShowSplash(AdCreative creative, float seconds, Action closed, Action clicked)
+    {
+        EnsureEventSystem();
+        return SplashView.Build(Transform, creative, seconds, closed, clicked);
+    }
+
+    internal void ShowBanner(string placementId, AdCreative creative, AdSize size, AdBannerPosition position, Action closeTapped, Action clicked)
+    {
+        EnsureEventSystem();
+        if (Banner(placementId) is { } old && old.Creative == creative)
+        {
+            old.Place(size, position);
+            old.GameObject.SetActive(true);
+            return;
+        }
+        RemoveBanner(placementId);
+        banners[placementId] = BannerView.Build(Transform, creative, size, position, closeTapped, clicked);
+    }
+
+    internal void HideBanner(string placementId) => Banner(placementId)?.GameObject.SetActive(false);
+
+    internal void RemoveBanner(string placementId)
+    {
+        if (Banner(placementId) is { } b)
+        {
+            b.GameObject.SetActive(false);
+            Destroy(b.GameObject);
+        }
+        banners.Remove(placementId);
+    }
+
+    void EnsureEventSystem()
+    {
+        if (EventSystem.Current == null)
+        {
+            GameObject.AddComponent<EventSystem>();
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.PlatformSdk.Ads.Overlay;
+
+/// <summary>Small builders for the overlays' nodes, in reference pixels.</summary>
+static class OverlayKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Color Ink = new(0.13f, 0.14f, 0.18f);
+    public static readonly Color Muted = new(0.45f, 0.47f, 0.53f);
+
+    static readonly ConcurrentDictionary<(Color, Color), Sprite> gradients = new();
+
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null, bool raycast = false)
+    {
+        Image image = Node(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, bool raycast = false) =>
+        Box(name, parent, anchor, position, size, color, BuiltInSprites.RoundedRect, raycast);
+
+    public static Image Disc(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color color) =>
+        Box(name, parent, anchor, position, new Vector2(size, size), color, BuiltInSprites.Circle);
+
+    public static Image Shadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float alpha) =>
+        Box("Shadow", parent, anchor, position + new Vector2(0, -8), size + new Vector2(36, 36), new Color(0, 0, 0, alpha), BuiltInSprites.SoftShadow);
+
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        Text text = Node(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A rounded button with a centred label, running <paramref name="onClick"/> when pressed.</summary>
+    public static Button Pill(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string label, int fontSize, Color labelColor, Action onClick)
+    {
+        Image back = Card(name, parent, anchor, position, size, color, raycast: true);
+        Button button = back.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        Label("Label", back.Transform, Centre, Vector2.Zero, size, label, fontSize, labelColor);
+        return button;
+    }
+
+    /// <summary>A round close mark.</summary>
+    public static Button CloseMark(Transform parent, Vector2 anchor, Vector2 position, float size, Color back, Color mark, Action onClick)
+    {
+        Image disc = Box("Close", parent, anchor, position, new Vector2(size, size), back, BuiltInSprites.Circle, raycast: true);
+        Button button = disc.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        Label("Mark", disc.Transform, Centre, new Vector2(0, 1), new Vector2(size, size), "×", (int)(size * 0.62f), mark);
+        return button;
+    }
+
+    /// <summary>Stretches a node over its parent with an inset on every side.</summary>
+    public static RectTransform Fill(RectTransform rt, float inset = 0)
+    {
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.One;
+        rt.AnchoredPosition = Vector2.Zero;
+        rt.SizeDelta = new Vector2(-2 * inset, -2 * inset);
+        return rt;
+    }
+
+    /// <summary>A top-to-bottom gradient sprite between two colours, painted once per pair.</summary>
+    public static Sprite Gradient(Color top, Color bottom) =>
+        gradients.GetOrAdd((top, bottom), k => Sprite.Create(PaintGradient(k.Item1, k.Item2)));
+
+    static Texture2D PaintGradient(Color top, Color bottom)
+    {
+        const int height = 256;
+        var texture = new Texture2D(4, height, null, "ad_gradient");
+        for (int y = 0; y < height; y++)
+        {
+            Color c = Color.Lerp(top, bottom, (y + 0.5f) / height);
+            for (int x = 0; x < 4; x++)
+            {
+                texture.SetPixel(x, y, c);
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>The creative's icon: a rounded tile in its accent colour with its glyph.</summary>
+    public static Image Icon(Transform parent, Vector2 anchor, Vector2 position, float size, AdCreative creative)
+    {
+        Image tile = Card("Icon", parent, anchor, position, new Vector2(size, size), creative.Accent);
+        Label("Glyph", tile.Transform, Centre, Vector2.Zero, new Vector2(size, size), creative.Icon, (int)(size * 0.55f), Color.White);
+        return tile;
+    }
+
+    /// <summary>The small "advert" tag every placement carries.</summary>
+    public static void AdTag(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        Image tag = Card("AdTag", parent, anchor, position, new Vector2(64, 30), new Color(0, 0, 0, 0.35f));
+        Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(64, 30), "广告", 18, Color.White);
+    }
+}
