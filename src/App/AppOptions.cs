@@ -16,10 +16,10 @@ public sealed class AppOptions
         ["--headless"] = new(null, (o, _) => o.Headless = true, "run without a window"),
         ["--seconds"] = new("N", (o, v) => o.Seconds = ParseSeconds(v), "run N seconds, then quit"),
         ["--demo"] = new(null, (o, _) => o.Demo = true, "show the backend's showcase scene in place of the game"),
-        ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture as PNG and quit"),
+        ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture (720 x 1280, larger when the window is) as PNG and quit"),
         ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
         ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
-        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene)"),
+        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; default: Entry, the login)"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
     };
 
