@@ -45,10 +45,13 @@ public sealed class TextPainter
         float box = em * font.Metrics.BoxPerEm;
         RL.Font atlas = font.Atlas(BundledFont.SizeFor(box * PixelScale));
         float lead = (layout.LineHeight * scale - box) / 2f;
-        foreach (TextLine line in layout.Lines)
+        // Index loops: the layout's lists are interfaces, whose enumerators would allocate every frame.
+        for (int l = 0; l < layout.Lines.Count; l++)
         {
-            foreach (TextRun run in line.Runs)
+            TextLine line = layout.Lines[l];
+            for (int k = 0; k < line.Runs.Count; k++)
             {
+                TextRun run = line.Runs[k];
                 Color c = run.Color * tint;
                 RL.Color colour = LitShader.ToRaylib(c.WithAlpha(c.A * alpha));
                 if (colour.A == 0)
