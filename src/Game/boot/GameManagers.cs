@@ -1,3 +1,5 @@
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using TORVENFramework;
@@ -13,6 +15,9 @@ public static class GameManagers
     public static void Register()
     {
         MgrFactory.Save = load => new GameSaveManager(load);
+        UiRootContent.Register();
+        MgrFactory.UI = (asset, cache, type) => new UIManager(asset, cache, type, eUIMatchType.Dock);
+        MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
     }
 }

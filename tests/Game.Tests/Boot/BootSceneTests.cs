@@ -1,6 +1,7 @@
 using System.Text.Json;
 using IdleRange.Engine;
 using IdleRange.Game.Boot;
+using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Analytics;
@@ -24,8 +25,8 @@ public sealed class BootSceneTests
             new[]
             {
                 typeof(WebManager), typeof(LoadManager), typeof(AssetManager), typeof(StaticProtoDataManager),
-                typeof(GameSaveManager), typeof(EffectManager), typeof(CacheManager), typeof(SceneManager),
-                typeof(LocalizationManager), typeof(AnalyticsManager),
+                typeof(GameSaveManager), typeof(EffectManager), typeof(CacheManager), typeof(UIManager), typeof(SceneManager),
+                typeof(LocalizationManager), typeof(GameAudioManager), typeof(AnalyticsManager),
             },
             Mgr.inst.mgrList.Select(m => m.GetType()));
         Assert.Equal(S0.FrameRate, Application.TargetFrameRate);

@@ -1,0 +1,146 @@
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay;
+
+/// <summary>
+/// The game's audio manager, registered as <see cref="Mgr.audioMgr"/>: the game's clip names, the
+/// sound and music switches of <see cref="SettingInfo"/>, and firing sounds thinned to one per
+/// <see cref="BULLET_GAP"/> s of game time whatever the gun, silent while the gun shop is open.
+/// Music switched off still plays, at volume 0, so switching it on only raises the volume.
+/// </summary>
+public sealed class GameAudioManager : AudioManager
+{
+    public const float BULLET_GAP = 0.09f;
+    public const string BGM = "Bgm_1";
+    public const string TAP = "tap";
+    public const string WINDOW_OPEN = "window_open";
+    public const string UNLOCK = "unlock";
+    public const string GRENADE = "brim_shoot_pistol206";
+    public const string ROCKET = "brim_shoot_nuke500";
+    public static readonly string[] Impacts = { "impact1", "impact2", "impact3", "impact4" };
+
+    public float soundV = -1f;
+    public float musicV = -1f;
+    public float bulletTimer = float.NegativeInfinity;
+
+    public GameAudioManager(IAssetManager assetMgr, ISaveManager? saveMgr) : base(assetMgr, saveMgr)
+    {
+    }
+
+    /// <summary>The registered manager, or null before the chain created it.</summary>
+    public static GameAudioManager? inst => Mgr.audioMgr as GameAudioManager;
+
+    /// <summary>Reads the two switches once and saves the settings back.</summary>
+    public void InitSoundNMusic()
+    {
+        if (soundV != -1f)
+        {
+            return;
+        }
+        SettingInfo settings = LoadSettings();
+        soundV = settings.sound ? 1f : 0f;
+        musicV = settings.music ? 1f : 0f;
+        saveMgr?.Save(settings);
+    }
+
+    public void EnableSound(bool flag)
+    {
+        soundV = flag ? 1f : 0f;
+        SettingInfo settings = LoadSettings();
+        settings.sound = flag;
+        saveMgr?.Save(settings);
+        SetSourceVolumes(music: false, soundV);
+    }
+
+    public void EnableMusic(bool flag)
+    {
+        musicV = flag ? 1f : 0f;
+        SettingInfo settings = LoadSettings();
+        settings.music = flag;
+        saveMgr?.Save(settings);
+        SetSourceVolumes(music: true, musicV);
+    }
+
+    public void PlayBGM()
+    {
+        InitSoundNMusic();
+        PlayMusic(BGM, musicV);
+    }
+
+    public void PlayTap() => PlaySound(TAP, soundV, true);
+
+    public override void PlayWindowOpen() => PlaySound(WINDOW_OPEN, soundV, true);
+
+    public void PlayUnlock() => PlaySound(UNLOCK, soundV, true);
+
+    /// <summary>One of the four impacts, chosen by a uniform draw.</summary>
+    public void PlayShootSound()
+    {
+        if (BulletGapOK())
+        {
+            PlaySound(ImpactFor(Rng.Value), soundV, true);
+        }
+    }
+
+    public void PlayGrenadeSound()
+    {
+        if (BulletGapOK())
+        {
+            PlaySound(GRENADE, soundV, true);
+        }
+    }
+
+    public void PlayRocketSound()
+    {
+        if (BulletGapOK())
+        {
+            PlaySound(ROCKET, soundV, true);
+        }
+    }
+
+    /// <summary>The impact clip for a draw in [0, 1]: quarters up to 0.25, 0.5 and 0.75, else the fourth.</summary>
+    public static string ImpactFor(float draw) =>
+        draw <= 0.25f ? Impacts[0] : draw <= 0.5f ? Impacts[1] : draw <= 0.75f ? Impacts[2] : Impacts[3];
+
+    // Once the switches are read they are the truth; before that the stored settings are.
+    protected override float ReadSoundVolume() => soundV >= 0f ? soundV : LoadSettings().sound ? 1f : 0f;
+
+    bool BulletGapOK()
+    {
+        if (GunShopGate.IsGunShopOpen())
+        {
+            return false;
+        }
+        float now = Now();
+        if (now - bulletTimer < BULLET_GAP)
+        {
+            return false;
+        }
+        bulletTimer = now;
+        return true;
+    }
+
+    void SetSourceVolumes(bool music, float volume)
+    {
+        foreach (AudioSource source in EngineObject.FindObjectsOfType<AudioSource>(true))
+        {
+            if ((source.Clip?.Name == BGM) == music)
+            {
+                source.Volume = volume;
+            }
+        }
+    }
+
+    SettingInfo LoadSettings()
+    {
+        if (saveMgr == null)
+        {
+            var defaults = new SettingInfo();
+            defaults.InitDefault();
+            return defaults;
+        }
+        return saveMgr.Load<SettingInfo>();
+    }
+}

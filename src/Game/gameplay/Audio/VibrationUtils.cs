@@ -1,0 +1,72 @@
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay;
+
+/// <summary>
+/// The short haptic tick of every button press and accepted hit: at most one per
+/// <see cref="GAP"/> s of game time, none while the gun shop is open, and only with the settings'
+/// vibration switch on. The desktop has no haptics device, so an accepted tick is only counted in
+/// <see cref="TickCount"/> (and logged when <see cref="AppStatic.DebugModel"/> is set).
+/// </summary>
+public static class VibrationUtils
+{
+    public const float GAP = 0.09f;
+
+    /// <summary>The settings' switch, read on the first call; the settings screen sets it directly.</summary>
+    public static bool vibrate;
+
+    static bool inited;
+    static float lastAccepted = float.NegativeInfinity;
+
+    /// <summary>Where the switch is read from; the chain's save store unless set.</summary>
+    public static Func<ISaveManager?> SaveSource { get; set; } = () => Mgr.saveMgr;
+
+    /// <summary>Ticks that passed every rule with the switch on; a device would have played each.</summary>
+    public static int TickCount { get; private set; }
+
+    public static void Init()
+    {
+        inited = true;
+        ISaveManager? store = SaveSource();
+        vibrate = store == null || store.Load<SettingInfo>().vibrate;
+    }
+
+    /// <summary>One tick; <paramref name="sec"/> has no effect, the tick is the lightest preset.</summary>
+    public static void Vibrate(float sec)
+    {
+        if (!inited)
+        {
+            Init();
+        }
+        if (GunShopGate.IsGunShopOpen())
+        {
+            return;
+        }
+        float now = Time.Seconds;
+        if (now - lastAccepted < GAP)
+        {
+            return;
+        }
+        lastAccepted = now;
+        if (!vibrate)
+        {
+            return;
+        }
+        TickCount++;
+        if (AppStatic.DebugModel)
+        {
+            Log.Info("Vibrate " + sec);
+        }
+    }
+
+    /// <summary>Forgets the switch, the gap and the count, as at the start of a run.</summary>
+    public static void Reset()
+    {
+        inited = false;
+        vibrate = false;
+        lastAccepted = float.NegativeInfinity;
+        TickCount = 0;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+using IdleRange.Engine;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Audio;
+
+/// <summary>
+/// A headless loop reading the repository's audio clips, a fresh save store with chosen settings,
+/// and the game's audio manager over them; resets the pools, the haptics and the shop gate.
+/// </summary>
+public sealed class AudioFixture : IDisposable
+{
+    public const string Key = "IdleRangeTestKey-0123456789abcde";
+
+    public AudioFixture(bool sound = true, bool music = true, bool vibrate = true)
+    {
+        PoolManager.inst.pools.Clear();
+        VibrationUtils.Reset();
+        GunShopGate.Reset();
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder() });
+        Store = new GameSaveManager(null, Key);
+        Store.Init();
+        var settings = new SettingInfo { sound = sound, music = music, vibrate = vibrate };
+        Store.Save(settings);
+        VibrationUtils.SaveSource = () => Store;
+        Audio = new GameAudioManager(new AssetManager(new LoadManager()), Store);
+        Audio.Init();
+        Host.StepFrames(1);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameSaveManager Store { get; }
+
+    public GameAudioManager Audio { get; }
+
+    public HeadlessMixer Mixer => IdleRange.Engine.Audio.Headless!;
+
+    /// <summary>Voices started for any of the firing clips.</summary>
+    public List<HeadlessVoice> FiringVoices() =>
+        Mixer.Voices.Where(v => v.ClipName.StartsWith("impact", StringComparison.Ordinal)
+            || v.ClipName == GameAudioManager.GRENADE || v.ClipName == GameAudioManager.ROCKET).ToList();
+
+    public void Dispose()
+    {
+        PoolManager.inst.pools.Clear();
+        VibrationUtils.Reset();
+        VibrationUtils.SaveSource = () => Mgr.saveMgr;
+        GunShopGate.Reset();
+        Host.Dispose();
+    }
+
+    static string AssetsFolder([CallerFilePath] string here = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "IdleRange.slnx")))
+            {
+                return Path.Combine(dir.FullName, "assets");
+            }
+        }
+        throw new InvalidOperationException("The repository's assets folder was not found above " + here);
+    }
+}
