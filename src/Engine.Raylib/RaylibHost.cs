@@ -90,6 +90,8 @@ public sealed class RaylibHost
             }
             loop.Render = null;
         }
+        double seconds = Rl.GetTime();
+        Log.Info($"Window closed after {Frames} frames in {seconds:0.0} s ({Frames / Math.Max(seconds, 1e-3):0} frames per second)");
         TextMeasure.Current = previousMeasurer;
         font?.Dispose();
         Rl.CloseWindow();
