@@ -1,0 +1,49 @@
+namespace IdleRange.Game.Content.Guns;
+
+/// <summary>
+/// The guns in the shop's row order with their values. Damage grows by 30 % and the rate by
+/// 0.065 shots per second from each gun to the next, so every later gun out-damages and
+/// out-fires the one before; all normal rates stay below 3, under every restore threshold.
+/// </summary>
+public static class GunCatalog
+{
+    public readonly record struct Entry(int GunIndex, GunKind Kind, int Variant, float Damage, float FireRate, float BulletForce);
+
+    public const float FirstDamage = 10f;
+    public const float DamageGrowth = 1.3f;
+    public const float FirstRate = 1.5f;
+    public const float RateStep = 0.065f;
+
+    static readonly (int Index, GunKind Kind, int Variant)[] row =
+    {
+        (0, GunKind.Pistol, 0), (1, GunKind.Pistol, 1), (2, GunKind.Pistol, 2), (3, GunKind.Pistol, 3),
+        (100, GunKind.Shotgun, 0), (101, GunKind.Shotgun, 1), (102, GunKind.Shotgun, 2),
+        (200, GunKind.Smg, 0), (201, GunKind.Smg, 1), (202, GunKind.Smg, 2), (203, GunKind.Smg, 3),
+        (204, GunKind.Rifle, 0), (205, GunKind.Rifle, 1), (206, GunKind.Grenade, 0), (207, GunKind.Rifle, 2),
+        (300, GunKind.Rifle, 3), (301, GunKind.Rifle, 4), (302, GunKind.Rifle, 5),
+        (400, GunKind.Sniper, 0), (401, GunKind.Sniper, 1), (410, GunKind.Sniper, 2),
+        (500, GunKind.Rocket, 0), (1000, GunKind.Gatling, 0),
+    };
+
+    /// <summary>Every gun, in the shop's row order.</summary>
+    public static IReadOnlyList<Entry> All { get; } = Build();
+
+    static Entry[] Build()
+    {
+        var all = new Entry[row.Length];
+        for (int i = 0; i < row.Length; i++)
+        {
+            var (index, kind, variant) = row[i];
+            float damage = MathF.Round(FirstDamage * MathF.Pow(DamageGrowth, i));
+            float rate = MathF.Round((FirstRate + RateStep * i) * 100f) / 100f;
+            float force = kind switch
+            {
+                GunKind.Grenade => 90f,
+                GunKind.Rocket => 70f,
+                _ => 400f,
+            };
+            all[i] = new Entry(index, kind, variant, damage, rate, force);
+        }
+        return all;
+    }
+}

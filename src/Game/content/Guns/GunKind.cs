@@ -1,0 +1,14 @@
+namespace IdleRange.Game.Content.Guns;
+
+/// <summary>What a gun of the shop's row looks like and what it shoots.</summary>
+public enum GunKind
+{
+    Pistol,
+    Shotgun,
+    Smg,
+    Rifle,
+    Grenade,
+    Sniper,
+    Rocket,
+    Gatling,
+}

@@ -1,0 +1,31 @@
+namespace IdleRange.Game.Gameplay;
+
+/// <summary>
+/// The sounds and haptics the shooting game asks for. Each is a replaceable hook, silent until the
+/// game's audio manager and vibration utility are wired in (and counted by tests).
+/// </summary>
+public static class GameFeedback
+{
+    /// <summary>One bullet's firing sound by its sound index: 206 the grenade, 500 the rocket, anything else the shot.</summary>
+    public static Action<int> Shot { get; set; } = _ => { };
+
+    /// <summary>The background music of the game scene.</summary>
+    public static Action Music { get; set; } = () => { };
+
+    /// <summary>The short haptic tick of an accepted hit.</summary>
+    public static Action Vibration { get; set; } = () => { };
+
+    public static void PlayShot(int soundIndex) => Shot(soundIndex);
+
+    public static void PlayBgm() => Music();
+
+    public static void Vibrate() => Vibration();
+
+    /// <summary>Puts every hook back to silence.</summary>
+    public static void Reset()
+    {
+        Shot = _ => { };
+        Music = () => { };
+        Vibration = () => { };
+    }
+}

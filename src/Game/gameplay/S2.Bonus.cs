@@ -1,0 +1,50 @@
+using System.Collections;
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay;
+
+// The two short bonuses of the bonus screen: faster shooting for a minute and a lump of coins.
+public sealed partial class S2
+{
+    public const float ShotSpeedSeconds = 60f;
+
+    /// <summary>The game time at which the running shot-speed bonus ends, for tests and tools.</summary>
+    public double ShotSpeedEndsAt { get; private set; }
+
+    void OnGetShotSpeedBuff(object[] args)
+    {
+        AppStatic.haveShotSpeedBuff = true;
+        if (Alive(gun))
+        {
+            gun!.StartShootSpeedBuff();
+        }
+        if (shotSpeedRoutine != null)
+        {
+            StopCoroutine(shotSpeedRoutine);
+            shotSpeedRoutine = null;
+        }
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr(TimeUtils.Now.AddSeconds(ShotSpeedSeconds));
+        ShotSpeedEndsAt = Time.SecondsAsDouble + ShotSpeedSeconds;
+        shotSpeedRoutine = StartCoroutine(CloseShotSpeedBuff());
+    }
+
+    IEnumerator CloseShotSpeedBuff()
+    {
+        yield return new WaitForSeconds(ShotSpeedSeconds);
+        AppStatic.haveShotSpeedBuff = false;
+        if (Alive(gun) && gun!.originFireRate > 0)
+        {
+            gun.fireRate = gun.originFireRate;
+        }
+        shotSpeedRoutine = null;
+    }
+
+    void OnGetVipBuff(object[] args)
+    {
+        PlayerModel p = DataStatic.player;
+        p.SetCoin(p.GetCoin() + (BigInteger)args[0], true, Vector3.Zero);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Gameplay.Guns;
+using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay;
+
+/// <summary>
+/// The controller of the game scene: lays out the line of targets and advances it after each
+/// kill, shows the selected gun, switches the two cameras, opens and closes the gun shop, grants
+/// the two short bonuses and answers the back key. Its scene must provide every node it names.
+/// </summary>
+public sealed partial class S2 : Behaviour
+{
+    public const string SceneName = "S2";
+    public const string ChooseGunScene = "ChooseGun";
+
+    /// <summary>The controller of the loaded game scene; kept after the scene is gone.</summary>
+    public static S2? inst;
+
+    public int enemyCount = 15;
+    public Light? directionalLight;
+    public Transform positionRoot = null!;
+    public Transform EnemyRoot = null!;
+    public Transform EnemyPrefabRoot = null!;
+    public Transform GunsRoot = null!;
+    public List<GameObject> enemyCubePrefab = new();
+    public List<GameObject> enemyCirclePrefab = new();
+    public List<Enemy> enemys = new();
+    public List<PlayGun> guns = new();
+    public PlayGun? gun;
+    Transform CurPostion = null!;
+    Transform OnePositon = null!;
+    public Camera cameraMain = null!;
+    public GameObject cameraRotate = null!;
+    GameObject? curCamera;
+    public bool isOpenChooseGun;
+    Vector3 normal;
+    Routine? shotSpeedRoutine;
+    (Events Evt, Action<object[]> Handler)[] handlers = Array.Empty<(Events, Action<object[]>)>();
+
+    /// <summary>The spacing of the line: the front spot minus the first target's spot.</summary>
+    public Vector3 Normal => normal;
+
+    public Transform FrontSpot => CurPostion;
+
+    public Transform FirstSpot => OnePositon;
+
+    protected override void Awake()
+    {
+        inst = this;
+        CurPostion = positionRoot.Find("CurPostion")!;
+        OnePositon = positionRoot.Find("OnePositon")!;
+        normal = CurPostion.Position - OnePositon.Position;
+        guns.Clear();
+        foreach (Transform child in GunsRoot.Children)
+        {
+            if (child.GameObject.GetComponent<PlayGun>() is { } g)
+            {
+                guns.Add(g);
+            }
+        }
+        foreach (PlayGun g in guns)
+        {
+            if (g.GunIndex == DataStatic.player.GetSelectGun())
+            {
+                gun = g;
+                g.GameObject.SetActive(true);
+                break;
+            }
+        }
+        RefreshCamera();
+        // The tutorial's issue adds the start tutorial here: TutorialMgr.AddNewTutorial() while
+        // HasFinishStartTutorial() is false and no TutorialPanel is open.
+        FillTemplates(EnemyPrefabRoot.Find("Cube"), enemyCubePrefab);
+        FillTemplates(EnemyPrefabRoot.Find("Circle"), enemyCirclePrefab);
+        StartCoroutine(WaitToOpenBGM());
+        BuildLine();
+        enemys[0].OnEnter();
+        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { enemys[0] });
+        handlers = new (Events, Action<object[]>)[]
+        {
+            (Events.OnGetShotSpeedBuff, OnGetShotSpeedBuff),
+            (Events.OnGetVipBuff, OnGetVipBuff),
+            (Events.OnOpenChooseGun, OnOpenChooseGun),
+            (Events.OnCloseChooseGun, OnCloseChooseGun),
+            (Events.OnSelectGun, OnSelectGun),
+            (Events.OnChangeCamera, OnChangeCamera),
+        };
+        foreach (var (evt, handler) in handlers)
+        {
+            EvtDispatcher.AddListener(evt, handler);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (evt, handler) in handlers)
+        {
+            EvtDispatcher.RemoveListener(evt, handler);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            // The screens' issue adds the call: UI manager Add<QuitPanel>(true).
+            Log.Info("Back key: the quit screen opens here");
+        }
+    }
+
+    static void FillTemplates(Transform? holder, List<GameObject> into)
+    {
+        into.Clear();
+        if (holder == null)
+        {
+            return;
+        }
+        foreach (Transform child in holder.Children)
+        {
+            into.Add(child.GameObject);
+        }
+    }
+
+    IEnumerator WaitToOpenBGM()
+    {
+        yield return new WaitForSeconds(0.5f);
+        GameFeedback.PlayBgm();
+    }
+}

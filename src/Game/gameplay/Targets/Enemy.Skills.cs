@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay.Targets;
+
+// The colour skills, run as routines of the front target on game time.
+public abstract partial class Enemy
+{
+    public const float HealShare = 0.3f;
+    public static readonly Vector3 HealOffset = new(0f, -1.6f, 0f);
+    public static readonly Vector3 MissShieldOffset = new(0f, 0f, -1.5f);
+
+    /// <summary>Starts the skill unless the disable-skill buff silences it; bosses are never silenced.</summary>
+    protected void StartSkill(EnemySkill skill)
+    {
+        if (DataStatic.player.GetDisableSkillBuff() && !isBoss)
+        {
+            return;
+        }
+        IEnumerator? routine = skill switch
+        {
+            EnemySkill.ResumeSelf => ResumeSelf(),
+            EnemySkill.HalfResumeSelf => HalfResumeSelf(),
+            EnemySkill.MoveSelf => MoveSelf(),
+            EnemySkill.MoveSelfUp => MoveSelfUp(),
+            EnemySkill.ShieldSelf => ShieldSelf(),
+            EnemySkill.MissShieldSelf => MissShieldSelf(),
+            _ => null,
+        };
+        if (routine != null)
+        {
+            StartCoroutine(routine);
+        }
+    }
+
+    IEnumerator ResumeSelf()
+    {
+        GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
+        yield return new WaitForSeconds(1f);
+        var gap = new WaitForSeconds(5f);
+        while (true)
+        {
+            if (hp < maxHp)
+            {
+                Heal(heal);
+            }
+            yield return gap;
+        }
+    }
+
+    IEnumerator HalfResumeSelf()
+    {
+        GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
+        yield return new WaitForSeconds(0.5f);
+        int addTimes = 3;
+        var second = new WaitForSeconds(1f);
+        var half = new WaitForSeconds(0.5f);
+        while (true)
+        {
+            if (hp >= 0.6f * maxHp)
+            {
+                yield return second;
+                continue;
+            }
+            if (addTimes == 0)
+            {
+                yield break;
+            }
+            Heal(heal);
+            addTimes--;
+            yield return half;
+            yield return second;
+        }
+    }
+
+    void Heal(GameObject? effect)
+    {
+        hp += HealShare * maxHp;
+        Spawn(effect, Transform.Position + HealOffset, 0f);
+        hp = MathF.Min(hp, maxHp);
+        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { this });
+    }
+
+    IEnumerator MoveSelf()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Tween.Sequence()
+            .Append(Transform.DOLocalMoveX(-2.5f, 0.5f))
+            .Append(Transform.DOLocalMoveX(2.5f, 1f))
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetTarget(Transform);
+    }
+
+    IEnumerator MoveSelfUp()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Tween.Sequence()
+            .Append(Transform.DOLocalMoveY(7f, 0.5f))
+            .Append(Transform.DOLocalMoveY(5f, 0.5f))
+            .AppendInterval(0.5f)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetTarget(Transform);
+    }
+
+    IEnumerator ShieldSelf()
+    {
+        GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.ShieldPurple);
+        yield return new WaitForSeconds(1f);
+        var up = new WaitForSeconds(3f);
+        var down = new WaitForSeconds(5f);
+        while (true)
+        {
+            unbeatable = true;
+            Spawn(shield, Transform.Position, 0f);
+            yield return up;
+            unbeatable = false;
+            yield return down;
+        }
+    }
+
+    IEnumerator MissShieldSelf()
+    {
+        GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.MissShieldSkill);
+        yield return new WaitForSeconds(1f);
+        var up = new WaitForSeconds(3f);
+        var down = new WaitForSeconds(10f);
+        while (true)
+        {
+            unbeatable = true;
+            GameObject? fx = shield == null ? null : Instantiate(shield, Transform.Position + MissShieldOffset, Quaternion.Identity);
+            if (fx != null)
+            {
+                fx.Transform.LocalScale = Vector3.Zero;
+                fx.SetActive(true);
+                fx.Transform.DOScale(2f, 0.3f);
+            }
+            yield return up;
+            if (fx != null)
+            {
+                fx.Transform.DOScale(0f, 0.3f).OnComplete(() =>
+                {
+                    unbeatable = false;
+                    Destroy(fx);
+                });
+            }
+            else
+            {
+                unbeatable = false;
+            }
+            yield return down;
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Gameplay.Targets;
+
+/// <summary>
+/// One block of the line. Waiting targets cannot be hurt; the front one runs its colour's skill,
+/// may become a boss, and when its hit points reach zero pays its reward once, asks the scene to
+/// advance the line and removes itself.
+/// </summary>
+public abstract partial class Enemy : Behaviour
+{
+    public const int BossChancePercent = 10;
+    public const int BossEvery = 50;
+    public const int BossMinLevel = 10;
+    public const float RewardFactor = 0.3f;
+    public const float BossRewardFactor = 6f;
+    public const float BossDieSeconds = 2.5f;
+    public const float BurstSeconds = 1.5f;
+
+    public float hp;
+    public float maxHp;
+    public float exp;
+    public bool isDie;
+    public Color color;
+    public bool unbeatable;
+    public bool isBoss;
+    public GameObject? bossHaff;
+
+    static PlayerModel Player => DataStatic.player;
+
+    /// <summary>Runs when the target is created; fixes its hit points and experience at the player's current level.</summary>
+    public virtual void Init()
+    {
+    }
+
+    /// <summary>Called when the target becomes the front one: it can be hurt and may become a boss.</summary>
+    public virtual void OnEnter()
+    {
+        unbeatable = false;
+        AppStatic.BoosTimer--;
+        if (AppStatic.BoosTimer <= 0 && Player.GetLevel() >= BossMinLevel && Rng.Range(0, 100) < BossChancePercent)
+        {
+            isBoss = true;
+            AppStatic.BoosTimer = BossEvery;
+            OnBoss();
+        }
+    }
+
+    public virtual void OnBoss()
+    {
+        GameObject? show = GameAssets.LoadPrefab(EnemyEffects.BossShow);
+        if (show != null)
+        {
+            bossHaff = Instantiate(show, Transform);
+            bossHaff.Transform.LocalPosition = Vector3.Zero;
+            bossHaff.SetActive(true);
+        }
+        int f = Rng.Range(50, 60);
+        hp = maxHp = hp * f;
+        exp *= 30;
+    }
+
+    /// <summary>A bullet's hit; the damage already holds the gun, the upgrade and the triple-damage buff.</summary>
+    public virtual void Detect(float damage)
+    {
+    }
+
+    protected override void Awake() => Init();
+
+    /// <summary>Sets the values of a new target from its table row.</summary>
+    protected void InitFrom(EnemyTable.Row row)
+    {
+        hp = maxHp = row.Hp * Player.GetHpLevel();
+        exp = row.Exp * (1 + 0.02f * Player.GetLevel());
+        isDie = false;
+        unbeatable = true;
+        MeshRenderer? body = GetComponentInChildren<MeshRenderer>(true);
+        color = body != null ? body.Material.Color : Color.White;
+    }
+
+    /// <summary>The front part of a hit: false when a shield or the waiting state swallows it.</summary>
+    protected bool TakeDamage(float damage)
+    {
+        if (unbeatable)
+        {
+            return false;
+        }
+        GameFeedback.Vibrate();
+        hp -= damage;
+        return true;
+    }
+
+    /// <summary>The rest of a hit: the events while alive, then death once.</summary>
+    protected void AfterHit(float damage, GameObject? burst)
+    {
+        if (!isDie)
+        {
+            EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { this });
+            var at = Transform.Position + new Vector3(Rng.Range(-2.5f, 2.5f), Rng.Range(1.2f, 2.5f), 0f);
+            EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { at, damage });
+        }
+        if (hp <= 0 && !isDie)
+        {
+            Die(burst);
+        }
+    }
+
+    void Die(GameObject? burst)
+    {
+        isDie = true;
+        StopAllCoroutines();
+        if (isBoss)
+        {
+            if (Alive(bossHaff))
+            {
+                Destroy(bossHaff);
+            }
+            Spawn(GameAssets.LoadPrefab(EnemyEffects.BossDie), Transform.Position, BossDieSeconds);
+            Tweens.Kill(Transform);
+            Transform.DOScale(0f, BossDieSeconds).OnComplete(() =>
+            {
+                PayReward(BossRewardFactor);
+                Leave();
+            });
+            return;
+        }
+        GameObject? fx = Spawn(burst, Transform.Position, BurstSeconds);
+        if (fx != null)
+        {
+            foreach (MeshRenderer r in fx.GetComponentsInChildren<MeshRenderer>(true))
+            {
+                r.Material.SetColor(Material.ColorProperty, color with { A = r.Material.Color.A });
+            }
+        }
+        PayReward(RewardFactor);
+        Leave();
+    }
+
+    void PayReward(float k)
+    {
+        PlayerModel p = Player;
+        p.SetCoin(p.GetCoin() + NumberUtils.Mutifloat(NumberUtils.Mutifloat(p.GetPorfit(), k), p.GetEarnSpd()), false, Vector3.Zero);
+        p.SetLevelUpSec(p.GetLevelUpSec() + new BigInteger(MathF.Floor(exp * p.GetExp())));
+    }
+
+    void Leave()
+    {
+        FindObjectOfType<S2>()?.EnemyMove(this);
+        Destroy(GameObject);
+    }
+
+    /// <summary>A copy of an effect at a point, removed after the given seconds (0 keeps it).</summary>
+    protected static GameObject? Spawn(GameObject? template, Vector3 at, float seconds)
+    {
+        if (!Alive(template))
+        {
+            return null;
+        }
+        GameObject fx = Instantiate(template!, at, Quaternion.Identity);
+        fx.SetActive(true);
+        if (seconds > 0)
+        {
+            AutoDestroyCom.AutoDestroy(fx, seconds);
+        }
+        return fx;
+    }
+}
