@@ -1,0 +1,34 @@
+using IdleRange.Engine;
+using IdleRange.PlatformSdk.Ads;
+using TORVENFramework;
+
+namespace IdleRange.Game.Services;
+
+public sealed partial class TopOnADHandler
+{
+    /// <summary>Seconds of game time after the chain is ready before the first banner: 10 on a first launch, 20 otherwise.</summary>
+    public const float FirstBannerDelay = 10f;
+    public const float LaterBannerDelay = 20f;
+
+    /// <summary>After the player closes the banner: reload after 2 s, show again after 40 s.</summary>
+    public const float BannerReloadDelay = 2f;
+    public const float BannerReshowDelay = 40f;
+
+    /// <summary>Queues the first banner; the boot calls it once the manager chain is ready.</summary>
+    public void TopShowBanner(bool isFirst) =>
+        SupportBehavior.inst?.AddCbAfter(isFirst ? FirstBannerDelay : LaterBannerDelay, () => ShowBannerAD(eBannerADPosition.Bottom, ""), false);
+
+    void OnBannerClosed()
+    {
+        CloseBannerAD("");
+        SupportBehavior? hub = SupportBehavior.inst;
+        hub?.AddCbAfter(BannerReloadDelay, LoadBanner, false);
+        hub?.AddCbAfter(BannerReshowDelay, () => ShowBannerAD(eBannerADPosition.Bottom, ""), false);
+    }
+
+    void LoadBanner() =>
+        Sdk.Banner.Load(mPlacementId_banner_all, new Dictionary<string, object>
+        {
+            [BannerAds.SizeExtra] = new AdSize(Math.Min(Screen.Width, 1080), BannerHeight),
+        });
+}

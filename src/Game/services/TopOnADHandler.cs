@@ -1,0 +1,199 @@
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using IdleRange.PlatformSdk.Ads;
+using TORVENFramework;
+
+namespace IdleRange.Game.Services;
+
+/// <summary>
+/// The advert adapter over the mediation SDK. SDK callbacks may come on the SDK's threads: the ones
+/// that matter only raise plain flags, which the per-frame step turns into actions on the main
+/// thread. Besides the contract it owns the opening splash that holds the boot scene back, the
+/// splash on return to the application and the banner schedule. Should the SDK fail to start, or
+/// not answer within <see cref="StartTimeout"/> seconds, the boot scene is let go on and adverts
+/// stay unavailable for the run.
+/// </summary>
+public sealed partial class TopOnADHandler : BaseADHandler
+{
+    public const string ObjectName = "TopOnADHandler";
+    public const string ScenarioName = "Scenario";
+    public const int SplashFetchTimeoutMs = 5000;
+    public const int BannerHeight = 150;
+
+    /// <summary>Seconds of real time the boot waits for the SDK's start before going on without adverts.</summary>
+    public const float StartTimeout = 5f;
+
+    static TopOnADHandler? m_inst;
+    static EngineLoop? instLoop;
+    static AdSdk? sdk;
+
+    public static string mPlacementId_splash = "";
+    public static string mPlacementId_rewardvideo_all = "";
+    public static string mPlacementId_interstitial_all = "";
+    public static string mPlacementId_banner_all = "";
+
+    /// <summary>Engine time of the boot splash, or of the latest return check that passed the 60 s guard.</summary>
+    public static float lastSplashTimer;
+
+    /// <summary>Whether the next boot or return may show a splash.</summary>
+    public static bool isShowSplashAd = true;
+
+    public string unitId = "";
+    public Action? initAction;
+    public bool isTopOnInit;
+    public volatile bool isSdkInit;
+    public volatile bool onRewardBool;
+    public volatile bool onRewardedVideoAdPlayClosedBool;
+    public volatile bool onRewardedVideoAdLoadedBool;
+    public volatile bool onInterstitialAdCloseBool;
+    public volatile bool OnBannerLoadSuccessBool;
+    public bool onBannerLoadStatus;
+    public volatile bool OnBannerClickClose;
+    public int waitSplashTimes;
+    public int maxWaitSplashTimes = 25;
+
+    /// <summary>The SDK the adapter drives: the process's shared one unless a test or host set another.</summary>
+    public static AdSdk Sdk
+    {
+        get => sdk ?? AdSdk.Shared;
+        set => sdk = value;
+    }
+
+    /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
+    public static TopOnADHandler inst
+    {
+        get
+        {
+            if (!Alive(m_inst) || instLoop != EngineLoop.Current)
+            {
+                instLoop = EngineLoop.Current;
+                lastSplashTimer = 0;
+                isShowSplashAd = true;
+                var go = new GameObject(ObjectName);
+                DontDestroyOnLoad(go);
+                m_inst = go.AddComponent<TopOnADHandler>();
+            }
+            return m_inst!;
+        }
+    }
+
+    /// <summary>True while an adapter of the current loop exists, without creating one.</summary>
+    public static bool HasInstance => Alive(m_inst) && instLoop == EngineLoop.Current;
+
+    public override void Init(List<string> bUnits, List<string> iUnits, List<string> rUnits, Action? initCb)
+    {
+        base.Init(bUnits, iUnits, rUnits, initCb);
+        initAction = initCb;
+        isTopOnInit = true;
+        if (LocalDataStorage.IsGameNewer())
+        {
+            isShowSplashAd = false;
+        }
+        TopOnSettings ids = TopOnSettings.Read(BuildSettings.Current);
+        mPlacementId_splash = ids.Splash;
+        mPlacementId_rewardvideo_all = ids.RewardVideo;
+        mPlacementId_interstitial_all = ids.Interstitial;
+        mPlacementId_banner_all = ids.Banner;
+        startedAt = Time.UnscaledSeconds;
+        Sdk.SetLogDebug(false);
+        Sdk.Init(ids.AppId, ids.AppKey, listener);
+    }
+
+    public override bool IsRewardADReady(string unitId) => Sdk.RewardedVideo.IsReady(mPlacementId_rewardvideo_all);
+
+    public override void ShowRewardVideoAD(string unitId)
+    {
+        Sdk.RewardedVideo.EntryScenario(mPlacementId_rewardvideo_all, ScenarioName);
+        Sdk.RewardedVideo.Show(mPlacementId_rewardvideo_all, ScenarioExtras);
+        this.unitId = unitId;
+    }
+
+    public override bool IsInterstitialADReady(string unitId) => Sdk.Interstitial.IsReady(mPlacementId_interstitial_all);
+
+    public override void ShowInterstitialAD(string unitId)
+    {
+        Sdk.Interstitial.EntryScenario(mPlacementId_interstitial_all, ScenarioName);
+        Sdk.Interstitial.Show(mPlacementId_interstitial_all, ScenarioExtras);
+    }
+
+    public override bool IsBannerADReady(string unitId) => true;
+
+    public override void ShowBannerAD(eBannerADPosition pos, string unitId) =>
+        Sdk.Banner.Show(mPlacementId_banner_all, pos == eBannerADPosition.Bottom ? AdBannerPosition.Bottom : AdBannerPosition.Top);
+
+    public override void HideBannerAD(string unitId) => Sdk.Banner.Hide(mPlacementId_banner_all);
+
+    public override void CloseBannerAD(string unitId) => Sdk.Banner.Remove(mPlacementId_banner_all);
+
+    static Dictionary<string, string> ScenarioExtras => new() { [ScenarioName] = ScenarioName };
+
+    /// <summary>The per-frame step: each flag raised since the last frame is handled once, in this order.</summary>
+    protected override void Update()
+    {
+        if (!isTopOnInit)
+        {
+            return;
+        }
+        if (isSdkInit)
+        {
+            isSdkInit = false;
+            OnSdkInited();
+        }
+        if (onRewardBool)
+        {
+            onRewardBool = false;
+            TriggerAdReceiveReward(unitId, true);
+        }
+        if (onRewardedVideoAdPlayClosedBool)
+        {
+            onRewardedVideoAdPlayClosedBool = false;
+        }
+        if (onRewardedVideoAdLoadedBool)
+        {
+            onRewardedVideoAdLoadedBool = false;
+            EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+        }
+        if (onInterstitialAdCloseBool)
+        {
+            onInterstitialAdCloseBool = false;
+        }
+        if (OnBannerLoadSuccessBool)
+        {
+            onBannerLoadStatus = true;
+            OnBannerLoadSuccessBool = false;
+        }
+        if (OnBannerClickClose)
+        {
+            OnBannerClickClose = false;
+            OnBannerClosed();
+        }
+        ReleaseBootIfSdkSilent();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            ReturnCheck();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            ReturnCheck();
+        }
+    }
+
+    protected override void OnDestroy() => UnregisterSplashCallbacks();
+
+    static void ReturnCheck()
+    {
+        if (isShowSplashAd)
+        {
+            TopOnSplashController.inst.ShowAdIfReady();
+        }
+        isShowSplashAd = true;
+    }
+}
