@@ -29,7 +29,10 @@ public sealed class FrameRenderer : IDisposable
     {
         watch.Restart();
         Rl.BeginTextureMode(target.Texture);
-        Rl.ClearBackground(noCamera);
+        if (!FirstCameraClearsAll())
+        {
+            Rl.ClearBackground(noCamera);
+        }
         RL.Rlgl.SetBlendFactorsSeparate(RL.Rlgl.SRC_ALPHA, RL.Rlgl.ONE_MINUS_SRC_ALPHA, RL.Rlgl.ONE, RL.Rlgl.ONE_MINUS_SRC_ALPHA, RL.Rlgl.FUNC_ADD, RL.Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(RL.BlendMode.CustomSeparate);
         world.Draw(target.Width, target.Height);
@@ -37,6 +40,20 @@ public sealed class FrameRenderer : IDisposable
         Rl.EndBlendMode();
         Rl.EndTextureMode();
         LastDrawMs = (float)watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>True when the first camera paints the whole picture anyway, so clearing it first would be wasted fill.</summary>
+    static bool FirstCameraClearsAll()
+    {
+        IReadOnlyList<Camera> cameras = RenderWorld.Current.Cameras;
+        if (cameras.Count == 0)
+        {
+            return false;
+        }
+        Camera first = cameras[0];
+        Rect r = first.Rect;
+        return first.IsAlive && first.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor
+            && r.X <= 0 && r.Y <= 0 && r.XMax >= 1 && r.YMax >= 1;
     }
 
     public void Dispose()
