@@ -1,3 +1,4 @@
+using IdleRange.App.Demo;
 using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Demo;
 using IdleRange.Game.Boot;
@@ -41,6 +42,7 @@ public static class Program
             Showcase.Register();
             loop.Scenes.LoadAsync(Showcase.SceneName);
         }
+        GalleryPage.Register(withSwitch: options.Demo);
         GameManagers.Register();
         BootContent.Register();
         if (options.Scene != null)
