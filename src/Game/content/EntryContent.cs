@@ -1,0 +1,137 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Services;
+
+namespace IdleRange.Game.Content;
+
+/// <summary>
+/// The entry scene, the first of the app: a title screen with the game's mark, its name, a row
+/// of the block colours, the login status and the login button, and the health notice that
+/// stands at the foot of every game's title screen here. The controller <see cref="StartScene"/>
+/// sits on the scene's root object; the view reads it.
+/// </summary>
+public static class EntryContent
+{
+    public const string SceneName = "Entry";
+    public const string LoginButtonPath = "EntryUI/LoginButton";
+
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+    static readonly Color Navy = new(0.14f, 0.18f, 0.42f);
+    static readonly Color Gold = new(1f, 0.8f, 0.26f);
+    static readonly Color Orange = new(1f, 0.55f, 0.16f);
+    static readonly Color Red = new(0.93f, 0.26f, 0.27f);
+    static readonly Color[] BlockColours =
+    {
+        new(0.93f, 0.3f, 0.3f), new(1f, 0.6f, 0.18f), new(1f, 0.84f, 0.22f),
+        new(0.28f, 0.8f, 0.45f), new(0.25f, 0.6f, 1f), new(0.64f, 0.4f, 0.95f),
+    };
+
+    public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
+
+    static void Build()
+    {
+        StartScene controller = new GameObject(SceneName).AddComponent<StartScene>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        RectTransform root = RectTransform.Create("EntryUI");
+        root.GameObject.AddComponent<Canvas>();
+        root.GameObject.AddComponent<CanvasScaler>();
+        root.GameObject.AddComponent<GraphicRaycaster>();
+
+        Image back = Box("Background", root, Vector2.Zero, Vector2.Zero, Navy, BuiltInSprites.GradientVertical);
+        back.RectTransform.Stretch();
+        back.RaycastTarget = false;
+        Box("GlowTop", root, new Vector2(-260, 520), new Vector2(620, 620), new Color(0.45f, 0.55f, 1f, 0.08f), BuiltInSprites.Circle);
+        Box("GlowBottom", root, new Vector2(300, -470), new Vector2(560, 560), new Color(1f, 0.55f, 0.3f, 0.05f), BuiltInSprites.Circle);
+
+        Mark(root, new Vector2(0, 330));
+        Label("TitleShadow", root, new Vector2(4, 124), new Vector2(640, 120), "放置靶场", 96, new Color(0.04f, 0.05f, 0.15f, 0.55f));
+        Label("Title", root, new Vector2(0, 130), new Vector2(640, 120), "放置靶场", 96, Color.White);
+        Label("Subtitle", root, new Vector2(0, 50), new Vector2(640, 44), "I D L E   R A N G E", 30, Gold);
+        Blocks(root, new Vector2(0, -40));
+
+        RectTransform spinner = Box("Spinner", root, new Vector2(0, -140), new Vector2(52, 52), new Color(1, 1, 1, 0.85f), BuiltInSprites.Ring).RectTransform;
+        Image arc = spinner.GameObject.GetComponent<Image>()!;
+        arc.Type = ImageType.Filled;
+        arc.FillMethod = FillMethod.Radial360;
+        arc.FillAmount = 0.3f;
+        Text status = Label("Status", root, new Vector2(0, -215), new Vector2(600, 90), "", 28, Color.White);
+
+        Box("LoginShadow", root, new Vector2(0, -348), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);
+        Image face = Box("LoginButton", root, new Vector2(0, -340), new Vector2(460, 112), Orange, BuiltInSprites.RoundedRect);
+        Box("Shine", face.Transform, new Vector2(0, 26), new Vector2(440, 48), new Color(1, 1, 1, 0.16f), BuiltInSprites.RoundedRect).RaycastTarget = false;
+        Label("Text", face.Transform, Vector2.Zero, new Vector2(460, 112), "TapTap 登录", 42, Color.White);
+        Button login = face.GameObject.AddComponent<Button>();
+        face.RaycastTarget = true;
+        login.OnClick.AddListener(controller.OnTapLoginButtonClick);
+
+        Label("NoticeTitle", root, new Vector2(0, -520), new Vector2(660, 32), "健康游戏忠告", 22, new Color(1, 1, 1, 0.6f));
+        Label("Notice", root, new Vector2(0, -570), new Vector2(680, 64),
+            "抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。", 19, new Color(1, 1, 1, 0.5f));
+        Label("Version", root, new Vector2(280, -620), new Vector2(140, 28), "v1.0.0", 18, new Color(1, 1, 1, 0.35f));
+
+        EntryView view = root.GameObject.AddComponent<EntryView>();
+        view.Controller = controller;
+        view.Status = status;
+        view.LoginButton = face.GameObject;
+        view.Spinner = spinner;
+    }
+
+    /// <summary>The game's mark: a target with cross hairs.</summary>
+    static void Mark(Transform root, Vector2 at)
+    {
+        Box("MarkGlow", root, at, new Vector2(380, 380), new Color(1f, 1f, 1f, 0.06f), BuiltInSprites.Circle);
+        Box("MarkShadow", root, at + new Vector2(0, -12), new Vector2(272, 272), new Color(0.02f, 0.03f, 0.1f, 0.45f), BuiltInSprites.Circle);
+        Box("MarkDisc", root, at, new Vector2(260, 260), Color.White, BuiltInSprites.Circle);
+        Box("MarkRing", root, at, new Vector2(200, 200), Red, BuiltInSprites.Circle);
+        Box("MarkInner", root, at, new Vector2(136, 136), Color.White, BuiltInSprites.Circle);
+        Box("MarkBull", root, at, new Vector2(72, 72), Red, BuiltInSprites.Circle);
+        Box("CrossH", root, at, new Vector2(320, 6), new Color(0.1f, 0.12f, 0.25f, 0.85f));
+        Box("CrossV", root, at, new Vector2(6, 320), new Color(0.1f, 0.12f, 0.25f, 0.85f));
+        Box("Scope", root, at, new Vector2(316, 316), new Color(1f, 1f, 1f, 0.55f), BuiltInSprites.Ring);
+    }
+
+    /// <summary>A row of the block colours, the front one larger, as the line of blocks seen from the gun.</summary>
+    static void Blocks(Transform root, Vector2 at)
+    {
+        float x = at.X - 200;
+        for (int i = 0; i < BlockColours.Length; i++)
+        {
+            float size = i == 0 ? 76 : 60;
+            Box("Shade" + i, root, new Vector2(x, at.Y - 5), new Vector2(size, size), new Color(0, 0, 0, 0.25f), BuiltInSprites.RoundedRect);
+            Box("Block" + i, root, new Vector2(x, at.Y), new Vector2(size, size), BlockColours[i], BuiltInSprites.RoundedRect);
+            x += i == 0 ? 82 : 72;
+        }
+    }
+
+    static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = Middle;
+        rt.AnchorMax = Middle;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        Image image = rt.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = Middle;
+        rt.AnchorMax = Middle;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        Text text = rt.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

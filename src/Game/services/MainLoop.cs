@@ -1,0 +1,87 @@
+using IdleRange.Engine;
+
+namespace IdleRange.Game.Services;
+
+/// <summary>
+/// Hands work from SDK threads to the main thread. <see cref="Initialize"/> records the main
+/// thread and the engine's main-thread context; posted work runs when the loop pumps that
+/// context, once a frame. Waits count on the loop's unscaled clock, so a stopped or stepped
+/// clock delays them the same way it delays everything else.
+/// </summary>
+public static class MainLoop
+{
+    const float ConditionPollSeconds = 1f;
+
+    static SynchronizationContext? context;
+    static int mainThreadId = -1;
+
+    public static bool IsInitialized => context != null;
+
+    /// <summary>True on the thread that called <see cref="Initialize"/>.</summary>
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Records the calling thread as the main thread; call it on the main thread first.</summary>
+    public static void Initialize()
+    {
+        context = EngineLoop.Current.Context;
+        mainThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>Runs the action at once on the main thread, or posts it there from any other thread.</summary>
+    public static void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        SynchronizationContext main = context ?? throw new InvalidOperationException("MainLoop.Initialize must run on the main thread first");
+        if (IsMainThread)
+        {
+            action();
+            return;
+        }
+        main.Post(_ => action(), null);
+    }
+
+    /// <summary>Runs the action on the main thread once <paramref name="delay"/> has passed.</summary>
+    public static void PostDelayed(Action action, TimeSpan delay)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Post(() => Run(async () =>
+        {
+            await MainThread.Delay((float)Math.Max(0, delay.TotalSeconds));
+            action();
+        }));
+    }
+
+    /// <summary>Tests <paramref name="condition"/> on the main thread, again every second while false, and runs the action once it holds.</summary>
+    public static void PostDelayed(Action action, Func<bool> condition)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        ArgumentNullException.ThrowIfNull(condition);
+        Post(() => Run(async () =>
+        {
+            while (!condition())
+            {
+                await MainThread.Delay(ConditionPollSeconds);
+            }
+            action();
+        }));
+    }
+
+    /// <summary>Forgets the main thread, so work posted before the next <see cref="Initialize"/> fails loudly.</summary>
+    public static void Reset()
+    {
+        context = null;
+        mainThreadId = -1;
+    }
+
+    static async void Run(Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+}

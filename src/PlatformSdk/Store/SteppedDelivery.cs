@@ -1,0 +1,80 @@
+namespace IdleRange.PlatformSdk.Store;
+
+/// <summary>
+/// The deterministic delivery for tests: results wait on a clock of their own that only
+/// <see cref="Advance"/> moves. Each due result still runs on a worker thread, and Advance waits
+/// for it, so handlers see a foreign thread while the order and timing stay exact.
+/// </summary>
+public sealed class SteppedDelivery : IStoreDelivery
+{
+    readonly object gate = new();
+    readonly List<(TimeSpan Due, long Order, Action Work)> pending = new();
+    long scheduled;
+
+    /// <summary>The delivery clock: the sum of every advance.</summary>
+    public TimeSpan Now { get; private set; }
+
+    /// <summary>Results scheduled and not yet run.</summary>
+    public int Pending
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pending.Count;
+            }
+        }
+    }
+
+    public void Schedule(TimeSpan delay, Action work)
+    {
+        lock (gate)
+        {
+            pending.Add((Now + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero), scheduled++, work));
+        }
+    }
+
+    /// <summary>Moves the clock on and runs every result due by then, earliest first (ties in scheduling order); returns how many ran.</summary>
+    public int Advance(TimeSpan span)
+    {
+        TimeSpan target = Now + (span > TimeSpan.Zero ? span : TimeSpan.Zero);
+        int ran = 0;
+        while (TakeNext(target) is { } next)
+        {
+            // A thread of its own: a pool task waited for could be inlined on the caller's thread.
+            var worker = new Thread(() => WorkerDelivery.Deliver(next)) { IsBackground = true, Name = "store-result" };
+            worker.Start();
+            worker.Join();
+            ran++;
+        }
+        Now = target;
+        return ran;
+    }
+
+    /// <summary>Advances by seconds.</summary>
+    public int Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
+
+    Action? TakeNext(TimeSpan target)
+    {
+        lock (gate)
+        {
+            int best = -1;
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var p = pending[i];
+                if (p.Due <= target && (best < 0 || (p.Due, p.Order).CompareTo((pending[best].Due, pending[best].Order)) < 0))
+                {
+                    best = i;
+                }
+            }
+            if (best < 0)
+            {
+                return null;
+            }
+            var taken = pending[best];
+            pending.RemoveAt(best);
+            Now = taken.Due;
+            return taken.Work;
+        }
+    }
+}

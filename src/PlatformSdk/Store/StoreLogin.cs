@@ -1,0 +1,108 @@
+using IdleRange.Engine;
+
+namespace IdleRange.PlatformSdk.Store;
+
+/// <summary>
+/// The store's login: the device's current account, a login that shows the stand-in's dialog in
+/// the window, and logout. Results complete on a worker thread; a cancelled login ends its task
+/// as cancelled, any other failure with a <see cref="StoreLoginException"/>.
+/// </summary>
+public static class StoreLogin
+{
+    public const string PublicProfileScope = "public_profile";
+
+    static LoginDialog? dialog;
+
+    /// <summary>The login dialog on screen, or null; read it on the main thread.</summary>
+    public static LoginDialog? OpenDialog => EngineObject.Alive(dialog) ? dialog : null;
+
+    /// <summary>The account logged in on this device, null when there is none; faults when the stored account cannot be read.</summary>
+    public static Task<StoreAccount?> GetCurrentAccount()
+    {
+        var result = new TaskCompletionSource<StoreAccount?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!StoreSdk.IsInitialized)
+        {
+            result.SetException(new InvalidOperationException(StoreSdk.NotInitialisedMessage));
+            return result.Task;
+        }
+        AccountFile accounts = StoreSdk.Accounts;
+        StoreSdk.Delivery.Schedule(TimeSpan.Zero, () =>
+        {
+            try
+            {
+                result.TrySetResult(accounts.Read());
+            }
+            catch (Exception e)
+            {
+                result.TrySetException(e);
+            }
+        });
+        return result.Task;
+    }
+
+    /// <summary>Asks the player to log in and grant <paramref name="scopes"/>; the account is then the device's current one.</summary>
+    public static Task<StoreAccount> LoginWithScopes(string[] scopes)
+    {
+        var result = new TaskCompletionSource<StoreAccount>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!StoreSdk.IsInitialized)
+        {
+            result.SetException(new InvalidOperationException(StoreSdk.NotInitialisedMessage));
+            return result.Task;
+        }
+        if (scopes == null || scopes.Length == 0 || scopes.Any(string.IsNullOrWhiteSpace))
+        {
+            result.SetException(new ArgumentException("a login needs at least one scope", nameof(scopes)));
+            return result.Task;
+        }
+        StoreSdk.State sdk = StoreSdk.Require();
+        void Show()
+        {
+            if (EngineObject.Alive(dialog))
+            {
+                result.TrySetException(new StoreLoginException("a login is already in progress"));
+                return;
+            }
+            StoreSdk.Trace($"login with scopes {string.Join(", ", scopes)}");
+            dialog = LoginDialog.Open(scopes, sdk.Options.ClientId, chosen => Finish(sdk, result, chosen));
+        }
+        if (MainThread.IsCurrent)
+        {
+            Show();
+        }
+        else
+        {
+            MainThread.Post(Show);
+        }
+        return result.Task;
+    }
+
+    /// <summary>Forgets the device's account.</summary>
+    public static void Logout()
+    {
+        StoreSdk.Accounts.Delete();
+        StoreSdk.Trace("logged out");
+    }
+
+    internal static void Reset() => dialog = null;
+
+    static void Finish(StoreSdk.State sdk, TaskCompletionSource<StoreAccount> result, StoreAccount? chosen)
+    {
+        if (chosen == null)
+        {
+            StoreSdk.Delivery.Schedule(TimeSpan.Zero, () => result.TrySetCanceled());
+            return;
+        }
+        StoreSdk.Delivery.Schedule(StoreSdk.Settings.LoginDelay, () =>
+        {
+            try
+            {
+                sdk.Accounts.Write(chosen);
+                result.TrySetResult(chosen);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                result.TrySetException(new StoreLoginException("the account cannot be stored: " + e.Message, e));
+            }
+        });
+    }
+}

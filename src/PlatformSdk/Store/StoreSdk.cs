@@ -1,0 +1,92 @@
+using IdleRange.Engine;
+
+namespace IdleRange.PlatformSdk.Store;
+
+/// <summary>
+/// Stand-in for the store's login and play-time compliance SDK. <see cref="Init"/> checks the
+/// client id (18 letters and digits) and token (40) and refuses malformed ones with an
+/// <see cref="ArgumentException"/>; it then reads the stand-in's behaviour (<see cref="StoreSettings"/>)
+/// and keeps the device's account in the data folder. Login (<see cref="StoreLogin"/>) shows a
+/// dialog in the window; compliance (<see cref="StoreCompliance"/>) answers with the configured
+/// code. Every result arrives on a worker thread through <see cref="Delivery"/>.
+/// </summary>
+public static class StoreSdk
+{
+    public const int ClientIdLength = 18;
+    public const int ClientTokenLength = 40;
+    public const string NotInitialisedMessage = "the store SDK is not initialised: call StoreSdk.Init first";
+
+    static volatile State? state;
+
+    /// <summary>Where results are handed back; worker threads on the real clock unless a test made it deterministic.</summary>
+    public static IStoreDelivery Delivery { get; set; } = new WorkerDelivery();
+
+    /// <summary>Behaviour used in place of the build's settings, from the moment it is set (tests change it between checks); null uses the build's.</summary>
+    public static StoreSettings? SettingsOverride { get; set; }
+
+    public static bool IsInitialized => state != null;
+
+    /// <summary>The options of the last successful start, or null.</summary>
+    public static StoreSdkOptions? Options => state?.Options;
+
+    public static ComplianceOptions? Compliance => state?.Compliance;
+
+    /// <summary>The behaviour in force: the override, else the build's as read at the start, else the defaults.</summary>
+    public static StoreSettings Settings => SettingsOverride ?? state?.Settings ?? new StoreSettings();
+
+    /// <summary>Switches to <see cref="SteppedDelivery"/>, which delivers only when the test advances it.</summary>
+    public static SteppedDelivery UseDeterministicMode()
+    {
+        var stepped = new SteppedDelivery();
+        Delivery = stepped;
+        return stepped;
+    }
+
+    /// <summary>Starts the SDK; malformed ids raise <see cref="ArgumentException"/>, malformed behaviour settings <see cref="InvalidDataException"/>.</summary>
+    public static void Init(StoreSdkOptions options, ComplianceOptions? compliance = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        CheckId(options.ClientId, "client id", ClientIdLength, showValue: true);
+        CheckId(options.ClientToken, "client token", ClientTokenLength, showValue: false);
+        StoreSettings settings = SettingsOverride ?? StoreSettings.From(BuildSettings.Current);
+        var accounts = new AccountFile(Application.PersistentDataPath);
+        state = new State(options, compliance ?? new ComplianceOptions(), settings, accounts);
+        Trace($"initialised: region {options.Region}, language {options.PreferredLanguage}, compliance code {settings.ComplianceCode} after {settings.ComplianceDelay.TotalSeconds:0.##} s");
+    }
+
+    /// <summary>Forgets the start, the compliance callback and any test settings.</summary>
+    public static void Reset()
+    {
+        state = null;
+        Delivery = new WorkerDelivery();
+        SettingsOverride = null;
+        StoreCompliance.Reset();
+        StoreLogin.Reset();
+    }
+
+    internal static AccountFile Accounts => Require().Accounts;
+
+    internal static State Require() => state ?? throw new InvalidOperationException(NotInitialisedMessage);
+
+    internal static void Trace(string text)
+    {
+        if (state?.Options.EnableLog == true)
+        {
+            Log.Info("[store] " + text);
+        }
+    }
+
+    static void CheckId(string? value, string what, int length, bool showValue)
+    {
+        value ??= "";
+        if (value.Length == length && value.All(char.IsAsciiLetterOrDigit))
+        {
+            return;
+        }
+        string problem = value.Length != length ? $"{value.Length} characters" : "characters other than letters and digits";
+        string shown = showValue ? $" \"{value}\"" : "";
+        throw new ArgumentException($"the store {what}{shown} must be {length} letters and digits, not {problem}");
+    }
+
+    internal sealed record State(StoreSdkOptions Options, ComplianceOptions Compliance, StoreSettings Settings, AccountFile Accounts);
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using IdleRange.Engine;
+
+namespace IdleRange.PlatformSdk.Store;
+
+/// <summary>
+/// How the stand-in behaves, so a tester can reach every path on purpose: the compliance code it
+/// answers, how long the answer takes, and how long a login takes after the player chose an
+/// account. Read from the build settings (file or IDLERANGE_* environment); a missing value keeps
+/// its default, a malformed one fails the SDK's start with a message naming the setting.
+/// </summary>
+public sealed class StoreSettings
+{
+    public const string ComplianceCodeSetting = "storeComplianceCode";
+    public const string ComplianceDelaySetting = "storeComplianceDelay";
+    public const string LoginDelaySetting = "storeLoginDelay";
+
+    /// <summary>The code every compliance check answers; 500 lets the player in.</summary>
+    public int ComplianceCode { get; init; } = StoreCompliance.LoginSuccess;
+
+    public TimeSpan ComplianceDelay { get; init; } = TimeSpan.FromSeconds(1.5);
+
+    public TimeSpan LoginDelay { get; init; } = TimeSpan.FromSeconds(0.4);
+
+    /// <summary>The settings of a build; <see cref="InvalidDataException"/> names the first malformed one.</summary>
+    public static StoreSettings From(BuildSettings settings)
+    {
+        var defaults = new StoreSettings();
+        return new StoreSettings
+        {
+            ComplianceCode = Code(settings.Get(ComplianceCodeSetting)) ?? defaults.ComplianceCode,
+            ComplianceDelay = Seconds(ComplianceDelaySetting, settings.Get(ComplianceDelaySetting)) ?? defaults.ComplianceDelay,
+            LoginDelay = Seconds(LoginDelaySetting, settings.Get(LoginDelaySetting)) ?? defaults.LoginDelay,
+        };
+    }
+
+    static int? Code(string? value)
+    {
+        if (value == null)
+        {
+            return null;
+        }
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int code))
+        {
+            return code;
+        }
+        throw Malformed(ComplianceCodeSetting, value, "a whole number such as 500 or 1001");
+    }
+
+    static TimeSpan? Seconds(string name, string? value)
+    {
+        if (value == null)
+        {
+            return null;
+        }
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s is >= 0 and <= 3600)
+        {
+            return TimeSpan.FromSeconds(s);
+        }
+        throw Malformed(name, value, "seconds from 0 to 3600");
+    }
+
+    static InvalidDataException Malformed(string name, string value, string expected) =>
+        new($"the store setting \"{name}\" ({BuildSettings.EnvironmentName(name)}) must be {expected}, got \"{value}\"");
+}
