@@ -45,6 +45,7 @@ public static class Program
         GalleryPage.Register(withSwitch: options.Demo);
         GameManagers.Register();
         BootContent.Register();
+        EntryContent.Register();
         if (options.Scene != null)
         {
             if (!SceneRegistry.IsRegistered(options.Scene))
@@ -53,6 +54,10 @@ public static class Program
                 return BadArguments;
             }
             loop.Scenes.LoadAsync(options.Scene);
+        }
+        else if (!options.Demo)
+        {
+            loop.Scenes.LoadAsync(EntryContent.SceneName);
         }
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }
