@@ -1,0 +1,119 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Content.Guns;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Gameplay;
+
+namespace IdleRange.Game.Content;
+
+/// <summary>
+/// The gun shop's scene "ChooseGun", loaded on top of the game scene: a lit stage far below the
+/// range (out of the range's sight and the range out of its camera's reach), a backdrop, the
+/// carousel with one model per gun of the game scene in the row's order, its light and camera.
+/// The centred gun comes towards the camera onto the round stage.
+/// </summary>
+public static partial class ShowroomContent
+{
+    public const string SceneName = S2.ChooseGunScene;
+
+    public static readonly Vector3 CenterPoint = new(0f, -60f, 0f);
+    public static readonly Vector3 RestRotation = new(0f, 90f, 0f);
+    public static readonly Vector3 CameraOffset = new(0f, 0.35f, -10.5f);
+
+    /// <summary>The centred gun comes this far along z, towards the camera.</summary>
+    public const float ForwardAmount = -2f;
+
+    /// <summary>Every model fits a box this long and this high at rest scale.</summary>
+    public const float ModelLength = 1.8f;
+    public const float ModelHeight = 0.9f;
+
+    /// <summary>Registers the scene and the shop screen's layout.</summary>
+    public static void Register()
+    {
+        SceneRegistry.Register(SceneName, Build);
+        ChooseGunPanelLayout.Register();
+    }
+
+    public static void Build(Scene scene)
+    {
+        var root = new GameObject("Showroom");
+        Stage(root.Transform);
+        Sun(root.Transform);
+        Eye(root.Transform);
+
+        var node = new GameObject("CharacterScroller", root.Transform);
+        node.SetActive(false);
+        CharacterScroller scroller = node.AddComponent<CharacterScroller>();
+        scroller.centerPoint = CenterPoint;
+        scroller.originalRotation = RestRotation;
+        scroller.moveForwardAmount = ForwardAmount;
+        IReadOnlyList<GunCatalog.Entry> row = GunCatalog.All;
+        for (int place = 0; place < row.Count; place++)
+        {
+            scroller.characters.Add(Template(row[place], place));
+        }
+        node.SetActive(true);
+    }
+
+    /// <summary>The gun's model as the game scene draws it, centred on its node and fitted to the shop's box.</summary>
+    public static Character Template(GunCatalog.Entry entry, int place)
+    {
+        Character character = null!;
+        Templates.Build("Gun" + entry.GunIndex, go =>
+        {
+            Transform model = Parts.Node(go.Transform, "Model", Vector3.Zero);
+            GunModels.Build(entry.Kind, entry.Variant, model);
+            Fit(model);
+            character = go.AddComponent<Character>();
+            character.GunIndex = entry.GunIndex;
+            character.isFree = place == 0;
+            character.price = ShowroomPrices.Price(place);
+            character.levelLimit = ShowroomPrices.LevelLimit(place);
+        });
+        return character;
+    }
+
+    static void Fit(Transform model)
+    {
+        MeshRenderer[] parts = model.GameObject.GetComponentsInChildren<MeshRenderer>(true);
+        if (parts.Length == 0)
+        {
+            return;
+        }
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (MeshRenderer part in parts)
+        {
+            Bounds b = part.Bounds;
+            min = Vector3.Min(min, b.Min);
+            max = Vector3.Max(max, b.Max);
+        }
+        Vector3 size = max - min;
+        float fit = MathF.Min(ModelLength / MathF.Max(size.Z, 0.01f), ModelHeight / MathF.Max(size.Y, 0.01f));
+        model.LocalScale = new Vector3(fit);
+        model.LocalPosition = -(min + max) / 2f * fit;
+    }
+
+    static void Sun(Transform root)
+    {
+        var go = new GameObject("Showroom Light", root);
+        go.Transform.LocalEulerAngles = new Vector3(38f, 24f, 0f);
+        Light light = go.AddComponent<Light>();
+        light.Color = new Color(1f, 0.97f, 0.92f);
+        light.Intensity = 0.85f;
+    }
+
+    static void Eye(Transform root)
+    {
+        var go = new GameObject("Showroom Camera", root) { Tag = Camera.MainCameraTag };
+        go.Transform.Position = CenterPoint + CameraOffset;
+        go.Transform.LookAt(CenterPoint + new Vector3(0f, -0.25f, ForwardAmount));
+        Camera cam = go.AddComponent<Camera>();
+        cam.FieldOfView = 36f;
+        cam.ClearFlags = CameraClearFlags.SolidColor;
+        cam.BackgroundColor = Backdrop;
+        cam.NearClipPlane = 0.3f;
+        cam.FarClipPlane = 40f;
+        cam.CullingMask = Layers.Everything & ~Layers.Mask(Layers.UI);
+        go.AddComponent<AudioListener>();
+    }
+}

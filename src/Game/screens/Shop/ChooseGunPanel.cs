@@ -1,0 +1,200 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The gun shop's overlay: the coin balance, the centred gun's name and price, the arrows, and one
+/// of four bottom states the showroom decides: current gun, choose, unlock, or locked with its
+/// reason. Coins arriving turn a gun locked only for coins into the unlock button.
+/// </summary>
+public sealed class ChooseGunPanel : UIObject
+{
+    public const string UnknownGunName = "未闻枪名";
+    public const string LevelLimitPrefix = "到达";
+    public const string LevelLimitSuffix = "级解锁";
+    public const string CoinLimitText = "宝石不够";
+
+    static readonly Dictionary<int, string> gunNames = new()
+    {
+        [0] = "m2000", [1] = "M500", [2] = "M9", [3] = "M1911",
+        [100] = "CZ Drake", [101] = "jackhammer", [102] = "M1 Super90",
+        [200] = "Uzi", [201] = "Tech9", [202] = "UMP", [203] = "MP7",
+        [204] = "MAC10", [205] = "MP5", [206] = "B&T GL-06", [207] = "P90",
+        [300] = "M16", [301] = "AK47", [302] = "SCAR",
+        [400] = "SVD", [401] = "M24", [410] = "M82",
+        [500] = "RPG-7", [1000] = "Gatling",
+    };
+
+    public ChooseGunPanelCom m_panel = null!;
+    public Character? curGun;
+    public bool isShowCoinLimit;
+    bool closing;
+    Action<object[]>? coinListener;
+
+    public static string GetGunName(int index) => gunNames.GetValueOrDefault(index, UnknownGunName);
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = m_go.GetComponent<ChooseGunPanelCom>() ?? m_go.AddComponent<ChooseGunPanelCom>();
+        m_panel.Bind();
+        RefreshCoin();
+        m_panel.HomeBtn.OnClick.AddListener(OnClickHome);
+        m_panel.ChooseBtn.OnClick.AddListener(() => Tapped(OnClickChoose));
+        m_panel.UnlockBtn.OnClick.AddListener(() => Tapped(OnClickUnlock));
+        m_panel.LeftBtn.OnClick.AddListener(() => Step(s => s.MoveBefore()));
+        m_panel.RightBtn.OnClick.AddListener(() => Step(s => s.MoveNext()));
+        coinListener = OnCoinChange;
+        EvtDispatcher.AddListener(Events.OnCoinChange, coinListener);
+    }
+
+    public override void Close()
+    {
+        if (coinListener != null)
+        {
+            EvtDispatcher.RemoveListener(Events.OnCoinChange, coinListener);
+            coinListener = null;
+        }
+        base.Close();
+    }
+
+    public void RefreshCoin() => m_panel.CoinTxt.Value = StringUtils.GetNumStr(DataStatic.player.GetCoin());
+
+    public void SetGunInfo(int index) => m_panel.GunNameTxt.Value = GetGunName(index);
+
+    /// <summary>Shows or hides each arrow, touching only those whose state differs.</summary>
+    public void SetScrollerBtn(bool left, bool right)
+    {
+        SetActive(m_panel.LeftBtn.GameObject, left);
+        SetActive(m_panel.RightBtn.GameObject, right);
+    }
+
+    /// <summary>The price group is shown exactly when <paramref name="open"/>.</summary>
+    public void Show(bool open, int price)
+    {
+        SetActive(m_panel.CoinPrice, open);
+        m_panel.PriceTxt.Value = StringUtils.GetNumStr(price);
+    }
+
+    public void ShowCur()
+    {
+        ShowOnly(m_panel.CurBtn);
+        isShowCoinLimit = false;
+    }
+
+    public void ShowChoose(Character gun)
+    {
+        curGun = gun;
+        ShowOnly(m_panel.ChooseBtn.GameObject);
+        isShowCoinLimit = false;
+    }
+
+    /// <summary>The unlock button when coins and level both suffice; otherwise the lock with its reason, the level's first.</summary>
+    public void ShowLimit(Character gun)
+    {
+        curGun = gun;
+        if (CanAfford(gun) && !gun.IsLevelLimit)
+        {
+            ShowOnly(m_panel.UnlockBtn.GameObject);
+            isShowCoinLimit = false;
+            return;
+        }
+        ShowOnly(m_panel.LimitBtn);
+        m_panel.LimitTxt.Value = gun.IsLevelLimit
+            ? LevelLimitPrefix + gun.levelLimit.ToString(System.Globalization.CultureInfo.InvariantCulture) + LevelLimitSuffix
+            : CoinLimitText;
+        isShowCoinLimit = true;
+    }
+
+    public void OnClickChoose()
+    {
+        if (curGun == null)
+        {
+            return;
+        }
+        DataStatic.player.SetSelectGun(curGun.GunIndex);
+        ShowOnly(m_panel.CurBtn);
+    }
+
+    /// <summary>Buys the centred gun and selects it at once; with too few coins nothing happens.</summary>
+    public void OnClickUnlock()
+    {
+        if (curGun == null || !CanAfford(curGun))
+        {
+            return;
+        }
+        PlayerModel player = DataStatic.player;
+        player.SetCoin(player.GetCoin() - curGun.price, false, Vector3.Zero);
+        player.AddUnlockGuns(curGun.GunIndex);
+        player.SetSelectGun(curGun.GunIndex);
+        Show(false, 0);
+        ShowOnly(m_panel.CurBtn);
+        isShowCoinLimit = false;
+        GameAudioManager.inst?.PlayUnlock();
+    }
+
+    void OnCoinChange(object[] args)
+    {
+        RefreshCoin();
+        if (isShowCoinLimit && curGun != null && CanAfford(curGun) && !curGun.IsLevelLimit)
+        {
+            ShowOnly(m_panel.UnlockBtn.GameObject);
+            isShowCoinLimit = false;
+        }
+    }
+
+    // The shop closes once: a second press while the scene unloads would unload it twice.
+    void OnClickHome()
+    {
+        Tap();
+        if (closing)
+        {
+            return;
+        }
+        closing = true;
+        EvtDispatcher.Trigger(Events.OnCloseChooseGun);
+    }
+
+    static bool CanAfford(Character gun) => DataStatic.player.GetCoin() >= gun.price;
+
+    void ShowOnly(GameObject shown)
+    {
+        SetActive(m_panel.CurBtn, shown == m_panel.CurBtn);
+        SetActive(m_panel.ChooseBtn.GameObject, shown == m_panel.ChooseBtn.GameObject);
+        SetActive(m_panel.UnlockBtn.GameObject, shown == m_panel.UnlockBtn.GameObject);
+        SetActive(m_panel.LimitBtn, shown == m_panel.LimitBtn);
+    }
+
+    static void SetActive(GameObject go, bool on)
+    {
+        if (go.ActiveSelf != on)
+        {
+            go.SetActive(on);
+        }
+    }
+
+    static void Tapped(Action action)
+    {
+        Tap();
+        action();
+    }
+
+    static void Tap()
+    {
+        VibrationUtils.Vibrate(0.1f);
+        GameAudioManager.inst?.PlayTap();
+    }
+
+    static void Step(Action<CharacterScroller> move)
+    {
+        CharacterScroller? scroller = EngineObject.FindObjectOfType<CharacterScroller>();
+        if (scroller != null && scroller.CanMoveByBtn)
+        {
+            move(scroller);
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Showroom;
+
+/// <summary>
+/// A headless loop with a fresh save store and models, the game's UI root under a real UI manager,
+/// the game's audio manager over the repository's clips, and the "ChooseGun" scene with its panel
+/// opened by <see cref="Open"/> in the order the game scene opens them. Restores every global it
+/// touched when disposed.
+/// </summary>
+public sealed class ShowroomFixture : IDisposable
+{
+    public const string Key = "IdleRangeShopKey-0123456789abcde";
+
+    /// <summary>A point in the middle of the stage, clear of every button.</summary>
+    public static readonly Vector2 Stage = new(360, 560);
+
+    readonly Dictionary<Events, int> fired = new();
+
+    public ShowroomFixture()
+    {
+        EvtDispatcher.RemoveAllListener();
+        Mgr.Reset();
+        VibrationUtils.Reset();
+        GunShopGate.Reset();
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder() });
+        var store = new GameSaveManager(null, Key);
+        store.Init();
+        Mgr.saveMgr = store;
+        VibrationUtils.SaveSource = () => store;
+        DataStatic.saveMgr = store;
+        DataStatic.Init();
+        UiRootContent.Register();
+        ShowroomContent.Register();
+        var assets = new AssetManager(new LoadManager());
+        UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
+        Mgr.uiMgr = UI;
+        UI.Init();
+        Audio = new GameAudioManager(assets, store);
+        Audio.Init();
+        Mgr.audioMgr = Audio;
+        foreach (Events e in Enum.GetValues<Events>())
+        {
+            EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
+        }
+        Host.StepFrames(1);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public UIManager UI { get; }
+
+    public GameAudioManager Audio { get; }
+
+    public PlayerModel Player => DataStatic.player;
+
+    public ChooseGunPanel Panel => UI.Get<ChooseGunPanel>() ?? throw new InvalidOperationException("The shop is not open");
+
+    public ChooseGunPanelCom View => Panel.m_panel;
+
+    public CharacterScroller Scroller =>
+        EngineObject.FindObjectOfType<CharacterScroller>() ?? throw new InvalidOperationException("The showroom is not loaded");
+
+    public int Fired(Events e) => fired.GetValueOrDefault(e);
+
+    /// <summary>Unlocks and selects a gun, as an earlier purchase would have.</summary>
+    public void Own(int gunIndex, bool select = false)
+    {
+        Player.AddUnlockGuns(gunIndex);
+        if (select)
+        {
+            Player.SetSelectGun(gunIndex);
+        }
+    }
+
+    /// <summary>Loads the scene additively, then opens the panel, and lets the showroom settle.</summary>
+    public void Open()
+    {
+        SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(ShowroomContent.SceneName, LoadSceneMode.Additive);
+        Assert.True(Host.StepUntil(() => op.IsDone, 2));
+        Assert.Null(op.Error);
+        UI.Add<ChooseGunPanel>(true);
+        Host.StepFrames(2);
+    }
+
+    public Character Gun(int gunIndex) => Scroller.listCharacter.Single(c => c.GunIndex == gunIndex);
+
+    /// <summary>The gun nearest the centre along x, as the player sees it.</summary>
+    public float OffCentre(Character gun) => gun.Transform.Position.X - Scroller.centerPoint.X;
+
+    /// <summary>Clicks the middle of a node through the screen, as the player would.</summary>
+    public void Click(Component node)
+    {
+        Vector2 screen = ScreenCentre(node);
+        Host.Click(screen.X, screen.Y);
+    }
+
+    public static Vector2 ScreenCentre(Component node)
+    {
+        Rect r = ((RectTransform)node.Transform).WorldRect;
+        return RectTransformUtility.WorldToScreen(new Vector3(r.Center, 0));
+    }
+
+    public void Dispose()
+    {
+        EvtDispatcher.RemoveAllListener();
+        DataStatic.Dispose();
+        VibrationUtils.Reset();
+        VibrationUtils.SaveSource = () => Mgr.saveMgr;
+        GunShopGate.Reset();
+        Host.Dispose();
+        Mgr.Reset();
+    }
+
+    static string AssetsFolder([CallerFilePath] string here = "")
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "IdleRange.slnx")))
+            {
+                return Path.Combine(dir.FullName, "assets");
+            }
+        }
+        throw new InvalidOperationException("The repository's assets folder was not found above " + here);
+    }
+}
