@@ -1,0 +1,54 @@
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using IdleRange.Game.Tests.Model;
+
+namespace IdleRange.Game.Tests.Gameplay;
+
+/// <summary>
+/// The model fixture plus the game's content, the gameplay globals reset, and counts of the shots
+/// and vibrations the game asks for; restores the hooks when disposed.
+/// </summary>
+public sealed class GameplayFixture : IDisposable
+{
+    readonly ModelFixture model = new();
+
+    public GameplayFixture()
+    {
+        GameContent.RegisterAll();
+        AppStatic.BoosTimer = 50;
+        AppStatic.haveShotSpeedBuff = false;
+        S2.inst = null;
+        GameFeedback.Shot = index => Shots.Add(index);
+        GameFeedback.Vibration = () => Vibrations++;
+    }
+
+    public HeadlessHost Host => model.Host;
+
+    public PlayerModel Player => model.Player;
+
+    public ModelFixture Model => model;
+
+    /// <summary>Sound index of every bullet made, in order.</summary>
+    public List<int> Shots { get; } = new();
+
+    public int Vibrations { get; private set; }
+
+    /// <summary>Loads a registered scene and runs the frames that apply it; returns its controller.</summary>
+    public S2 Load(string scene)
+    {
+        Host.Loop.Scenes.LoadAsync(scene);
+        Host.StepFrames(3);
+        return S2.inst ?? throw new InvalidOperationException("The scene has no game controller");
+    }
+
+    public void Dispose()
+    {
+        GameFeedback.Reset();
+        AppStatic.haveShotSpeedBuff = false;
+        AppStatic.BoosTimer = 50;
+        S2.inst = null;
+        model.Dispose();
+    }
+}
