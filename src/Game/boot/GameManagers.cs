@@ -19,5 +19,6 @@ public static class GameManagers
         MgrFactory.UI = (asset, cache, type) => new UIManager(asset, cache, type, eUIMatchType.Dock);
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
+        MgrFactory.AD = () => new GameADManager();
     }
 }

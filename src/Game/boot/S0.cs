@@ -1,6 +1,7 @@
 using System.Collections;
 using IdleRange.Engine;
 using IdleRange.Game.Model;
+using IdleRange.Game.Services;
 using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
@@ -80,6 +81,10 @@ public sealed class S0 : Behaviour
             }
         }
         AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
+        if (TopOnADHandler.HasInstance)
+        {
+            TopOnADHandler.inst.TopShowBanner(IsFirstLaunch);
+        }
         isFinished = true;
         Log.Info(ChainDoneMessage);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
@@ -52,7 +53,8 @@ public sealed partial class TopOnADHandler : BaseADHandler
     public int waitSplashTimes;
     public int maxWaitSplashTimes = 25;
 
-    /// <summary>The SDK the adapter drives: the process's shared one unless a test or host set another.</summary>
+    /// <summary>The SDK the adapter drives: the process's shared one unless a test or host set another (null goes back to it).</summary>
+    [AllowNull]
     public static AdSdk Sdk
     {
         get => sdk ?? AdSdk.Shared;

@@ -2,6 +2,9 @@ using IdleRange.Engine;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Model;
+using IdleRange.Game.Services;
+using IdleRange.Game.Tests.Services;
+using IdleRange.PlatformSdk.Ads;
 using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Boot;
@@ -33,9 +36,10 @@ public sealed class BootFixture : IDisposable
         AppStatic.QuDao = "TapTap";
         GameManagers.Register();
         MgrFactory.Save = load => new GameSaveManager(load, SaveKey);
-        BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\"}}", "settings.json", _ => null);
+        BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\",{AdTestSettings.Members}}}", "settings.json", _ => null);
         BootContent.Register();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = assets });
+        TopOnADHandler.Sdk = AdTestSettings.FrameSdk(new AdSdkSettings());
         Host.Loop.Scenes.LoadAsync(BootContent.SceneName);
     }
 
@@ -75,6 +79,8 @@ public sealed class BootFixture : IDisposable
         MgrFactory.Save = previousSave;
         MgrFactory.Analytics = previousAnalytics;
         BuildSettings.Current = null;
+        TopOnADHandler.Sdk = null;
+        AppStatic.canEnterNextScene = false;
         AppStatic.QuDao = "TapTap";
         Directory.Delete(assets, true);
     }
