@@ -20,5 +20,6 @@ public static class GameManagers
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
         MgrFactory.AD = () => new GameADManager();
+        FeedbackWiring.Register();
     }
 }
