@@ -13,5 +13,6 @@ public static class GameContent
         AmmoTemplates.Register();
         FeedbackTemplates.Register();
         SceneRegistry.Register(S2Scene.Name, S2Scene.Build);
+        ShowroomContent.Register();
     }
 }

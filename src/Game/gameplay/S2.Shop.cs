@@ -1,5 +1,7 @@
 using System.Collections;
 using IdleRange.Engine;
+using IdleRange.Game.Screens;
+using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
 
@@ -19,7 +21,8 @@ public sealed partial class S2
             // Without its scene the shop cannot show; the game stays as it is.
             yield break;
         }
-        // The gun shop's and screens' issues add: Add<ChooseGunPanel>(true), then Hide<GamePanel>(false).
+        UI?.Add<ChooseGunPanel>(true);
+        UI?.Hide<GamePanel>(false);
         isOpenChooseGun = true;
         SetViewActive(false);
     }
@@ -28,10 +31,13 @@ public sealed partial class S2
     {
         SceneOperation op = EngineLoop.Current.Scenes.UnloadAsync(ChooseGunScene);
         yield return op;
-        // The gun shop's and screens' issues add: Close<ChooseGunPanel>(true, false), then Hide<GamePanel>(true).
+        UI?.Close<ChooseGunPanel>(true, false);
+        UI?.Hide<GamePanel>(true);
         isOpenChooseGun = false;
         SetViewActive(true);
     }
+
+    static IUIManager? UI => Mgr.uiMgr as IUIManager;
 
     void SetViewActive(bool on)
     {

@@ -8,7 +8,7 @@ namespace IdleRange.Game.Gameplay;
 /// kills at the profit of its level limit (taking the profit level to keep pace with the player
 /// level): 50 kills for the second gun, a quarter more for each gun after it, rounded to two
 /// significant digits. Profit grows by e^0.1 per level, so with the limits rising by 2 to 7
-/// levels a step each price is 1.6 to 2.5 times the last, and each gun takes more kills to
+/// levels a step each price is 1.5 to 2.6 times the last, and each gun takes more kills to
 /// afford than the one before. The first gun is free.
 /// </summary>
 public static class ShowroomPrices

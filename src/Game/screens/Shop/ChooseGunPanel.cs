@@ -150,7 +150,7 @@ public sealed class ChooseGunPanel : UIObject
     // The shop closes once: a second press while the scene unloads would unload it twice.
     void OnClickHome()
     {
-        Tap();
+        PanelSupport.Tap();
         if (closing)
         {
             return;
@@ -179,14 +179,8 @@ public sealed class ChooseGunPanel : UIObject
 
     static void Tapped(Action action)
     {
-        Tap();
+        PanelSupport.Tap();
         action();
-    }
-
-    static void Tap()
-    {
-        VibrationUtils.Vibrate(0.1f);
-        GameAudioManager.inst?.PlayTap();
     }
 
     static void Step(Action<CharacterScroller> move)

@@ -1,0 +1,56 @@
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.Showroom;
+
+namespace IdleRange.Game.Tests.Screens.Shop;
+
+public sealed class ShopFromGameSceneTests
+{
+    [Fact]
+    public void TheShopButtonOpensTheShopOverTheGameAndHomeBringsTheGameBackWithTheChosenGun()
+    {
+        using var f = new ShowroomFixture();
+        GameContent.RegisterAll();
+        GamePanelLayout.Register();
+        f.Own(1);
+        try
+        {
+            f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+            f.Host.StepFrames(3);
+            S2 game = S2.inst!;
+            GamePanel main = f.UI.Add<GamePanel>(true);
+            f.Host.StepFrames(1);
+            Assert.Equal(0, game.gun!.GunIndex);
+
+            f.Click(main.m_panel.ShopBtn);
+            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+            Assert.NotNull(f.UI.Get<ChooseGunPanel>());
+            Assert.False(main.m_go.ActiveSelf);
+            Assert.False(game.directionalLight!.GameObject.ActiveSelf);
+            Assert.False(game.cameraMain.GameObject.ActiveSelf);
+            Assert.Equal("Showroom Camera", Camera.Main?.Name);
+
+            f.Click(f.View.RightBtn);
+            f.Host.Step(0.6);
+            f.Click(f.View.ChooseBtn);
+            Assert.Equal(1, game.gun.GunIndex);
+            f.Click(f.View.HomeBtn);
+            Assert.True(f.Host.StepUntil(() => !game.isOpenChooseGun, 2));
+
+            Assert.Null(f.UI.Get<ChooseGunPanel>());
+            Assert.True(main.m_go.ActiveSelf);
+            Assert.True(game.directionalLight.GameObject.ActiveSelf);
+            Assert.True(game.cameraMain.GameObject.ActiveSelf);
+            Assert.Null(EngineObject.FindObjectOfType<CharacterScroller>(true));
+            Assert.True(game.gun.GameObject.ActiveSelf);
+            Assert.Single(game.guns, g => g.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            S2.inst = null;
+        }
+    }
+}
