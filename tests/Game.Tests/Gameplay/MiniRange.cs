@@ -55,6 +55,7 @@ public static class MiniRange
         rig.SetActive(false);
         s2.cameraRotate = rig;
         s2.GunsRoot = new GameObject("GunsRoot").Transform;
+        s2.GunsRoot.Position = new Vector3(0f, First.Y, 0f);
         GameObject bullet = Templates.Build("Bullet", b =>
         {
             b.Layer = Layers.Bullet;
