@@ -74,7 +74,8 @@ public sealed class FeedbackTests : IDisposable
         var parent = new GameObject("EffectLayer");
         GameObject coin = EngineObject.Instantiate(Resources.Load<GameObject>(ContentPaths.CoinPrefab)!, parent.Transform);
         int arrived = 0, ended = 0;
-        _ = ResourceAnimEffCom.CreateResourceEffect(() => ended++, () => arrived++, coin, Vector3.Zero, new Vector3(-300f, 600f, 0f), 3);
+        // Started inside a frame, as the main screen does, so every wait resumes on the loop's thread.
+        MainThread.Post(() => _ = ResourceAnimEffCom.CreateResourceEffect(() => ended++, () => arrived++, coin, Vector3.Zero, new Vector3(-300f, 600f, 0f), 3));
         f.Host.Step(0.45);
         Assert.Equal(1, ended);
         Assert.Equal(0, arrived);
