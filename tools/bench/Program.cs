@@ -11,6 +11,7 @@ public static class Program
         ["instantiate"] = InstantiateBench.Run,
         ["tweens"] = TweenBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["game-scene"] = GameSceneBench.Run,
         ["window"] = WindowBench.Run,
     };
 
