@@ -46,6 +46,7 @@ public static class Program
         GameManagers.Register();
         BootContent.Register();
         EntryContent.Register();
+        GameContent.RegisterAll();
         if (options.Scene != null)
         {
             if (!SceneRegistry.IsRegistered(options.Scene))
@@ -53,6 +54,7 @@ public static class Program
                 Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}'");
                 return BadArguments;
             }
+            DirectScene.Prepare(options.Scene);
             loop.Scenes.LoadAsync(options.Scene);
         }
         else if (!options.Demo)
