@@ -4,6 +4,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
 using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
@@ -108,8 +109,7 @@ public sealed partial class S2 : Behaviour
     {
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            // The screens' issue adds the call: UI manager Add<QuitPanel>(true).
-            Log.Info("Back key: the quit screen opens here");
+            (Mgr.uiMgr as IUIManager)?.Add<QuitPanel>(true);
         }
     }
 

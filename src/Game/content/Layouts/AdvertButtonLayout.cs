@@ -1,0 +1,40 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Content.Layouts;
+
+/// <summary>
+/// The advert button's two looks under one <see cref="VideoButton"/>: "Ready", a bright raised
+/// button with the "AD" badge, and "NotReady", a grey one that says the advert is still loading.
+/// Each look holds "Root/Icon" and "Root/Text".
+/// </summary>
+internal static class AdvertButtonLayout
+{
+    /// <summary>The one rewarded placement every advert button asks about.</summary>
+    public const string RewardVideoUnitId = "RewardVideoUnitId";
+
+    public static VideoButton Build(string name, Transform parent, Vector2 position, Vector2 size, Color color, string readyKey, string readyText)
+    {
+        RectTransform node = ModalLayoutKit.Node(name, parent, ModalLayoutKit.Centre, position, size);
+        VideoButton button = node.GameObject.AddComponent<VideoButton>();
+        button.rewardVideoName = RewardVideoUnitId;
+        button.TargetGraphic = Look(node, "Ready", size, color, readyKey, readyText, active: true);
+        Look(node, "NotReady", size, ModalLayoutKit.Grey, "AD_NOT_READY", "广告加载中...", active: false);
+        return button;
+    }
+
+    static Image Look(Transform parent, string name, Vector2 size, Color color, string key, string text, bool active)
+    {
+        RectTransform look = ModalLayoutKit.Node(name, parent, ModalLayoutKit.Centre, Vector2.Zero, size);
+        Image face = ModalLayoutKit.RaisedFace(look, "Root", size, color);
+        float badgeX = 34 + 38;
+        ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(badgeX, 0), Palette.Shade(color, 0.8f));
+        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(40, 2), new Vector2(size.X - 190, size.Y - 24), key, text, 40, Color.White);
+        label.ResizeTextMinSize = 16;
+        look.GameObject.SetActive(active);
+        return face;
+    }
+}

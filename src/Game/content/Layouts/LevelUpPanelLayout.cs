@@ -1,0 +1,9 @@
+namespace IdleRange.Game.Content.Layouts;
+
+/// <summary>The level-up screen, registered as "UI/leveluppanel".</summary>
+public static class LevelUpPanelLayout
+{
+    public static void Register() =>
+        ModalLayoutKit.Register("LevelUpPanel", root => RewardCardLayout.Build<Screens.LevelUpPanelCom>(
+            root, ModalLayoutKit.Purple, "LEVELUP_TITLE", "升级啦！", "LEVELUP_REWARD", "升级奖励"));
+}

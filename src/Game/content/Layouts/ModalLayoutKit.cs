@@ -1,0 +1,188 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using TORVENFramework;
+
+namespace IdleRange.Game.Content.Layouts;
+
+/// <summary>
+/// Builders for the modal cards of the reward, buff, bonus, settings, quit and loading screens, in
+/// reference pixels: rounded cards with soft shadows, raised buttons with a darker lip, and one-line
+/// texts that shrink to fit their boxes. Only button faces and backdrops catch the pointer.
+/// </summary>
+internal static class ModalLayoutKit
+{
+    public static readonly Color Ink = Palette.Hex(0x2B2F45);
+    public static readonly Color Muted = Palette.Hex(0x7D849C);
+    public static readonly Color CardColor = Palette.Hex(0xFFFFFF);
+    public static readonly Color Well = Palette.Hex(0xEEF1F8);
+    public static readonly Color Green = Palette.Hex(0x2EC45F);
+    public static readonly Color Orange = Palette.Hex(0xFF9A1F);
+    public static readonly Color Blue = Palette.Hex(0x3D7BFF);
+    public static readonly Color Purple = Palette.Hex(0x8C52FF);
+    public static readonly Color Red = Palette.Hex(0xF2545B);
+    public static readonly Color Grey = Palette.Hex(0xB7BDCC);
+    public static readonly Color Gold = Palette.Hex(0xFFC53D);
+    public static readonly Color DarkGold = Palette.Hex(0xE89A12);
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopCentre = new(0.5f, 1f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>The screen object's root, stretched over "UIRoot" on the "UI" layer.</summary>
+    public static RectTransform ScreenRoot(string name)
+    {
+        RectTransform root = RectTransform.Create(name);
+        root.Stretch();
+        return root;
+    }
+
+    /// <summary>Registers the screen under "UI/" + the lower-cased panel name, built once per loop.</summary>
+    public static void Register(string panelName, Action<RectTransform> fill) =>
+        ResourceStore.Register(PathUtils.GetResourceResourcePath(eAssetType.UI, panelName.ToLowerInvariant()), () => Templates.Build(() =>
+        {
+            RectTransform root = ScreenRoot(panelName);
+            fill(root);
+            int ui = UIManager.GetLayer();
+            SetLayer(root, ui);
+            return root.GameObject;
+        }));
+
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>A node stretched over its parent with an inset on every side.</summary>
+    public static RectTransform Fill(string name, Transform parent, float inset = 0)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.Stretch();
+        rt.SizeDelta = new Vector2(-2 * inset, -2 * inset);
+        return rt;
+    }
+
+    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null)
+    {
+        Image image = rt.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
+        Paint(Node(name, parent, anchor, position, size), color, sprite);
+
+    public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
+        Box(name, parent, anchor, position, size, color, BuiltInSprites.RoundedRect);
+
+    public static Image Disc(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, Color color, Sprite? sprite = null) =>
+        Box(name, parent, anchor, position, new Vector2(diameter), color, sprite ?? BuiltInSprites.Circle);
+
+    public static Image Shadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float alpha = 0.35f) =>
+        Box("Shadow", parent, anchor, position + new Vector2(0, -10), size + new Vector2(44, 44), new Color(0, 0, 0, alpha), BuiltInSprites.SoftShadow);
+
+    /// <summary>The full-screen dimmed backdrop of a reward card; it swallows taps meant for the game below.</summary>
+    public static Image Backdrop(string name, Transform parent, float alpha = 0.62f)
+    {
+        Image image = Paint(Fill(name, parent), new Color(0.03f, 0.04f, 0.1f, alpha));
+        image.RaycastTarget = true;
+        return image;
+    }
+
+    /// <summary>A one-line text that shrinks (never below <paramref name="minSize"/>) until it fits its box.</summary>
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 12)
+    {
+        Text text = Node(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.VerticalOverflow = VerticalWrapMode.Truncate;
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = fontSize;
+        text.ResizeTextMinSize = minSize;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A label filled from the language table under <paramref name="key"/>; <paramref name="value"/> shows until then.</summary>
+    public static Text Static(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, string value, int fontSize, Color color,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        Text text = Label(name, parent, anchor, position, size, value, fontSize, color, alignment);
+        text.GameObject.AddComponent<LocalzitionCom>().key = key;
+        return text;
+    }
+
+    /// <summary>
+    /// A raised button: a node carrying <typeparamref name="T"/>, a darker lip below and the face that
+    /// takes the touch and the press tint. Returns the button and its face for the caller's content.
+    /// </summary>
+    public static (T Button, Image Face) Raised<T>(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+        where T : Button, new()
+    {
+        RectTransform node = Node(name, parent, anchor, position, size);
+        T button = node.GameObject.AddComponent<T>();
+        button.TargetGraphic = RaisedFace(node, "Face", size, color);
+        return (button, (Image)button.TargetGraphic);
+    }
+
+    /// <summary>The lip and face of a raised button under <paramref name="node"/>, the face named <paramref name="faceName"/>.</summary>
+    public static Image RaisedFace(Transform node, string faceName, Vector2 size, Color color)
+    {
+        Card("Lip", node, Centre, new Vector2(0, -7), size, Palette.Shade(color, 0.72f));
+        Image face = Card(faceName, node, Centre, new Vector2(0, 0), size, color);
+        Card("Gloss", face.Transform, TopCentre, new Vector2(0, -size.Y * 0.22f), new Vector2(size.X - 24, size.Y * 0.34f), new Color(1, 1, 1, 0.16f));
+        face.RaycastTarget = true;
+        return face;
+    }
+
+    /// <summary>A gold coin: a disc with a darker rim and a light glint.</summary>
+    public static Image Coin(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter)
+    {
+        Image coin = Disc(name, parent, anchor, position, diameter, Gold);
+        Disc("Rim", coin.Transform, Centre, Vector2.Zero, diameter * 0.74f, DarkGold, BuiltInSprites.Ring);
+        Disc("Glint", coin.Transform, Centre, new Vector2(-diameter * 0.18f, diameter * 0.18f), diameter * 0.22f, new Color(1, 1, 1, 0.55f));
+        return coin;
+    }
+
+    /// <summary>The "AD" badge of an advert button.</summary>
+    public static Image AdBadge(string name, Transform parent, Vector2 anchor, Vector2 position, Color ink)
+    {
+        Image badge = Card(name, parent, anchor, position, new Vector2(76, 50), new Color(1, 1, 1, 0.95f));
+        Label("Mark", badge.Transform, Centre, Vector2.Zero, new Vector2(70, 46), "AD", 28, ink);
+        return badge;
+    }
+
+    /// <summary>A round close button with a cross, at the card's top-right corner.</summary>
+    public static Button CloseCross(string name, Transform parent, Vector2 position)
+    {
+        Image face = Disc(name, parent, TopRight, position, 76, Red);
+        face.RaycastTarget = true;
+        Disc("Ring", face.Transform, Centre, Vector2.Zero, 76, Color.White, BuiltInSprites.Ring);
+        Label("X", face.Transform, Centre, new Vector2(0, 2), new Vector2(60, 60), "×", 52, Color.White);
+        Button button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    static void SetLayer(Transform t, int layer)
+    {
+        t.GameObject.Layer = layer;
+        foreach (Transform child in t.Children)
+        {
+            SetLayer(child, layer);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace IdleRange.Game.Content.Layouts;
+
+/// <summary>The offline reward screen, registered as "UI/offlinepanel".</summary>
+public static class OfflinePanelLayout
+{
+    public static void Register() =>
+        ModalLayoutKit.Register("OfflinePanel", root => RewardCardLayout.Build<Screens.OfflinePanelCom>(
+            root, ModalLayoutKit.Blue, "OFFLINE_TITLE", "离线收益", "OFFLINE_REWARD", "离开期间为你赚取了"));
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
+
+namespace IdleRange.Game.Content.Layouts;
+
+/// <summary>
+/// The settings screen, registered as "UI/settingpanel": a card with a close cross and one row per
+/// setting, each with a switch drawn as an off/on pair ("OffBtn" grey with the knob left, "OnBtn"
+/// green with the knob right). The dimming backdrop is the panel manager's mask.
+/// </summary>
+public static class SettingPanelLayout
+{
+    static readonly Vector2 CardSize = new(600, 640);
+
+    public static void Register() => ModalLayoutKit.Register(nameof(SettingPanel), Build);
+
+    static void Build(RectTransform root)
+    {
+        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize);
+        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize, ModalLayoutKit.CardColor);
+        card.RaycastTarget = true;
+        Transform c = card.Transform;
+
+        ModalLayoutKit.Card("RibbonLip", c, ModalLayoutKit.TopCentre, new Vector2(0, -6), new Vector2(440, 112), Palette.Shade(ModalLayoutKit.Blue, 0.72f));
+        ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(440, 112), ModalLayoutKit.Blue);
+        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", "设置", 52, Color.White);
+
+        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -40), new Vector2(540, 450));
+        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, "震", "SETTING_VIBRATION", "震动");
+        Row(grid, "Sound", 0, ModalLayoutKit.Blue, "音", "SETTING_SOUND", "音效");
+        Row(grid, "Music", -140, ModalLayoutKit.Orange, "乐", "SETTING_MUSIC", "音乐");
+
+        ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
+
+        root.GameObject.AddComponent<SettingPanelCom>();
+    }
+
+    static void Row(Transform grid, string name, float y, Color accent, string glyph, string key, string label)
+    {
+        Image row = ModalLayoutKit.Card(name, grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 118), ModalLayoutKit.Well);
+        Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(76, 76), accent);
+        ModalLayoutKit.Label("Glyph", icon.Transform, ModalLayoutKit.Centre, new Vector2(0, 1), new Vector2(70, 70), glyph, 40, Color.White);
+        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(180, 64), key, label, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
+        Switch(row.Transform, "OffBtn", false);
+        Switch(row.Transform, "OnBtn", true);
+    }
+
+    // A pill switch 150 x 72 with a white knob on the side it is set to and its state written on the other.
+    static void Switch(Transform row, string name, bool on)
+    {
+        Color color = on ? ModalLayoutKit.Green : ModalLayoutKit.Grey;
+        Image pill = ModalLayoutKit.Box(name, row, new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(150, 72), color, BuiltInSprites.RoundedRect);
+        pill.RaycastTarget = true;
+        Button button = pill.GameObject.AddComponent<Button>();
+        button.TargetGraphic = pill;
+        float side = on ? 1 : -1;
+        ModalLayoutKit.Disc("KnobShadow", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, -3), 62, new Color(0, 0, 0, 0.18f));
+        ModalLayoutKit.Disc("Knob", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, 0), 60, Color.White);
+        ModalLayoutKit.Static("State", pill.Transform, ModalLayoutKit.Centre, new Vector2(-side * 30, 1), new Vector2(70, 56),
+            on ? "SETTING_ON" : "SETTING_OFF", on ? "开" : "关", 30, Color.White);
+        pill.GameObject.SetActive(!on);
+    }
+}

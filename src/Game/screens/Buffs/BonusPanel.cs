@@ -1,0 +1,73 @@
+using System.Numerics;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The bonus screen: offers the short bonus the main screen popped up for one watched advert, the
+/// faster shooting of <see cref="eBonusType.ShotSpeed"/> or the coins of <see cref="eBonusType.Vip"/>
+/// (five times the level-up reward). It closes after any advert result or on its close button.
+/// </summary>
+public sealed class BonusPanel : UIObject
+{
+    public const string ShotSpeedTitle = "快枪手";
+    public const string VipTitle = "大富豪";
+
+    public BonusPanelCom m_panel = null!;
+    public eBonusType currentBonusType;
+    public Action? rewardAction;
+    public BigInteger coinReward;
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = PanelSupport.View<BonusPanelCom>(this);
+        m_panel.RewardBtn.OnClick.AddListener(OnClickReward);
+        m_panel.CloseBtn.OnClick.AddListener(OnClickClose);
+    }
+
+    /// <summary>Shows the bonus <paramref name="t"/>; any other value sets nothing.</summary>
+    public void SetType(eBonusType t)
+    {
+        switch (t)
+        {
+            case eBonusType.Vip:
+                currentBonusType = t;
+                m_panel.TitleTxt.Value = VipTitle;
+                m_panel.SkillBuff.SetActive(false);
+                m_panel.CoinBuff.SetActive(true);
+                coinReward = NumberUtils.Mutifloat(DataStatic.player.GetLevelupCoin(), 5);
+                m_panel.CoinTxt.Value = StringUtils.GetNumStr(coinReward);
+                BigInteger reward = coinReward;
+                rewardAction = () => EvtDispatcher.Trigger(Events.OnGetVipBuff, new object[] { reward });
+                break;
+            case eBonusType.ShotSpeed:
+                currentBonusType = t;
+                m_panel.TitleTxt.Value = ShotSpeedTitle;
+                m_panel.SkillBuff.SetActive(true);
+                m_panel.CoinBuff.SetActive(false);
+                rewardAction = () => EvtDispatcher.Trigger(Events.OnGetShotSpeedBuff);
+                break;
+        }
+    }
+
+    public void OnClickReward()
+    {
+        PanelSupport.Tap();
+        RewardAds.ShowOrPreload(RewardAds.BonusCode, watched =>
+        {
+            if (watched)
+            {
+                rewardAction?.Invoke();
+            }
+            PanelSupport.UI?.Close<BonusPanel>(true, false);
+        });
+    }
+
+    public void OnClickClose()
+    {
+        PanelSupport.Tap();
+        PanelSupport.UI?.Close<BonusPanel>(true, false);
+    }
+}

@@ -1,0 +1,120 @@
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The buff time screen: shows the time left on one long buff, ticking once a second, and adds
+/// <see cref="RewardSeconds"/> to it for each watched advert; time left carries over, an expired
+/// buff restarts from the moment of the reward. It stays open until closed.
+/// </summary>
+public sealed class BuffTimePanel : UIObject
+{
+    public const double RewardSeconds = 1800;
+
+    public BuffTimePanelCom m_panel = null!;
+    public BuffType buffType = BuffType.DoubleRevenue;
+    public Action? rewardAction;
+    public float lastCheckTime;
+    public float checkGap = 1f;
+    public DateTime endTime;
+
+    Action onUpdate = null!;
+    (Events Evt, Action<object[]> Handler)[] listeners = Array.Empty<(Events, Action<object[]>)>();
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = PanelSupport.View<BuffTimePanelCom>(this);
+        m_panel.RewardBtn.OnClick.AddListener(OnClickReward);
+        m_panel.CloseBtn.OnClick.AddListener(OnClickClose);
+        listeners = new (Events, Action<object[]>)[]
+        {
+            (Events.OnEarnSpeedChange, _ => OnBuffChange(BuffType.DoubleRevenue)),
+            (Events.OnTribleDamageChange, _ => OnBuffChange(BuffType.TribleDamage)),
+            (Events.OnDisableSkillChange, _ => OnBuffChange(BuffType.DisableSkill)),
+        };
+        foreach (var (evt, handler) in listeners)
+        {
+            EvtDispatcher.AddListener(evt, handler);
+        }
+        onUpdate = OnUpdate;
+        SupportBehavior.inst?.m_onLateUpdate.Add(onUpdate);
+    }
+
+    /// <summary>Shows the buff <paramref name="type"/>; any other value changes nothing.</summary>
+    public void InitPanel(BuffType type)
+    {
+        if (!BuffSlot.TryGet(type, out BuffSlot slot))
+        {
+            return;
+        }
+        buffType = type;
+        endTime = slot.GetEnd(DataStatic.player);
+        m_panel.TitleTxt.Value = slot.Title;
+        RefreshTime();
+        rewardAction = () => Grant(slot);
+    }
+
+    /// <summary>Seconds from now (wall clock) to the shown buff's end, never negative.</summary>
+    public float GetLastSec() => (float)Math.Max(0, (endTime - TimeUtils.Now).TotalSeconds);
+
+    public void OnUpdate()
+    {
+        float now = Time.UnscaledSeconds;
+        if (lastCheckTime < now - checkGap)
+        {
+            lastCheckTime = now;
+            RefreshTime();
+        }
+    }
+
+    public void OnClickReward()
+    {
+        PanelSupport.Tap();
+        RewardAds.ShowOrPreload(RewardAds.BuffCode, watched =>
+        {
+            if (watched)
+            {
+                rewardAction?.Invoke();
+            }
+        });
+    }
+
+    public void OnClickClose()
+    {
+        PanelSupport.Tap();
+        PanelSupport.UI?.Close<BuffTimePanel>(true, false);
+    }
+
+    public override void Close()
+    {
+        foreach (var (evt, handler) in listeners)
+        {
+            EvtDispatcher.RemoveListener(evt, handler);
+        }
+        SupportBehavior.inst?.m_onLateUpdate.Remove(onUpdate);
+        base.Close();
+    }
+
+    void Grant(BuffSlot slot)
+    {
+        DateTime now = TimeUtils.Now;
+        endTime = (endTime > now ? endTime : now).AddSeconds(RewardSeconds);
+        slot.SetEnd(DataStatic.player, endTime);
+        endTime = slot.GetEnd(DataStatic.player);
+        RefreshTime();
+    }
+
+    void OnBuffChange(BuffType changed)
+    {
+        if (changed == buffType && BuffSlot.TryGet(changed, out BuffSlot slot))
+        {
+            endTime = slot.GetEnd(DataStatic.player);
+            RefreshTime();
+        }
+    }
+
+    void RefreshTime() => m_panel.TimeTxt.Value = TimeUtils.GetTimeStrExact(GetLastSec(), false);
+}

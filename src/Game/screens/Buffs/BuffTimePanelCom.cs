@@ -1,0 +1,29 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>The nodes of the buff time screen, looked up by their fixed paths when the screen object wakes.</summary>
+public sealed class BuffTimePanelCom : Behaviour
+{
+    public Image MaskImg = null!;
+    public Image RootImg = null!;
+    public Text TitleTxt = null!;
+    public Text YourTimeTitleTxt = null!;
+    public Text TimeTxt = null!;
+    public Button RewardBtn = null!;
+    public Button CloseBtn = null!;
+    public Text closeTxt = null!;
+
+    protected override void Awake()
+    {
+        MaskImg = PanelSupport.Node<Image>(Transform, "Mask");
+        RootImg = PanelSupport.Node<Image>(Transform, "Root");
+        TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
+        YourTimeTitleTxt = PanelSupport.Node<Text>(Transform, "Root/YourTimeTitle");
+        TimeTxt = PanelSupport.Node<Text>(Transform, "Root/TimeTxt");
+        RewardBtn = PanelSupport.Node<Button>(Transform, "Root/RewardBtn");
+        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
+        closeTxt = PanelSupport.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
+    }
+}

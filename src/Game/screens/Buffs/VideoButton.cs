@@ -1,0 +1,135 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The advert button of the reward and bonus screens: a ready look ("Ready") while a rewarded
+/// advert can be shown, a not-ready look ("NotReady") otherwise, and locked with
+/// <see cref="LimitText"/> once today's adverts are used up. It decides when it starts and then
+/// follows <see cref="Events.OnRewardVideoReady"/> until destroyed.
+/// </summary>
+public sealed class VideoButton : Button
+{
+    public const string LimitText = "今日广告已到上限";
+
+    public GameObject? readyGo;
+    public GameObject? notReadyGo;
+    public Text? readyTxt;
+    public Text? notReadyTxt;
+
+    /// <summary>The advert unit asked about; set on the layout.</summary>
+    public string rewardVideoName = RewardAds.UnitId;
+
+    public bool isAddEvents = true;
+
+    bool listening;
+    bool plain;
+    Action<object[]>? onReady;
+
+    protected override void Awake()
+    {
+        readyGo = Transform.Find("Ready")?.GameObject;
+        notReadyGo = Transform.Find("NotReady")?.GameObject;
+        readyTxt = Transform.Find("Ready/Root/Text")?.GameObject.GetComponent<Text>();
+        notReadyTxt = Transform.Find("NotReady/Root/Text")?.GameObject.GetComponent<Text>();
+    }
+
+    protected override void Start()
+    {
+        // The plain look of the level-up tutorial pays without an advert, so it never waits for one.
+        if (plain || !RewardAds.HasManager)
+        {
+            return;
+        }
+        if (!CanPlayVideo())
+        {
+            isAddEvents = false;
+            Lock();
+            return;
+        }
+        onReady = OnRewardVideoReady;
+        EvtDispatcher.AddListener(Events.OnRewardVideoReady, onReady);
+        listening = true;
+        bool ready = RewardAds.IsReady(rewardVideoName);
+        SetBtnIsReady(ready);
+        if (!ready)
+        {
+            RewardAds.Preload();
+        }
+    }
+
+    public void SetBtnIsReady(bool ready)
+    {
+        readyGo?.SetActive(ready);
+        notReadyGo?.SetActive(!ready);
+        Interactable = ready;
+    }
+
+    public void OnRewardVideoReady(object[] args)
+    {
+        if (plain)
+        {
+            return;
+        }
+        if (CanPlayVideo())
+        {
+            SetBtnIsReady(args.Length > 0 && args[0] is true);
+        }
+        else
+        {
+            Lock();
+        }
+    }
+
+    /// <summary>Sets whichever of the two texts exists.</summary>
+    public void SetTxt(string txt)
+    {
+        if (readyTxt != null)
+        {
+            readyTxt.Value = txt;
+        }
+        if (notReadyTxt != null)
+        {
+            notReadyTxt.Value = txt;
+        }
+    }
+
+    /// <summary>The plain look: advert icons hidden, the ready look shown and pressable whatever the adverts do.</summary>
+    public void HideVideoImage()
+    {
+        plain = true;
+        Transform.Find("Ready/Root/Icon")?.GameObject.SetActive(false);
+        Transform.Find("NotReady/Root/Icon")?.GameObject.SetActive(false);
+        notReadyGo?.SetActive(false);
+        readyGo?.SetActive(true);
+        Interactable = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening && onReady != null)
+        {
+            EvtDispatcher.RemoveListener(Events.OnRewardVideoReady, onReady);
+            listening = false;
+        }
+    }
+
+    static bool CanPlayVideo() => DataStatic.playerRecord == null || DataStatic.playerRecord.CanPlayVideo();
+
+    // Locked for the day: not pressable, in the not-ready look, both texts saying so (no language file may overwrite them).
+    void Lock()
+    {
+        SetBtnIsReady(false);
+        foreach (Text? text in new[] { readyTxt, notReadyTxt })
+        {
+            if (text?.GameObject.GetComponent<LocalzitionCom>() is { } localized)
+            {
+                localized.Enabled = false;
+            }
+        }
+        SetTxt(LimitText);
+    }
+}

@@ -1,0 +1,23 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>The nodes of the quit screen.</summary>
+public sealed class QuitPanelCom : Behaviour
+{
+    public Image RootImg = null!;
+    public Button CloseBtn = null!;
+    public Text TitleTxt = null!;
+    public Button YesBtn = null!;
+    public Button NoBtn = null!;
+
+    protected override void Awake()
+    {
+        RootImg = PanelSupport.Node<Image>(Transform, "Root");
+        CloseBtn = PanelSupport.Node<Button>(Transform, "CloseBtn");
+        TitleTxt = PanelSupport.Node<Text>(Transform, "TitleTxt");
+        YesBtn = PanelSupport.Node<Button>(Transform, "Root/YesBtn");
+        NoBtn = PanelSupport.Node<Button>(Transform, "Root/NoBtn");
+    }
+}

@@ -1,0 +1,111 @@
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// A look at one screen from the command line: boots the game as usual and, once the game is in
+/// (or the boot has taken long enough), opens the named screen with sample data. The suffix
+/// ":late" first turns the save into a late-game one with huge numbers.
+/// </summary>
+public sealed class ScreenPreview : Behaviour
+{
+    public const string SceneName = "ScreenPreview";
+    public const string LateSuffix = ":late";
+
+    /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
+    public const float WaitForGameSeconds = 4f;
+
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel" };
+
+    static string requested = "";
+    static bool late;
+
+    float loadedAt = -1;
+    bool opened;
+
+    /// <summary>Registers the preview scene for <paramref name="value"/> and returns its name; an unknown screen throws <see cref="FormatException"/>.</summary>
+    public static string Request(string value)
+    {
+        late = value.EndsWith(LateSuffix, StringComparison.Ordinal);
+        string name = late ? value[..^LateSuffix.Length] : value;
+        if (Array.IndexOf(panels, name) < 0)
+        {
+            throw new FormatException($"--panel: unknown screen '{name}' (use one of: {string.Join(", ", panels)}; add {LateSuffix} for a late-game save)");
+        }
+        requested = name;
+        SceneRegistry.Register(SceneName, _ => new GameObject(SceneName).AddComponent<ScreenPreview>());
+        return SceneName;
+    }
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(GameObject);
+        ScreensWiring.Register();
+        EngineLoop.Current.Scenes.LoadAsync("S0");
+    }
+
+    protected override void Update()
+    {
+        if (opened || PanelSupport.UI is not { } ui || DataStatic.player == null)
+        {
+            return;
+        }
+        if (loadedAt < 0)
+        {
+            loadedAt = Time.UnscaledSeconds;
+        }
+        bool inGame = EngineLoop.Current.Scenes.IsLoaded("S2") && ui.Get<LoadingPanel>() == null;
+        if (requested != "LoadingPanel" && !inGame && Time.UnscaledSeconds - loadedAt < WaitForGameSeconds)
+        {
+            return;
+        }
+        opened = true;
+        if (late)
+        {
+            MakeLate(DataStatic.player);
+        }
+        Open(ui);
+    }
+
+    static void Open(IUIManager ui)
+    {
+        switch (requested)
+        {
+            case "LevelUpPanel":
+                ui.Add<LevelUpPanel>(true);
+                break;
+            case "OfflinePanel":
+                ui.Add<OfflinePanel>(true).ShowReward(late ? 360 : 42);
+                break;
+            case "BuffTimePanel":
+                DataStatic.player.SetDoubleRevenueEndTime(TimeUtils.Now.AddMinutes(late ? 2 * 24 * 60 + 75 : 12.5));
+                ui.Add<BuffTimePanel>(true).InitPanel(BuffType.DoubleRevenue);
+                break;
+            case "BonusPanel":
+                ui.Add<BonusPanel>(true).SetType(eBonusType.ShotSpeed);
+                break;
+            case "BonusPanelVip":
+                ui.Add<BonusPanel>(true).SetType(eBonusType.Vip);
+                break;
+            case "SettingPanel":
+                ui.Add<SettingPanel>(true);
+                break;
+            case "QuitPanel":
+                ui.Add<QuitPanel>(true);
+                break;
+            case "LoadingPanel":
+                ui.Add<LoadingPanel>(true);
+                break;
+        }
+    }
+
+    // A player far into the game: the profit curve near its float limit, so every reward is huge.
+    static void MakeLate(PlayerModel player)
+    {
+        player.SetProfitLvl(800);
+        player.SetLevel(640);
+        player.SetCoin(System.Numerics.BigInteger.Parse("987654321098765432109876543210987654321"), false, System.Numerics.Vector3.Zero);
+    }
+}

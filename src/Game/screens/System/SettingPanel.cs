@@ -1,0 +1,105 @@
+using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The settings screen, modal: switches vibration, sound effects and music, each shown as an off/on
+/// pair, and saves every change in <see cref="SettingInfo"/> at once.
+/// </summary>
+public sealed class SettingPanel : UIObject
+{
+    /// <summary>The current switches, copied from the record whenever the screen opens.</summary>
+    public static bool vibrate;
+    public static bool sound;
+    public static bool music;
+
+    public SettingPanelCom m_panel = null!;
+    public SettingInfo settingInfo = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = PanelSupport.View<SettingPanelCom>(this);
+        PanelSupport.UI?.AddMask(this);
+        settingInfo = DataStatic.saveMgr.Load<SettingInfo>();
+        vibrate = settingInfo.vibrate;
+        sound = settingInfo.sound;
+        music = settingInfo.music;
+        ShowPair(m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, vibrate);
+        ShowPair(m_panel.SoundOffBtn, m_panel.SoundOnBtn, sound);
+        ShowPair(m_panel.MusicOffBtn, m_panel.MusicOnBtn, music);
+        GameAudioManager.inst?.EnableSound(sound);
+        GameAudioManager.inst?.EnableMusic(music);
+        m_panel.CloseBtn.OnClick.AddListener(OnClickClose);
+        foreach (Button b in new[] { m_panel.VibrationOffBtn, m_panel.VibrationOnBtn })
+        {
+            b.OnClick.AddListener(OnClickVibration);
+        }
+        foreach (Button b in new[] { m_panel.SoundOffBtn, m_panel.SoundOnBtn })
+        {
+            b.OnClick.AddListener(OnClickSound);
+        }
+        foreach (Button b in new[] { m_panel.MusicOffBtn, m_panel.MusicOnBtn })
+        {
+            b.OnClick.AddListener(OnClickMusic);
+        }
+    }
+
+    public void OnClickVibration()
+    {
+        // The tick still follows the old switch, so switching vibration on is felt only from the next press.
+        PanelSupport.Tap();
+        vibrate = !vibrate;
+        settingInfo.vibrate = vibrate;
+        Save();
+        VibrationUtils.vibrate = vibrate;
+        ShowPair(m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, vibrate);
+    }
+
+    public void OnClickSound()
+    {
+        PanelSupport.Tap();
+        sound = !sound;
+        settingInfo.sound = sound;
+        Save();
+        ShowPair(m_panel.SoundOffBtn, m_panel.SoundOnBtn, sound);
+        GameAudioManager.inst?.EnableSound(sound);
+    }
+
+    public void OnClickMusic()
+    {
+        PanelSupport.Tap();
+        music = !music;
+        settingInfo.music = music;
+        Save();
+        ShowPair(m_panel.MusicOffBtn, m_panel.MusicOnBtn, music);
+        GameAudioManager.inst?.EnableMusic(music);
+    }
+
+    public void OnClickClose()
+    {
+        PanelSupport.Tap();
+        PanelSupport.UI?.Close<SettingPanel>(true, false);
+    }
+
+    public override void Close()
+    {
+        PanelSupport.UI?.CloseMask(this);
+        base.Close();
+        foreach (Button b in new[] { m_panel.CloseBtn, m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, m_panel.SoundOffBtn, m_panel.SoundOnBtn, m_panel.MusicOffBtn, m_panel.MusicOnBtn })
+        {
+            b.OnClick.RemoveAllListeners();
+        }
+    }
+
+    static void ShowPair(Button off, Button on, bool isOn)
+    {
+        off.GameObject.SetActive(!isOn);
+        on.GameObject.SetActive(isOn);
+    }
+
+    void Save() => DataStatic.saveMgr.Save(settingInfo);
+}

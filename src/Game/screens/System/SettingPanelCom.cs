@@ -1,0 +1,27 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>The nodes of the settings screen: a close button and an off/on pair per setting.</summary>
+public sealed class SettingPanelCom : Behaviour
+{
+    public Button CloseBtn = null!;
+    public Button VibrationOffBtn = null!;
+    public Button VibrationOnBtn = null!;
+    public Button SoundOffBtn = null!;
+    public Button SoundOnBtn = null!;
+    public Button MusicOffBtn = null!;
+    public Button MusicOnBtn = null!;
+
+    protected override void Awake()
+    {
+        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
+        VibrationOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Vibration/OffBtn");
+        VibrationOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Vibration/OnBtn");
+        SoundOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Sound/OffBtn");
+        SoundOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Sound/OnBtn");
+        MusicOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OffBtn");
+        MusicOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OnBtn");
+    }
+}

@@ -1,0 +1,76 @@
+using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens;
+
+public sealed class VideoButtonTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    public static TheoryData<string> Screens => new() { nameof(LevelUpPanel), nameof(OfflinePanel), nameof(BonusPanel) };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheDailyAdvertLimitLocksTheAdvertButtonWithItsText(string screen)
+    {
+        DataStatic.tutorial.SetFinishTwoTutorial(true);
+        DataStatic.playerRecordInfo.watchVideoNumToday = PlayerRecordModel.DailyVideoLimit;
+        f.UseAdverts();
+        UIObject panel = screen switch
+        {
+            nameof(LevelUpPanel) => f.Open<LevelUpPanel>(),
+            nameof(OfflinePanel) => f.Open<OfflinePanel>(),
+            _ => f.Open<BonusPanel>(),
+        };
+        long coins = (long)f.Player.GetCoin();
+
+        VideoButton button = ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!;
+        Assert.False(button.Interactable);
+        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
+        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
+        f.Click(panel, "Root/RewardBtn");
+        f.Host.StepFrames(5);
+
+        Assert.Empty(AdvertsShown());
+        Assert.Equal(coins, (long)f.Player.GetCoin());
+        Assert.Equal("RewardVideoUnitId", button.rewardVideoName);
+    }
+
+    [Fact]
+    public void TheThirtiethVideoOfTheDayLocksTheButtonWhenReadinessIsNextAnnounced()
+    {
+        DataStatic.playerRecordInfo.watchVideoNumToday = PlayerRecordModel.DailyVideoLimit - 1;
+        f.UseAdverts();
+        BonusPanel panel = f.Open<BonusPanel>();
+        VideoButton button = ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!;
+        Assert.True(button.Interactable);
+
+        DataStatic.playerRecord.RecordWatchRewardAD();
+        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+
+        Assert.False(button.Interactable);
+        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
+    }
+
+    [Fact]
+    public void ReadinessEventsSwitchBetweenTheTwoLooks()
+    {
+        f.UseAdverts();
+        BonusPanel panel = f.Open<BonusPanel>();
+
+        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { false });
+        Assert.False(ScreensFixture.Node(panel, "Root/RewardBtn/Ready").ActiveSelf);
+        Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn/NotReady").ActiveSelf);
+
+        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+        Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn/Ready").ActiveSelf);
+        Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<Button>()!.Interactable);
+    }
+
+    static IEnumerable<object> AdvertsShown() =>
+        IdleRange.PlatformSdk.Ads.Overlay.AdOverlay.Existing?.FullViews ?? Enumerable.Empty<object>();
+}

@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens;
+
+public sealed class LayoutFitTests : IDisposable
+{
+    static readonly string[] Languages = { "Chinese", "ChineseTraditional", "English" };
+
+    readonly ScreensFixture f = new();
+    readonly List<UIObject> panels = new();
+
+    public LayoutFitTests()
+    {
+        panels.Add(f.Open<LevelUpPanel>());
+        panels.Add(f.Open<OfflinePanel>());
+        panels.Add(f.Open<BuffTimePanel>());
+        panels.Add(f.Open<BonusPanel>());
+        panels.Add(f.Open<SettingPanel>());
+        panels.Add(f.Open<QuitPanel>());
+        panels.Add(f.Open<LoadingPanel>());
+    }
+
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "999.99Qd")]
+    [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "9.99e2097")]
+    [InlineData(nameof(OfflinePanel), "Root/CoinContainer/CoinNumTxt", "999.99zz")]
+    [InlineData(nameof(BonusPanel), "Root/CoinContainer/CoinNumTxt", "9.99e2097")]
+    [InlineData(nameof(BuffTimePanel), "Root/TimeTxt", "99:23:59:59")]
+    [InlineData(nameof(BuffTimePanel), "Root/TitleTxt", "沉默敌方技能")]
+    [InlineData(nameof(BonusPanel), "Root/RewardBtn/Ready/Root/Text", VideoButton.LimitText)]
+    [InlineData(nameof(BonusPanel), "Root/RewardBtn/NotReady/Root/Text", VideoButton.LimitText)]
+    public void TheWidestValuesStayInsideTheirBoxes(string panel, string path, string value)
+    {
+        Text text = ScreensFixture.TextAt(panels.Single(p => p.GetType().Name == panel), path);
+        text.Value = value;
+
+        AssertInside(text, panel + "/" + path);
+    }
+
+    [Fact]
+    public void EveryFixedLabelHasATextInEachLanguageThatFitsItsBox()
+    {
+        var tables = Languages.ToDictionary(l => l, l => LanguageFile.Parse(File.ReadAllText(LanguageFilePath(l)), l));
+        int labels = 0;
+        foreach (UIObject panel in panels)
+        {
+            foreach (LocalzitionCom localized in panel.m_go.GetComponentsInChildren<LocalzitionCom>(true))
+            {
+                Text text = localized.GameObject.GetComponent<Text>()!;
+                labels++;
+                foreach (string language in Languages)
+                {
+                    Assert.True(tables[language].TryGetValue(localized.key, out string? value), $"{language} has no text for {localized.key}");
+                    text.Value = value!;
+                    AssertInside(text, $"{panel.m_go.Name}/{localized.GameObject.Name} in {language}");
+                }
+            }
+        }
+        Assert.True(labels >= 20);
+    }
+
+    static void AssertInside(Text text, string what)
+    {
+        TextLayout layout = text.GetLayout();
+        Rect box = text.RectTransform.Rect;
+        Assert.True(layout.Width <= box.Width + 0.01f && layout.Height <= box.Height + 0.01f,
+            $"{what}: \"{text.Value}\" needs {layout.Width:0} x {layout.Height:0} in a {box.Width:0} x {box.Height:0} box");
+    }
+
+    static string LanguageFilePath(string language, [CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "..", "..", "..", "..", "assets", "Localization", language + ".txt");
+}
