@@ -30,9 +30,12 @@ public sealed class BannerView : AdView
         float icon = h * 0.62f;
         Icon(content, new Vector2(0, 0.5f), new Vector2(24 + icon / 2, 0), icon, creative);
         Label("Name", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, h * 0.16f), new Vector2(340, h * 0.3f), creative.Title, (int)(h * 0.22f), Ink, TextAnchor.MiddleLeft);
-        Label("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), creative.Tagline, (int)(h * 0.15f), Muted, TextAnchor.MiddleLeft);
+        Text tagline = Label("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), creative.Tagline, (int)(h * 0.15f), Muted, TextAnchor.MiddleLeft);
+        tagline.ResizeTextForBestFit = true;
+        tagline.ResizeTextMinSize = 12;
+        tagline.ResizeTextMaxSize = (int)(h * 0.15f);
         Pill("Action", content, new Vector2(1, 0.5f), new Vector2(-106, 0), new Vector2(148, h * 0.44f), creative.Accent, "打开", (int)(h * 0.19f), Color.White, clicked);
-        Image tag = Card("AdTag", content, new Vector2(0, 0), new Vector2(30, 14), new Vector2(44, 20), new Color(0, 0, 0, 0.3f));
+        Image tag = Card("AdTag", content, new Vector2(0, 1), new Vector2(30, -13), new Vector2(44, 20), new Color(0, 0, 0, 0.3f));
         Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(44, 20), "广告", 13, Color.White);
         view.CloseButton = CloseMark(content, TopRight, new Vector2(-18, -18), 30, new Color(0.82f, 0.83f, 0.86f), Color.White, view.TapClose);
         return view;
