@@ -44,11 +44,11 @@ public static class MainLoop
     public static void PostDelayed(Action action, TimeSpan delay)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Post(() => Run(async () =>
+        StartOnMainThread(async () =>
         {
             await MainThread.Delay((float)Math.Max(0, delay.TotalSeconds));
             action();
-        }));
+        });
     }
 
     /// <summary>Tests <paramref name="condition"/> on the main thread, again every second while false, and runs the action once it holds.</summary>
@@ -56,14 +56,14 @@ public static class MainLoop
     {
         ArgumentNullException.ThrowIfNull(action);
         ArgumentNullException.ThrowIfNull(condition);
-        Post(() => Run(async () =>
+        StartOnMainThread(async () =>
         {
             while (!condition())
             {
                 await MainThread.Delay(ConditionPollSeconds);
             }
             action();
-        }));
+        });
     }
 
     /// <summary>Forgets the main thread, so work posted before the next <see cref="Initialize"/> fails loudly.</summary>
@@ -71,6 +71,13 @@ public static class MainLoop
     {
         context = null;
         mainThreadId = -1;
+    }
+
+    /// <summary>Always posts, even from the main thread, so the waits start inside a frame and resume on the engine's context.</summary>
+    static void StartOnMainThread(Func<Task> work)
+    {
+        SynchronizationContext main = context ?? throw new InvalidOperationException("MainLoop.Initialize must run on the main thread first");
+        main.Post(_ => Run(work), null);
     }
 
     static async void Run(Func<Task> work)

@@ -140,7 +140,21 @@ public sealed class StartScene : Behaviour
         }
     }
 
-    static async void Run(Func<Task> step)
+    /// <summary>Starts a step on the engine's main-thread context (posting it there when called outside a frame), so its awaits resume on the main thread.</summary>
+    static void Run(Func<Task> step)
+    {
+        MainThreadContext main = EngineLoop.Current.Context;
+        if (SynchronizationContext.Current == main)
+        {
+            Start(step);
+        }
+        else
+        {
+            main.Post(_ => Start(step), null);
+        }
+    }
+
+    static async void Start(Func<Task> step)
     {
         try
         {

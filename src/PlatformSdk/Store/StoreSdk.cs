@@ -85,7 +85,7 @@ public static class StoreSdk
         }
         string problem = value.Length != length ? $"{value.Length} characters" : "characters other than letters and digits";
         string shown = showValue ? $" \"{value}\"" : "";
-        throw new ArgumentException($"the store {what}{shown} must be {length} letters and digits, not {problem}");
+        throw new ArgumentException($"the store {what}{shown} must be {length} letters and digits; it has {problem}");
     }
 
     internal sealed record State(StoreSdkOptions Options, ComplianceOptions Compliance, StoreSettings Settings, AccountFile Accounts);
