@@ -11,7 +11,7 @@ namespace IdleRange.Game.Content;
 /// The game scene "S2". The line runs along +z from the first spot; the gun sits on the bench
 /// behind it and fires along +z. The main camera stands behind and above the gun and carries the
 /// <see cref="CameraShake"/>; the second view is a rig whose <see cref="CamFollower"/> follows the
-/// guns' root from low on its left, looking past the gun down the line.
+/// guns' root from just behind and above it, a low view over the gun down the line.
 /// </summary>
 public static class S2Scene
 {
@@ -29,7 +29,7 @@ public static class S2Scene
     public const float GunScale = 1.6f;
     public static readonly Vector3 MainCameraAt = new(0f, 5.6f, -5.6f);
     public static readonly Vector3 MainCameraLooksAt = new(0f, 0.2f, 17f);
-    public static readonly Vector3 RigOffset = new(-2.3f, 0.55f, -2.6f);
+    public static readonly Vector3 RigOffset = new(-0.2f, 0.9f, -3.4f);
 
     public static void Build(Scene scene)
     {
@@ -109,7 +109,7 @@ public static class S2Scene
         follower.playerTrans = guns;
         follower.Offset = RigOffset;
         var eye = new GameObject("Camera", rig.Transform) { Tag = Camera.MainCameraTag };
-        eye.Transform.LookAt(FirstSpot + new Vector3(0.6f, 0.2f, 0f));
+        eye.Transform.LookAt(FirstSpot + new Vector3(0.3f, 0.1f, 0f));
         Camera cam = eye.AddComponent<Camera>();
         cam.FieldOfView = 50f;
         cam.ClearFlags = CameraClearFlags.SolidColor;
