@@ -55,6 +55,13 @@ public static class StoreLogin
             return result.Task;
         }
         StoreSdk.State sdk = StoreSdk.Require();
+        if (StoreSdk.Settings.AutoLogin is { } auto)
+        {
+            StoreSdk.Trace($"automatic login as {auto}");
+            bool guest = string.Equals(auto, StoreSettings.GuestAutoLogin, StringComparison.OrdinalIgnoreCase);
+            Finish(sdk, result, guest ? StoreAccounts.Guest() : StoreAccounts.Named(auto, sdk.Options.ClientId));
+            return result.Task;
+        }
         void Show()
         {
             if (EngineObject.Alive(dialog))

@@ -6,7 +6,7 @@ namespace IdleRange.PlatformSdk.Store;
 /// <summary>
 /// How the stand-in behaves, so a tester can reach every path on purpose: the compliance code it
 /// answers, how long the answer takes, and how long a login takes after the player chose an
-/// account. Read from the build settings (file or IDLERANGE_* environment); a missing value keeps
+/// account, or a login that completes without the dialog for unattended runs. Read from the build settings (file or IDLERANGE_* environment); a missing value keeps
 /// its default, a malformed one fails the SDK's start with a message naming the setting.
 /// </summary>
 public sealed class StoreSettings
@@ -14,6 +14,10 @@ public sealed class StoreSettings
     public const string ComplianceCodeSetting = "storeComplianceCode";
     public const string ComplianceDelaySetting = "storeComplianceDelay";
     public const string LoginDelaySetting = "storeLoginDelay";
+    public const string AutoLoginSetting = "storeAutoLogin";
+
+    /// <summary>The value of <see cref="AutoLogin"/> that logs in a fresh guest account.</summary>
+    public const string GuestAutoLogin = "guest";
 
     /// <summary>The code every compliance check answers; 500 lets the player in.</summary>
     public int ComplianceCode { get; init; } = StoreCompliance.LoginSuccess;
@@ -21,6 +25,9 @@ public sealed class StoreSettings
     public TimeSpan ComplianceDelay { get; init; } = TimeSpan.FromSeconds(1.5);
 
     public TimeSpan LoginDelay { get; init; } = TimeSpan.FromSeconds(0.4);
+
+    /// <summary>When set, a login shows no dialog and logs in as this account name, or as a new guest for "guest".</summary>
+    public string? AutoLogin { get; init; }
 
     /// <summary>The settings of a build; <see cref="InvalidDataException"/> names the first malformed one.</summary>
     public static StoreSettings From(BuildSettings settings)
@@ -31,6 +38,7 @@ public sealed class StoreSettings
             ComplianceCode = Code(settings.Get(ComplianceCodeSetting)) ?? defaults.ComplianceCode,
             ComplianceDelay = Seconds(ComplianceDelaySetting, settings.Get(ComplianceDelaySetting)) ?? defaults.ComplianceDelay,
             LoginDelay = Seconds(LoginDelaySetting, settings.Get(LoginDelaySetting)) ?? defaults.LoginDelay,
+            AutoLogin = AccountName(settings.Get(AutoLoginSetting)),
         };
     }
 
@@ -45,6 +53,20 @@ public sealed class StoreSettings
             return code;
         }
         throw Malformed(ComplianceCodeSetting, value, "a whole number such as 500 or 1001");
+    }
+
+    static string? AccountName(string? value)
+    {
+        if (value == null)
+        {
+            return null;
+        }
+        string name = value.Trim();
+        if (name.Length is > 0 and <= AccountNameField.MaxLength && !name.Any(char.IsControl))
+        {
+            return name;
+        }
+        throw Malformed(AutoLoginSetting, value, $"\"{GuestAutoLogin}\" or an account name of 1 to {AccountNameField.MaxLength} characters");
     }
 
     static TimeSpan? Seconds(string name, string? value)

@@ -62,6 +62,26 @@ public sealed class StoreLoginTests
         Assert.Equal(StoreHost.Done(third), store.CurrentAccount());
     }
 
+    [Theory]
+    [InlineData("guest", "游客")]
+    [InlineData("GUEST", "游客")]
+    [InlineData("Mia", "Mia")]
+    public void AnAutomaticLoginShowsNoDialogAndLogsInAfterTheLoginDelay(string autoLogin, string namePrefix)
+    {
+        using var store = new StoreHost(new StoreSettings { AutoLogin = autoLogin, LoginDelay = TimeSpan.FromSeconds(0.4) });
+
+        Task<StoreAccount> login = StoreLogin.LoginWithScopes(new[] { StoreLogin.PublicProfileScope });
+        store.Host.StepFrames(1);
+        Assert.Null(StoreLogin.OpenDialog);
+        store.Delivery.Advance(0.3);
+        Assert.False(login.IsCompleted);
+        store.Delivery.Advance(0.1);
+
+        StoreAccount account = StoreHost.Done(login);
+        Assert.StartsWith(namePrefix, account.Name);
+        Assert.Equal(account, store.CurrentAccount());
+    }
+
     [Fact]
     public void TheNameFieldKeepsAtMostSixteenCharacters()
     {

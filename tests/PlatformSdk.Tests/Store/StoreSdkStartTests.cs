@@ -42,7 +42,7 @@ public sealed class StoreSdkStartTests
     {
         var environment = new Dictionary<string, string> { ["IDLERANGE_STORE_COMPLIANCE_CODE"] = "9002" };
         BuildSettings build = BuildSettings.Parse(
-            "{\"storeComplianceCode\":\"1001\",\"storeComplianceDelay\":\"0.25\",\"storeLoginDelay\":\"0\"}",
+            "{\"storeComplianceCode\":\"1001\",\"storeComplianceDelay\":\"0.25\",\"storeLoginDelay\":\"0\",\"storeAutoLogin\":\" guest \"}",
             "settings.json",
             name => environment.GetValueOrDefault(name));
 
@@ -51,6 +51,8 @@ public sealed class StoreSdkStartTests
         Assert.Equal(9002, settings.ComplianceCode);
         Assert.Equal(TimeSpan.FromSeconds(0.25), settings.ComplianceDelay);
         Assert.Equal(TimeSpan.Zero, settings.LoginDelay);
+        Assert.Equal("guest", settings.AutoLogin);
+        Assert.Null(StoreSettings.From(BuildSettings.Parse("{}", "settings.json", _ => null)).AutoLogin);
         Assert.Equal(500, StoreSettings.From(BuildSettings.Parse("{}", "settings.json", _ => null)).ComplianceCode);
     }
 
@@ -58,6 +60,7 @@ public sealed class StoreSdkStartTests
     [InlineData("storeComplianceCode", "ok", "IDLERANGE_STORE_COMPLIANCE_CODE")]
     [InlineData("storeComplianceDelay", "-1", "IDLERANGE_STORE_COMPLIANCE_DELAY")]
     [InlineData("storeLoginDelay", "soon", "IDLERANGE_STORE_LOGIN_DELAY")]
+    [InlineData("storeAutoLogin", "a name far too long", "IDLERANGE_STORE_AUTO_LOGIN")]
     public void AMalformedBehaviourSettingFailsTheStartNamingTheSettingAndItsVariable(string name, string value, string variable)
     {
         using var store = new StoreHost(start: false);
