@@ -307,37 +307,70 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    /// <summary>Recomputes the hierarchy-active flag here and below, running enable/disable notices.</summary>
+    [ThreadStatic]
+    static Stack<List<GameObject>>? flipLists;
+
+    /// <summary>
+    /// Recomputes the hierarchy-active flag here and below. Every flag of the subtree is set first,
+    /// then the enable (or disable) notices run top-down, so a parent's Awake already sees its
+    /// children active. A notice that changes activation again is respected: an object whose flag
+    /// flipped back meanwhile gets no notice.
+    /// </summary>
     internal void RefreshActive()
     {
-        bool parentActive = Transform.Parent == null ? !IsTemplate : Transform.Parent.GameObject.ActiveInHierarchy;
-        bool now = activeSelf && parentActive && IsAlive && !IsTemplate;
+        bool now = ComputeActive();
         if (now == ActiveInHierarchy)
         {
             return;
         }
-        ActiveInHierarchy = now;
-        for (int i = 0; i < components.Count; i++)
+        flipLists ??= new Stack<List<GameObject>>();
+        List<GameObject> flipped = flipLists.Count > 0 ? flipLists.Pop() : new List<GameObject>();
+        try
         {
-            if (components[i] is Behaviour b)
+            Flip(this, flipped);
+            foreach (GameObject go in flipped)
             {
-                if (now)
+                for (int i = 0; i < go.components.Count && go.ActiveInHierarchy == now; i++)
                 {
-                    b.Activate();
+                    if (go.components[i] is Behaviour b)
+                    {
+                        if (now)
+                        {
+                            b.Activate();
+                        }
+                        else
+                        {
+                            b.Deactivate();
+                        }
+                    }
                 }
-                else
-                {
-                    b.Deactivate();
-                }
-            }
-            if (now != ActiveInHierarchy)
-            {
-                return;
             }
         }
-        for (int i = 0; i < Transform.children.Count; i++)
+        finally
         {
-            Transform.children[i].GameObject.RefreshActive();
+            flipped.Clear();
+            flipLists.Push(flipped);
+        }
+    }
+
+    bool ComputeActive()
+    {
+        bool parentActive = Transform.Parent == null ? !IsTemplate : Transform.Parent.GameObject.ActiveInHierarchy;
+        return activeSelf && parentActive && IsAlive && !IsTemplate;
+    }
+
+    static void Flip(GameObject go, List<GameObject> flipped)
+    {
+        bool now = go.ComputeActive();
+        if (now == go.ActiveInHierarchy)
+        {
+            return;
+        }
+        go.ActiveInHierarchy = now;
+        flipped.Add(go);
+        for (int i = 0; i < go.Transform.children.Count; i++)
+        {
+            Flip(go.Transform.children[i].GameObject, flipped);
         }
     }
 }
