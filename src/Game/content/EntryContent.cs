@@ -57,9 +57,10 @@ public static class EntryContent
         arc.FillAmount = 0.3f;
         Text status = Label("Status", root, new Vector2(0, -215), new Vector2(600, 90), "", 28, Color.White);
 
-        Box("LoginShadow", root, new Vector2(0, -348), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);
-        Image face = Box("LoginButton", root, new Vector2(0, -340), new Vector2(460, 112), Orange, BuiltInSprites.RoundedRect);
-        Box("Shine", face.Transform, new Vector2(0, 26), new Vector2(440, 48), new Color(1, 1, 1, 0.16f), BuiltInSprites.RoundedRect).RaycastTarget = false;
+        RectTransform loginNode = Node("LoginButton", root, new Vector2(0, -340), new Vector2(460, 112));
+        Box("Shadow", loginNode, new Vector2(0, -8), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);
+        Image face = Box("Face", loginNode, Vector2.Zero, new Vector2(460, 112), Orange, BuiltInSprites.RoundedRect);
+        Box("Shine", face.Transform, new Vector2(0, 26), new Vector2(440, 48), new Color(1, 1, 1, 0.16f), BuiltInSprites.RoundedRect);
         Label("Text", face.Transform, Vector2.Zero, new Vector2(460, 112), "TapTap 登录", 42, Color.White);
         Button login = face.GameObject.AddComponent<Button>();
         face.RaycastTarget = true;
@@ -73,7 +74,7 @@ public static class EntryContent
         EntryView view = root.GameObject.AddComponent<EntryView>();
         view.Controller = controller;
         view.Status = status;
-        view.LoginButton = face.GameObject;
+        view.LoginButton = loginNode.GameObject;
         view.Spinner = spinner;
     }
 
@@ -88,7 +89,7 @@ public static class EntryContent
         Box("MarkBull", root, at, new Vector2(72, 72), Red, BuiltInSprites.Circle);
         Box("CrossH", root, at, new Vector2(320, 6), new Color(0.1f, 0.12f, 0.25f, 0.85f));
         Box("CrossV", root, at, new Vector2(6, 320), new Color(0.1f, 0.12f, 0.25f, 0.85f));
-        Box("Scope", root, at, new Vector2(316, 316), new Color(1f, 1f, 1f, 0.55f), BuiltInSprites.Ring);
+        Box("Scope", root, at, new Vector2(330, 330), new Color(1f, 1f, 1f, 0.3f), BuiltInSprites.Ring);
     }
 
     /// <summary>A row of the block colours, the front one larger, as the line of blocks seen from the gun.</summary>
@@ -104,14 +105,19 @@ public static class EntryContent
         }
     }
 
-    static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size)
     {
         RectTransform rt = RectTransform.Create(name, parent);
         rt.AnchorMin = Middle;
         rt.AnchorMax = Middle;
         rt.AnchoredPosition = position;
         rt.SizeDelta = size;
-        Image image = rt.GameObject.AddComponent<Image>();
+        return rt;
+    }
+
+    static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        Image image = Node(name, parent, position, size).GameObject.AddComponent<Image>();
         image.Color = color;
         image.Sprite = sprite;
         image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
@@ -121,12 +127,7 @@ public static class EntryContent
 
     static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color)
     {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = Middle;
-        rt.AnchorMax = Middle;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        Text text = rt.GameObject.AddComponent<Text>();
+        Text text = Node(name, parent, position, size).GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Color = color;
