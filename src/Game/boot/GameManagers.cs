@@ -1,6 +1,8 @@
 using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using TORVENFramework;
 
@@ -16,6 +18,8 @@ public static class GameManagers
     {
         MgrFactory.Save = load => new GameSaveManager(load);
         UiRootContent.Register();
+        GamePanelLayout.Register();
+        ScreensWiring.Register();
         MgrFactory.UI = (asset, cache, type) => new UIManager(asset, cache, type, eUIMatchType.Dock);
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);

@@ -1,6 +1,7 @@
 using System.Collections;
 using IdleRange.Engine;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using TORVENFramework;
 
@@ -85,6 +86,7 @@ public sealed class S0 : Behaviour
         {
             TopOnADHandler.inst.TopShowBanner(IsFirstLaunch);
         }
+        (Mgr.uiMgr as IUIManager)?.Add<LoadingPanel>(true);
         isFinished = true;
         Log.Info(ChainDoneMessage);
     }

@@ -27,6 +27,7 @@ public sealed class BootFixture : IDisposable
     public BootFixture(string? channelFile)
     {
         Directory.CreateDirectory(Path.Combine(assets, "StreamingAssets"));
+        CopyLanguageFiles(assets);
         if (channelFile != null)
         {
             File.WriteAllText(Path.Combine(assets, "StreamingAssets", ChannelFile.FileName), channelFile);
@@ -61,6 +62,18 @@ public sealed class BootFixture : IDisposable
         lock (lines)
         {
             return lines.Exists(l => l.Text == text);
+        }
+    }
+
+    /// <summary>The game's language files, copied beside the test binary, so the screens the boot opens find their labels.</summary>
+    public static void CopyLanguageFiles(string assetsPath)
+    {
+        string from = Path.Combine(EngineOptions.DefaultAssetsPath(), "Localization");
+        string to = Path.Combine(assetsPath, "Localization");
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Services;
 
 namespace IdleRange.Game.Content.Layouts;
 
@@ -9,8 +10,8 @@ namespace IdleRange.Game.Content.Layouts;
 /// The main game screen's layout at the 720 x 1280 reference, registered as "UI/gamepanel": the
 /// coin counter and gun shop at the top left, settings, camera and the two pop-up bonuses at the
 /// top right, the level card with its experience bar and the target's hit points at the top
-/// centre, the three buffs down the left side and the three upgrades along the bottom. The middle
-/// of the screen is left to the shooting scene.
+/// centre, the three buffs down the left side and the three upgrades along the bottom, above the
+/// strip the advert banner covers. The middle of the screen is left to the shooting scene.
 /// </summary>
 public static partial class GamePanelLayout
 {
@@ -36,7 +37,9 @@ public static partial class GamePanelLayout
         root.Stretch();
         BuildTop(Band("Top", root, top: true, 330));
         BuildLevel(Fill("Root", root));
-        BuildBottom(Band("Bottom", root, top: false, 720));
+        RectTransform bottom = Band("Bottom", root, top: false, 720);
+        bottom.AnchoredPosition = new Vector2(0, TopOnADHandler.BannerHeight);
+        BuildBottom(bottom);
         BuildEffects(Fill("EffectLayer", root));
         go.AddComponent<GamePanelCom>();
     }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay.Feedback;
+using IdleRange.Game.Gameplay.Targets;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+// What the model's events redraw: title, coins, upgrades, experience, the target bar and damage numbers.
+public sealed partial class GamePanel
+{
+    public const string LevelPrefix = "等级";
+    public const int AutoShootLevel = 3;
+    public const int FlyingCoins = 15;
+
+    public void RefreshTitle()
+    {
+        int level = Player.GetLevel();
+        m_panel.LevelTxt.Value = LevelPrefix + level;
+        SetActive(m_panel.ReachAutoShootLevel, level < AutoShootLevel);
+    }
+
+    public void RefreshCoin() => m_panel.CoinTxt.Value = StringUtils.GetNumStr(Player.GetCoin());
+
+    public void OnProfitLevelUp() =>
+        RefreshUpgrade(Player.GetProfitLvlUpCost(), Player.GetProfitLvl(), m_panel.ProfitLvTxt, m_panel.ProfitCostTxt,
+            m_panel.ProfitDisableCostTxt, m_panel.ProfitBtn, m_panel.ProfitDisableBtnImg);
+
+    public void OnDamageLevelUp() =>
+        RefreshUpgrade(Player.GetDamageLvlUpCost(), Player.GetDamageLvl(), m_panel.DamageLvTxt, m_panel.DamageCostTxt,
+            m_panel.DamageDisableCostTxt, m_panel.DamageBtn, m_panel.DamageDisableBtnImg);
+
+    public void OnExpLevelUp() =>
+        RefreshUpgrade(Player.GetExpLvlUpCost(), Player.GetExpLvl(), m_panel.ExpLvTxt, m_panel.ExpCostTxt,
+            m_panel.ExpDisableCostTxt, m_panel.ExpBtn, m_panel.ExpDisableBtnImg);
+
+    void RefreshUpgrades()
+    {
+        OnProfitLevelUp();
+        OnDamageLevelUp();
+        OnExpLevelUp();
+    }
+
+    // The buy button shows while the upgrade is affordable and its greyed twin otherwise.
+    void RefreshUpgrade(BigInteger cost, int level, Text levelTxt, Text costTxt, Text disableCostTxt, Button buy, Image twin)
+    {
+        bool affordable = Player.GetCoin() >= cost;
+        levelTxt.Value = LevelPrefix + level;
+        string costStr = StringUtils.GetNumStr(cost);
+        costTxt.Value = costStr;
+        disableCostTxt.Value = costStr;
+        SetActive(buy.GameObject, affordable);
+        SetActive(twin.GameObject, !affordable);
+    }
+
+    public void OnClickProfit() => Buy(Player.GetProfitLvlUpCost(), () => Player.SetProfitLvl(Player.GetProfitLvl() + 1), m_panel.ProfitGo);
+
+    public void OnClickDamage() => Buy(Player.GetDamageLvlUpCost(), () => Player.SetDamageLvl(Player.GetDamageLvl() + 1), m_panel.DamageGo);
+
+    public void OnClickExp() => Buy(Player.GetExpLvlUpCost(), () => Player.SetExpLvl(Player.GetExpLvl() + 1), m_panel.ExpGo);
+
+    void Buy(BigInteger cost, Action raiseLevel, GameObject group)
+    {
+        BigInteger coins = Player.GetCoin();
+        if (coins < cost)
+        {
+            return;
+        }
+        raiseLevel();
+        Player.SetCoin(coins - cost, false, Vector3.Zero);
+        Transform t = group.Transform;
+        t.DOKill();
+        t.LocalScale = Vector3.One;
+        t.DOShakeScale(1f, 0.1f, 3, 90f, true);
+    }
+
+    public void OnLevelExpChange()
+    {
+        BigInteger sec = Player.GetLevelUpSec();
+        BigInteger next = Player.GetNextLevelupSec();
+        m_panel.LevelProgress.FillAmount = NumberUtils.DivideToFloat(sec, next);
+        // The level-up tutorial's issue starts it here once the button becomes usable.
+        m_panel.LevelUpBtn.Interactable = sec >= next;
+    }
+
+    void OnCoinChange(object[] args)
+    {
+        bool animate = args.Length > 1 && args[1] is true;
+        if (animate)
+        {
+            Vector3 start = args.Length > 2 && args[2] is Vector3 v ? v : Vector3.Zero;
+            _ = ResourceAnimEffCom.CreateResourceEffect(RefreshCoin, OnCoinEffCallback, m_panel.CoinPrefab, start,
+                m_panel.CoinIconImg.Transform.Position, FlyingCoins);
+        }
+        else
+        {
+            RefreshCoin();
+        }
+        RefreshUpgrades();
+    }
+
+    void OnCoinEffCallback()
+    {
+        if (!EngineObject.Alive(m_panel))
+        {
+            return;
+        }
+        Transform icon = m_panel.CoinIconImg.Transform;
+        icon.DOComplete();
+        icon.DOPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.5f, 10, 1f);
+    }
+
+    void OnEnemyChange(object[] args)
+    {
+        if (args.Length > 0 && args[0] is Enemy enemy && enemy.maxHp > 0)
+        {
+            m_panel.HpProgress.FillAmount = Math.Clamp(enemy.hp / enemy.maxHp, 0, 1);
+        }
+    }
+
+    void OnShowDamage(object[] args)
+    {
+        if (args.Length < 2 || args[0] is not Vector3 position || args[1] is not float damage)
+        {
+            return;
+        }
+        GameObject template = m_panel.DamagePrefab;
+        GameObject number = EngineObject.Instantiate(template, template.Transform.Parent);
+        number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(damage), position, 0);
+    }
+
+    static void SetActive(GameObject go, bool active)
+    {
+        if (go.ActiveSelf != active)
+        {
+            go.SetActive(active);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The main game screen, open over the shooting scene for the whole game: coins, level and
+/// experience, the front target's hit points, the three upgrades, the three buffs and the two
+/// pop-up bonuses. It holds no game state: it reads and changes the player model and follows the
+/// global events, refreshing its buffs and bonus schedule once a second from the per-frame hub.
+/// </summary>
+public sealed partial class GamePanel : UIObject
+{
+    public GamePanelCom m_panel = null!;
+    public float lastCheckSec;
+    public float lastShowSpeedBuffBonusTime;
+    public float lastShowVipBonusTime;
+
+    /// <summary>Carried, not read.</summary>
+    public int lastBonusIndex;
+
+    /// <summary>Carried, not read.</summary>
+    public readonly List<eBonusType> bonusSandTypes = new();
+
+    readonly Action onUpdate;
+    (Events Evt, Action<object[]> Handler)[] listeners = Array.Empty<(Events, Action<object[]>)>();
+    (Button Btn, Action Click)[] buttons = Array.Empty<(Button, Action)>();
+
+    public GamePanel()
+    {
+        bonusSandTypes.Add(eBonusType.ShotSpeed);
+        bonusSandTypes.Add(eBonusType.Vip);
+        onUpdate = OnUpdate;
+    }
+
+    static PlayerModel Player => DataStatic.player;
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = PanelSupport.View<GamePanelCom>(this);
+        BindButtons();
+        listeners = new (Events, Action<object[]>)[]
+        {
+            (Events.OnGametart, _ => RefreshTitle()),
+            (Events.OnCoinChange, OnCoinChange),
+            (Events.OnLevelUp, _ => RefreshTitle()),
+            (Events.OnLevelExpChange, _ => OnLevelExpChange()),
+            (Events.OnProfitLevelUp, _ => OnProfitLevelUp()),
+            (Events.OnDamageLevelUp, _ => OnDamageLevelUp()),
+            (Events.OnExpLevelUp, _ => OnExpLevelUp()),
+            (Events.OnEnemyChange, OnEnemyChange),
+            (Events.OnClickShotSpeedBuff, OnClickShotSpeedBuff),
+            (Events.OnClickVipBuff, OnClickVipBuff),
+            (Events.OnShowDamage, OnShowDamage),
+        };
+        foreach (var (evt, handler) in listeners)
+        {
+            EvtDispatcher.AddListener(evt, handler);
+        }
+
+        RefreshTitle();
+        RefreshCoin();
+        OnLevelExpChange();
+        RefreshUpgrades();
+        RefreshBuffs();
+
+        float now = Time.Seconds;
+        lastShowSpeedBuffBonusTime = now - ShotSpeedBonusGap + (DataStatic.tutorial.HasFinishStartTutorial() ? 15 : 40);
+        lastShowVipBonusTime = now + 15;
+        SupportBehavior.inst?.m_onUpdate.Add(onUpdate);
+    }
+
+    public override void Close()
+    {
+        foreach (var (evt, handler) in listeners)
+        {
+            EvtDispatcher.RemoveListener(evt, handler);
+        }
+        foreach (var (btn, click) in buttons)
+        {
+            btn.OnClick.RemoveListener(click);
+        }
+        SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
+        base.Close();
+    }
+
+    void BindButtons()
+    {
+        GamePanelCom p = m_panel;
+        buttons = new (Button, Action)[]
+        {
+            (p.SettingBtn, () => PanelSupport.UI?.Add<SettingPanel>(true)),
+            (p.ChangeCameraBtn, () => EvtDispatcher.Trigger(Events.OnChangeCamera)),
+            (p.ShopBtn, () => EvtDispatcher.Trigger(Events.OnOpenChooseGun)),
+            (p.LevelUpBtn, OnClickLevelUp),
+            (p.ProfitBtn, OnClickProfit),
+            (p.DamageBtn, OnClickDamage),
+            (p.ExpBtn, OnClickExp),
+            (p.DoubleRevenueBtn, () => OpenBuff(BuffType.DoubleRevenue)),
+            (p.TribleDamageBtn, () => OpenBuff(BuffType.TribleDamage)),
+            (p.DisableSkillBtn, () => OpenBuff(BuffType.DisableSkill)),
+            (p.ShotSpeedBuffBtn, () => EvtDispatcher.Trigger(Events.OnClickShotSpeedBuff)),
+            (p.VipBuffBtn, () => EvtDispatcher.Trigger(Events.OnClickVipBuff)),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            Action action = buttons[i].Click;
+            Action click = () =>
+            {
+                OnClickButton();
+                action();
+            };
+            buttons[i].Click = click;
+            buttons[i].Btn.OnClick.AddListener(click);
+        }
+    }
+
+    /// <summary>The feedback every button starts with: a short vibration and the tap sound.</summary>
+    public static void OnClickButton() => PanelSupport.Tap();
+
+    void OnClickLevelUp()
+    {
+        EvtDispatcher.Trigger(Events.OnClickLevelupBtn);
+        PanelSupport.UI?.Add<LevelUpPanel>(true);
+    }
+
+    static void OpenBuff(BuffType type) => PanelSupport.UI?.Add<BuffTimePanel>(true).InitPanel(type);
+
+    void OnClickShotSpeedBuff(object[] args)
+    {
+        PanelSupport.UI?.Add<BonusPanel>(true).SetType(eBonusType.ShotSpeed);
+        m_panel.ShotSpeedBuffBtn.GameObject.SetActive(false);
+    }
+
+    void OnClickVipBuff(object[] args)
+    {
+        PanelSupport.UI?.Add<BonusPanel>(true).SetType(eBonusType.Vip);
+        m_panel.VipBuffBtn.GameObject.SetActive(false);
+    }
+}

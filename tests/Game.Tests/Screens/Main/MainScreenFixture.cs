@@ -1,0 +1,106 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens.Main;
+
+/// <summary>
+/// A headless loop with a fresh save store and models, a manual wall clock, the game's UI root and
+/// screen layouts under a real UI manager, and a count of the global events. The main screen is
+/// opened by <see cref="Open"/>; every global touched is restored when disposed.
+/// </summary>
+public sealed class MainScreenFixture : IDisposable
+{
+    public const string Key = "IdleRangeMainKey-0123456789abcde";
+
+    readonly Dictionary<Events, int> fired = new();
+    readonly Func<DateTime> previousClock = TimeUtils.Clock;
+
+    public MainScreenFixture()
+    {
+        Now = new DateTime(2024, 3, 10, 12, 0, 0);
+        TimeUtils.Clock = () => Now;
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr(Now);
+        EvtDispatcher.RemoveAllListener();
+        Mgr.Reset();
+        Host = new HeadlessHost();
+        var store = new GameSaveManager(null, Key);
+        store.Init();
+        DataStatic.saveMgr = store;
+        DataStatic.Init();
+        UiRootContent.Register();
+        FeedbackTemplates.Register();
+        GamePanelLayout.Register();
+        ScreensWiring.Register();
+        var assets = new AssetManager(new LoadManager());
+        UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
+        Mgr.uiMgr = UI;
+        UI.Init();
+        foreach (Events e in Enum.GetValues<Events>())
+        {
+            EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
+        }
+        Host.StepFrames(1);
+    }
+
+    /// <summary>The wall clock every "now" of the models reads.</summary>
+    public DateTime Now { get; set; }
+
+    public HeadlessHost Host { get; }
+
+    public UIManager UI { get; }
+
+    public PlayerModel Player => DataStatic.player;
+
+    public GamePanel Panel => UI.Get<GamePanel>() ?? throw new InvalidOperationException("The main screen is not open");
+
+    public GamePanelCom View => Panel.m_panel;
+
+    public int Fired(Events e) => fired.GetValueOrDefault(e);
+
+    public GamePanel Open()
+    {
+        GamePanel panel = UI.Add<GamePanel>(true);
+        Host.StepFrames(1);
+        return panel;
+    }
+
+    /// <summary>Runs frames of game time with the wall clock moving along.</summary>
+    public void Step(double seconds)
+    {
+        int frames = Math.Max(1, (int)Math.Round(seconds * Host.FrameRate));
+        for (int i = 0; i < frames; i++)
+        {
+            Now += TimeSpan.FromSeconds(1.0 / Host.FrameRate);
+            Host.StepFrames(1);
+        }
+    }
+
+    /// <summary>Clicks the middle of a node as the player would, through the screen.</summary>
+    public void Click(Component node)
+    {
+        Vector2 screen = ScreenCentre(node);
+        Host.Click(screen.X, screen.Y);
+    }
+
+    public static Vector2 ScreenCentre(Component node)
+    {
+        Rect r = ((RectTransform)node.Transform).WorldRect;
+        return RectTransformUtility.WorldToScreen(new Vector3(r.Center, 0));
+    }
+
+    public void Dispose()
+    {
+        EvtDispatcher.RemoveAllListener();
+        DataStatic.Dispose();
+        Host.Dispose();
+        Mgr.Reset();
+        TimeUtils.Clock = previousClock;
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
+    }
+}
