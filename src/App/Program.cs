@@ -41,6 +41,7 @@ public static class Program
         {
             Showcase.Register();
             loop.Scenes.LoadAsync(Showcase.SceneName);
+            IdleRange.PlatformSdk.Ads.AdPreview.StartIfRequested(loop);
         }
         GalleryPage.Register(withSwitch: options.Demo);
         GameManagers.Register();
