@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
@@ -88,6 +89,23 @@ public sealed class GamePanelTests
         fx.Player.SetLevelUpSec(next);
         Assert.Equal(1f, fx.View.LevelProgress.FillAmount);
         Assert.True(fx.View.LevelUpBtn.Interactable);
+    }
+
+    [Theory]
+    [InlineData(25, 100, 0.25f)]
+    [InlineData(-5, 100, 0f)]
+    [InlineData(100, 100, 1f)]
+    public void TheHitPointBarShowsTheShareLeftOfTheTargetInFront(float hp, float maxHp, float fill)
+    {
+        using var fx = new MainScreenFixture();
+        fx.Open();
+        var target = new GameObject("Target").AddComponent<NormalEnemy>();
+        target.hp = hp;
+        target.maxHp = maxHp;
+
+        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { target });
+
+        Assert.Equal(fill, fx.View.HpProgress.FillAmount);
     }
 
     [Fact]
