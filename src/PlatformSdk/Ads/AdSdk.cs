@@ -19,6 +19,7 @@ public sealed class AdSdk
     readonly object gate = new();
     readonly Random random;
     int creativeIndex;
+    bool started;
 
     public AdSdk(AdSdkSettings settings, IAdDispatcher dispatcher)
     {
@@ -62,8 +63,8 @@ public sealed class AdSdk
 
     public BannerAds Banner { get; }
 
-    /// <summary>Set once the start has reported success.</summary>
-    public bool IsStarted { get; private set; }
+    /// <summary>Set once the start has reported success; read by loads on other threads.</summary>
+    public bool IsStarted => Volatile.Read(ref started);
 
     public string? AppId { get; private set; }
 
@@ -98,7 +99,7 @@ public sealed class AdSdk
             lock (gate)
             {
                 AppId = appId;
-                IsStarted = true;
+                Volatile.Write(ref started, true);
             }
             listener.InitSuccess();
         });
