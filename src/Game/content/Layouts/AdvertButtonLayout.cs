@@ -32,7 +32,7 @@ internal static class AdvertButtonLayout
         Image face = ModalLayoutKit.RaisedFace(look, "Root", size, color);
         float badgeX = 34 + 38;
         ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(badgeX, 0), Palette.Shade(color, 0.8f));
-        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(40, 2), new Vector2(size.X - 190, size.Y - 24), key, text, 40, Color.White);
+        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(24, 2), new Vector2(size.X - 170, size.Y - 24), key, text, 40, Color.White);
         label.ResizeTextMinSize = 16;
         look.GameObject.SetActive(active);
         return face;

@@ -11,15 +11,15 @@ namespace IdleRange.Game.Content.Layouts;
 /// </summary>
 public static class BonusPanelLayout
 {
-    static readonly Vector2 CardSize = new(600, 700);
+    static readonly Vector2 CardSize = new(600, 780);
 
     public static void Register() => ModalLayoutKit.Register(nameof(BonusPanel), Build);
 
     static void Build(RectTransform root)
     {
         ModalLayoutKit.Backdrop("Mask", root);
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize, ModalLayoutKit.CardColor);
+        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
+        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
         card.RaycastTarget = true;
         Transform c = card.Transform;
 
@@ -30,9 +30,9 @@ public static class BonusPanelLayout
         ShotSpeedGroup(c);
         CoinGroup(c);
 
-        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -176), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_FREE", "免费领取");
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -182), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_FREE", "免费领取");
 
-        var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -292), new Vector2(300, 80), ModalLayoutKit.Well);
+        var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -300), new Vector2(300, 80), ModalLayoutKit.Well);
         ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "BONUS_NO_THANKS", "不用了", 32, ModalLayoutKit.Muted);
 
         root.GameObject.AddComponent<BonusPanelCom>();
@@ -41,7 +41,7 @@ public static class BonusPanelLayout
     // Three bullets racing right under speed lines, and what the bonus does.
     static void ShotSpeedGroup(Transform card)
     {
-        RectTransform group = ModalLayoutKit.Node("Buff", card, ModalLayoutKit.Centre, new Vector2(0, 60), new Vector2(560, 330));
+        RectTransform group = ModalLayoutKit.Node("Buff", card, ModalLayoutKit.Centre, new Vector2(0, 80), new Vector2(560, 330));
         ModalLayoutKit.Disc("Glow", group, ModalLayoutKit.Centre, new Vector2(0, 50), 250, ModalLayoutKit.Red.WithAlpha(0.14f));
         for (int i = 0; i < 3; i++)
         {
@@ -58,7 +58,7 @@ public static class BonusPanelLayout
     // A pile of coins and the amount they pay.
     static void CoinGroup(Transform card)
     {
-        RectTransform group = ModalLayoutKit.Node("CoinContainer", card, ModalLayoutKit.Centre, new Vector2(0, 60), new Vector2(560, 330));
+        RectTransform group = ModalLayoutKit.Node("CoinContainer", card, ModalLayoutKit.Centre, new Vector2(0, 80), new Vector2(560, 330));
         ModalLayoutKit.Disc("Glow", group, ModalLayoutKit.Centre, new Vector2(0, 50), 250, ModalLayoutKit.Gold.WithAlpha(0.25f));
         ModalLayoutKit.Coin("CoinLeft", group, ModalLayoutKit.Centre, new Vector2(-62, 30), 100);
         ModalLayoutKit.Coin("CoinRight", group, ModalLayoutKit.Centre, new Vector2(62, 30), 100);

@@ -8,15 +8,15 @@ namespace IdleRange.Game.Content.Layouts;
 /// <summary>The buff time screen, registered as "UI/bufftimepanel": a stopwatch, the time left and the advert button that adds 30 minutes.</summary>
 public static class BuffTimePanelLayout
 {
-    static readonly Vector2 CardSize = new(600, 700);
+    static readonly Vector2 CardSize = new(600, 760);
 
     public static void Register() => ModalLayoutKit.Register(nameof(BuffTimePanel), Build);
 
     static void Build(RectTransform root)
     {
         ModalLayoutKit.Backdrop("Mask", root);
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize, ModalLayoutKit.CardColor);
+        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
+        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
         card.RaycastTarget = true;
         Transform c = card.Transform;
 
@@ -31,11 +31,11 @@ public static class BuffTimePanelLayout
         Text time = ModalLayoutKit.Label("TimeTxt", c, ModalLayoutKit.Centre, new Vector2(0, -46), new Vector2(360, 80), "00:00", 60, ModalLayoutKit.Ink);
         time.ResizeTextMinSize = 20;
 
-        var (_, face) = ModalLayoutKit.Raised<Button>("RewardBtn", c, ModalLayoutKit.Centre, new Vector2(0, -176), new Vector2(470, 118), ModalLayoutKit.Orange);
+        var (_, face) = ModalLayoutKit.Raised<Button>("RewardBtn", c, ModalLayoutKit.Centre, new Vector2(0, -170), new Vector2(470, 118), ModalLayoutKit.Orange);
         ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(72, 0), Palette.Shade(ModalLayoutKit.Orange, 0.8f));
         ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(40, 2), new Vector2(280, 94), "BUFF_ADD_TIME", "+30分钟", 42, Color.White);
 
-        var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -292), new Vector2(300, 80), ModalLayoutKit.Well);
+        var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -290), new Vector2(300, 80), ModalLayoutKit.Well);
         ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "CLOSE", "关闭", 32, ModalLayoutKit.Muted);
 
         root.GameObject.AddComponent<BuffTimePanelCom>();

@@ -12,14 +12,14 @@ namespace IdleRange.Game.Content.Layouts;
 /// </summary>
 public static class SettingPanelLayout
 {
-    static readonly Vector2 CardSize = new(600, 640);
+    static readonly Vector2 CardSize = new(600, 600);
 
     public static void Register() => ModalLayoutKit.Register(nameof(SettingPanel), Build);
 
     static void Build(RectTransform root)
     {
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, new Vector2(0, 10), CardSize, ModalLayoutKit.CardColor);
+        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
+        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
         card.RaycastTarget = true;
         Transform c = card.Transform;
 
@@ -27,21 +27,21 @@ public static class SettingPanelLayout
         ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(440, 112), ModalLayoutKit.Blue);
         ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", "设置", 52, Color.White);
 
-        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -40), new Vector2(540, 450));
-        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, "震", "SETTING_VIBRATION", "震动");
-        Row(grid, "Sound", 0, ModalLayoutKit.Blue, "音", "SETTING_SOUND", "音效");
-        Row(grid, "Music", -140, ModalLayoutKit.Orange, "乐", "SETTING_MUSIC", "音乐");
+        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(540, 420));
+        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION", "震动");
+        Row(grid, "Sound", 0, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND", "音效");
+        Row(grid, "Music", -140, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC", "音乐");
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
 
         root.GameObject.AddComponent<SettingPanelCom>();
     }
 
-    static void Row(Transform grid, string name, float y, Color accent, string glyph, string key, string label)
+    static void Row(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key, string label)
     {
         Image row = ModalLayoutKit.Card(name, grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 118), ModalLayoutKit.Well);
         Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(76, 76), accent);
-        ModalLayoutKit.Label("Glyph", icon.Transform, ModalLayoutKit.Centre, new Vector2(0, 1), new Vector2(70, 70), glyph, 40, Color.White);
+        drawIcon(icon.Transform);
         ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(180, 64), key, label, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
         Switch(row.Transform, "OffBtn", false);
         Switch(row.Transform, "OnBtn", true);

@@ -57,7 +57,7 @@ public sealed class ScreenPreview : Behaviour
             loadedAt = Time.UnscaledSeconds;
         }
         bool inGame = EngineLoop.Current.Scenes.IsLoaded("S2") && ui.Get<LoadingPanel>() == null;
-        if (requested != "LoadingPanel" && !inGame && Time.UnscaledSeconds - loadedAt < WaitForGameSeconds)
+        if (!inGame && Time.UnscaledSeconds - loadedAt < WaitForGameSeconds)
         {
             return;
         }
