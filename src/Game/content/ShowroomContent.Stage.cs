@@ -15,7 +15,7 @@ public static partial class ShowroomContent
     static readonly Color StageRim = Palette.Hex(0xFFC53D);
     static readonly Color PlinthTop = Palette.Hex(0x3A5AAE);
 
-    const float FloorDrop = 1.35f;
+    const float FloorDrop = 1.25f;
 
     static void Stage(Transform root)
     {
@@ -30,8 +30,6 @@ public static partial class ShowroomContent
         var stage = new Vector3(c.X, floorY, c.Z + ForwardAmount);
         Parts.Cylinder(root, "StageRim", StageRim, stage + new Vector3(0f, 0.14f, 0f), new Vector3(2.9f, 0.14f, 2.9f));
         Parts.Cylinder(root, "StageTop", StageTop, stage + new Vector3(0f, 0.3f, 0f), new Vector3(2.6f, 0.04f, 2.6f));
-        Parts.Make(PrimitiveType.Cylinder, root, "StageGlow", Palette.Hex(0xFFFFFF, 0.16f), stage + new Vector3(0f, 2.3f, 0f),
-            new Vector3(2.3f, 2f, 2.3f), default, unlit: true);
         for (int side = -3; side <= 3; side++)
         {
             if (side == 0)

@@ -18,14 +18,15 @@ public static partial class ShowroomContent
 
     public static readonly Vector3 CenterPoint = new(0f, -60f, 0f);
     public static readonly Vector3 RestRotation = new(0f, 90f, 0f);
-    public static readonly Vector3 CameraOffset = new(0f, 0.35f, -10.5f);
+    public static readonly Vector3 CameraOffset = new(0f, 1f, -18.5f);
+    public static readonly Vector3 CameraLooksAt = new(0f, -0.35f, 0f);
 
     /// <summary>The centred gun comes this far along z, towards the camera.</summary>
     public const float ForwardAmount = -2f;
 
     /// <summary>Every model fits a box this long and this high at rest scale.</summary>
-    public const float ModelLength = 1.8f;
-    public const float ModelHeight = 0.9f;
+    public const float ModelLength = 2f;
+    public const float ModelHeight = 1.05f;
 
     /// <summary>Registers the scene and the shop screen's layout.</summary>
     public static void Register()
@@ -106,13 +107,13 @@ public static partial class ShowroomContent
     {
         var go = new GameObject("Showroom Camera", root) { Tag = Camera.MainCameraTag };
         go.Transform.Position = CenterPoint + CameraOffset;
-        go.Transform.LookAt(CenterPoint + new Vector3(0f, -0.25f, ForwardAmount));
+        go.Transform.LookAt(CenterPoint + CameraLooksAt);
         Camera cam = go.AddComponent<Camera>();
-        cam.FieldOfView = 36f;
+        cam.FieldOfView = 29f;
         cam.ClearFlags = CameraClearFlags.SolidColor;
         cam.BackgroundColor = Backdrop;
         cam.NearClipPlane = 0.3f;
-        cam.FarClipPlane = 40f;
+        cam.FarClipPlane = 60f;
         cam.CullingMask = Layers.Everything & ~Layers.Mask(Layers.UI);
         go.AddComponent<AudioListener>();
     }

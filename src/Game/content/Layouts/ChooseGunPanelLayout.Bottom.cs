@@ -13,9 +13,12 @@ public static partial class ChooseGunPanelLayout
     static readonly Vector2 StateSize = new(440, 124);
     static readonly Vector2 StateAt = new(0, -24);
 
+    // High enough that the banner advert along the screen's foot never covers the buttons.
+    const float BottomY = 330;
+
     static void Bottom(RectTransform root)
     {
-        RectTransform bottom = Node("Bottom", root, BottomCentre, new Vector2(0, 200), new Vector2(720, 400));
+        RectTransform bottom = Node("Bottom", root, BottomCentre, new Vector2(0, BottomY), new Vector2(720, 400));
         RectTransform middle = Node("Middle", bottom, Centre, Vector2.Zero, new Vector2(720, 400));
 
         RectTransform price = Node("CoinPrice", middle, Centre, new Vector2(0, 112), new Vector2(320, 80));

@@ -71,6 +71,7 @@ public sealed partial class CharacterScroller
         snapRoutine = StartCoroutine(Snap(centerPoint.X - nearest.Transform.Position.X));
         if (currentCharacter != lastCurrentCharacter)
         {
+            Log.Info($"Showroom: gun {currentCharacter.GunIndex} centred");
             TellPanel(currentCharacter);
             RefreashScrollBtn();
         }

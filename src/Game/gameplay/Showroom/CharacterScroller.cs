@@ -68,6 +68,7 @@ public sealed partial class CharacterScroller : Behaviour
         currentCharacter.Transform.Position += new Vector3(0, 0, moveForwardAmount);
         lastCurrentCharacter = currentCharacter;
         StartRotate();
+        Log.Info($"Showroom: {listCharacter.Count} guns, gun {currentCharacter.GunIndex} centred");
         StartCoroutine(TellPanelWhenOpen());
     }
 

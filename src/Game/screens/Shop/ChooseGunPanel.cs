@@ -134,6 +134,7 @@ public sealed class ChooseGunPanel : UIObject
         Show(false, 0);
         ShowOnly(m_panel.CurBtn);
         isShowCoinLimit = false;
+        Log.Info($"Gun shop: gun {curGun.GunIndex} bought and selected");
         GameAudioManager.inst?.PlayUnlock();
     }
 

@@ -1,0 +1,150 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.App.Tests.Window;
+
+/// <summary>
+/// Plays the real game in a window with real mouse events (xdotool): from the main screen's shop
+/// button into the gun shop, a drag of the carousel, the arrows, and the purchase of a gun with
+/// exactly the coins it costs. Pictures of each step go to IDLERANGE_TEST_PICTURES when it is set.
+/// </summary>
+public sealed class ShopWindowTests : IDisposable
+{
+    const string Key = "IdleRangeWindowShopKey-012345678";
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-shop-" + Guid.NewGuid().ToString("N"));
+    readonly string data;
+    readonly string pictures;
+
+    public ShopWindowTests()
+    {
+        data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        pictures = Environment.GetEnvironmentVariable("IDLERANGE_TEST_PICTURES") ?? folder;
+        Directory.CreateDirectory(pictures);
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void TheShopOpensWithMouseClicksItsCarouselFollowsADragAndAGunIsBoughtWithItsExactPrice()
+    {
+        WindowDriver.RequireDisplay();
+        int price = ShowroomPrices.Price(1);
+        SaveFile.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
+        ScreenLayout layout = ScreenLayout.Measure();
+
+        using var app = WindowDriver.Start(data, Key, seconds: 55);
+        app.WaitForLog("Boot: every manager is ready", 60);
+        Thread.Sleep(3000);
+        for (int tries = 0; tries < 5 && !app.LogHas("Showroom: 23 guns, gun 0 centred"); tries++)
+        {
+            app.Click(layout.Shop);
+            app.WaitForLog("Showroom: 23 guns", 4, required: false);
+        }
+        app.WaitForLog("Showroom: 23 guns, gun 0 centred", 1);
+        Thread.Sleep(800);
+        app.Picture(Path.Combine(pictures, "shop-free-gun.png"));
+
+        // How far a real drag slides the row depends on how often the frames sample the mouse, so
+        // the test reads which gun it reached and steps back to the second gun with the arrow.
+        app.Drag(new Vector2(560, 640), new Vector2(300, 640));
+        app.WaitForCount("centred", 2, 5);
+        Assert.NotEqual(0, app.CentredGun());
+        while (app.CentredGun() != 1)
+        {
+            int seen = app.CentredCount();
+            app.Click(layout.Left);
+            app.WaitForCount("centred", seen + 1, 5);
+        }
+        Thread.Sleep(800);
+        app.Picture(Path.Combine(pictures, "shop-unlock.png"));
+
+        app.Click(layout.Right);
+        app.WaitForLog("Showroom: gun 2 centred", 5);
+        Assert.Equal(2, app.CentredGun());
+        Thread.Sleep(800);
+        app.Picture(Path.Combine(pictures, "shop-locked-gun.png"));
+
+        int before = app.CentredCount();
+        app.Click(layout.Left);
+        app.WaitForCount("centred", before + 1, 5);
+        Assert.Equal(1, app.CentredGun());
+        Thread.Sleep(800);
+        app.Click(layout.Unlock);
+        app.WaitForLog("Gun shop: gun 1 bought and selected", 5);
+        Thread.Sleep(800);
+        app.Picture(Path.Combine(pictures, "shop-just-bought.png"));
+
+        app.Click(layout.Home);
+        Thread.Sleep(2500);
+        app.Picture(Path.Combine(pictures, "game-after-shop.png"));
+        app.WaitForExit();
+
+        PlayerInfo saved = SaveFile.Read(data, Key);
+        Assert.Equal("0", saved.coinStr);
+        Assert.Contains(1, saved.UnlockGuns);
+        Assert.Equal(1, saved.SelectGun);
+        Assert.DoesNotContain("[ERROR]", app.Log());
+    }
+
+    /// <summary>Where the buttons the test clicks sit, in picture pixels from the top left, read from the real layouts.</summary>
+    sealed record ScreenLayout(Vector2 Shop, Vector2 Left, Vector2 Right, Vector2 Unlock, Vector2 Home)
+    {
+        public static ScreenLayout Measure()
+        {
+            using var host = new HeadlessHost(new EngineOptions { AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
+            UiRootContent.Register();
+            GameContent.RegisterAll();
+            GamePanelLayout.Register();
+            ShowroomContent.Register();
+            var assets = new AssetManager(new LoadManager());
+            var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
+            ui.Init();
+            Transform game = ui.Add("GamePanel").Transform;
+            Transform shop = ui.Add("ChooseGunPanel").Transform;
+            return new ScreenLayout(
+                At(game, "Top/LeftBtns/ShopBtn"), At(shop, "LeftBtn"), At(shop, "RightBtn"),
+                At(shop, "Bottom/Middle/UnlockBtn"), At(shop, "Top/Right/HomeBtn"));
+        }
+
+        static Vector2 At(Transform root, string path)
+        {
+            var rect = (RectTransform)root.Find(path)!;
+            Vector2 screen = RectTransformUtility.WorldToScreen(new Vector3(rect.WorldRect.Center, 0));
+            return new Vector2(screen.X, Screen.ReferenceHeight - screen.Y);
+        }
+    }
+
+    /// <summary>The player's record written and read as the game does, with the test's key.</summary>
+    static class SaveFile
+    {
+        public static void Seed(string data, string key, int coins, int level)
+        {
+            using var host = new HeadlessHost(new EngineOptions { DataPath = data });
+            var store = new GameSaveManager(null, key);
+            store.Init();
+            PlayerInfo player = store.Load<PlayerInfo>();
+            player.coinStr = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            player.Level = level;
+            store.Save(player);
+            TutorialInfo tutorial = store.Load<TutorialInfo>();
+            tutorial.hasFinishStartTutorial = tutorial.hasFinishTwoTutorial = tutorial.hasFinishThreeTutorial = true;
+            store.Save(tutorial);
+        }
+
+        public static PlayerInfo Read(string data, string key)
+        {
+            using var host = new HeadlessHost(new EngineOptions { DataPath = data });
+            var store = new GameSaveManager(null, key);
+            store.Init();
+            return store.Load<PlayerInfo>();
+        }
+    }
+}
