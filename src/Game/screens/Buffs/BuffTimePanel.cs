@@ -62,6 +62,7 @@ public sealed class BuffTimePanel : UIObject
 
     public void OnUpdate()
     {
+        // Real seconds, so the countdown keeps ticking while the game clock is slowed or stopped.
         float now = Time.UnscaledSeconds;
         if (lastCheckTime < now - checkGap)
         {

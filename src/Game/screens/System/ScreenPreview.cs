@@ -1,4 +1,6 @@
 using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -43,7 +45,7 @@ public sealed class ScreenPreview : Behaviour
     {
         DontDestroyOnLoad(GameObject);
         ScreensWiring.Register();
-        EngineLoop.Current.Scenes.LoadAsync("S0");
+        EngineLoop.Current.Scenes.LoadAsync(BootContent.SceneName);
     }
 
     protected override void Update()
@@ -56,7 +58,7 @@ public sealed class ScreenPreview : Behaviour
         {
             loadedAt = Time.UnscaledSeconds;
         }
-        bool inGame = EngineLoop.Current.Scenes.IsLoaded("S2") && ui.Get<LoadingPanel>() == null;
+        bool inGame = EngineLoop.Current.Scenes.IsLoaded(S2.SceneName) && ui.Get<LoadingPanel>() == null;
         if (!inGame && Time.UnscaledSeconds - loadedAt < WaitForGameSeconds)
         {
             return;

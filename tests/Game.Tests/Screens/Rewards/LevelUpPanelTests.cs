@@ -18,8 +18,9 @@ public sealed class LevelUpPanelTests : IDisposable
         LevelUpPanel panel = f.Open<LevelUpPanel>();
 
         Assert.Equal("1.10K", ScreensFixture.TextAt(panel, "Root/CoinContainer/CoinNumTxt").Value);
-        f.Click(panel, "Root/ClaimBtn");
-        f.Host.Click(360, 640);
+        Vector2 claim = ScreensFixture.ScreenPoint(panel, "Root/ClaimBtn");
+        f.Host.Click(claim.X, claim.Y);
+        f.Host.Click(claim.X, claim.Y);
 
         Assert.Equal(new BigInteger(1100), f.Player.GetCoin());
         Assert.Equal(2, f.Player.GetLevel());

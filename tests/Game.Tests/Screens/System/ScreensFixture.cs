@@ -117,15 +117,17 @@ public sealed class ScreensFixture : IDisposable
 
     public static Text TextAt(UIObject panel, string path) => Node(panel, path).GetComponent<Text>()!;
 
-    /// <summary>Clicks the screen at the centre of the node's rectangle; the pointer reaches whatever is drawn there.</summary>
+    /// <summary>Clicks the screen at the centre of the shown node's rectangle; the pointer reaches whatever is drawn there.</summary>
     public void Click(UIObject panel, string path)
     {
-        GameObject node = Node(panel, path);
-        Assert.True(node.ActiveInHierarchy, $"\"{path}\" is not shown");
-        Rect r = ((RectTransform)node.Transform).WorldRect;
-        Vector2 screen = r.Center + new Vector2(Screen.Width, Screen.Height) / 2;
+        Assert.True(Node(panel, path).ActiveInHierarchy, $"\"{path}\" is not shown");
+        Vector2 screen = ScreenPoint(panel, path);
         Host.Click(screen.X, screen.Y);
     }
+
+    /// <summary>The screen point (pixels, origin bottom-left) at the centre of the node's rectangle.</summary>
+    public static Vector2 ScreenPoint(UIObject panel, string path) =>
+        ((RectTransform)Node(panel, path).Transform).WorldRect.Center + new Vector2(Screen.Width, Screen.Height) / 2;
 
     public void Dispose()
     {
