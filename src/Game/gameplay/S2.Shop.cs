@@ -8,14 +8,31 @@ namespace IdleRange.Game.Gameplay;
 // The gun shop: a scene loaded on top of this one, with the light and the camera off while it is open.
 public sealed partial class S2
 {
-    void OnOpenChooseGun(object[] args) => StartCoroutine(CRLoadSelectCarScene());
+    // True while the shop's scene loads or unloads: a second tap meanwhile must not load it twice.
+    bool shopSwitching;
 
-    void OnCloseChooseGun(object[] args) => StartCoroutine(CRUnloadSelectCarScene());
+    void OnOpenChooseGun(object[] args)
+    {
+        if (!shopSwitching && !isOpenChooseGun)
+        {
+            StartCoroutine(CRLoadSelectCarScene());
+        }
+    }
+
+    void OnCloseChooseGun(object[] args)
+    {
+        if (!shopSwitching)
+        {
+            StartCoroutine(CRUnloadSelectCarScene());
+        }
+    }
 
     IEnumerator CRLoadSelectCarScene()
     {
+        shopSwitching = true;
         SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(ChooseGunScene, LoadSceneMode.Additive);
         yield return op;
+        shopSwitching = false;
         if (op.Error != null)
         {
             // Without its scene the shop cannot show; the game stays as it is.
@@ -29,8 +46,10 @@ public sealed partial class S2
 
     IEnumerator CRUnloadSelectCarScene()
     {
+        shopSwitching = true;
         SceneOperation op = EngineLoop.Current.Scenes.UnloadAsync(ChooseGunScene);
         yield return op;
+        shopSwitching = false;
         UI?.Close<ChooseGunPanel>(true, false);
         UI?.Hide<GamePanel>(true);
         isOpenChooseGun = false;

@@ -53,4 +53,32 @@ public sealed class ShopFromGameSceneTests
             S2.inst = null;
         }
     }
+
+    [Fact]
+    public void TwoQuickTapsOnTheShopButtonLoadTheShopOnce()
+    {
+        using var f = new ShowroomFixture();
+        GameContent.RegisterAll();
+        GamePanelLayout.Register();
+        try
+        {
+            f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+            f.Host.StepFrames(3);
+            S2 game = S2.inst!;
+            GamePanel main = f.UI.Add<GamePanel>(true);
+            f.Host.StepFrames(1);
+
+            f.Click(main.m_panel.ShopBtn);
+            f.Click(main.m_panel.ShopBtn);
+            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+            f.Host.StepFrames(3);
+
+            Assert.Single(f.Host.Loop.Scenes.Loaded, s => s.Name == "ChooseGun");
+            Assert.Single(EngineObject.FindObjectsOfType<CharacterScroller>(true));
+        }
+        finally
+        {
+            S2.inst = null;
+        }
+    }
 }
