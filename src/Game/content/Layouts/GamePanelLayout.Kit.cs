@@ -86,6 +86,22 @@ public static partial class GamePanelLayout
         return text;
     }
 
+    /// <summary>A rounded card painted in one colour, for images whose colour must stay white (a sprite swap greys them).</summary>
+    static Sprite PaintedCard(Color color, string name)
+    {
+        Sprite shape = BuiltInSprites.RoundedRect;
+        var texture = new Texture2D(shape.Texture.Width, shape.Texture.Height, (byte[])shape.Texture.Pixels.Clone(), name);
+        for (int y = 0; y < texture.Height; y++)
+        {
+            for (int x = 0; x < texture.Width; x++)
+            {
+                texture.SetPixel(x, y, texture.GetPixel(x, y) * color);
+            }
+        }
+        texture.Apply();
+        return Sprite.Create(texture, border: shape.Border);
+    }
+
     /// <summary>A button whose own image is the hit area and the tinted graphic.</summary>
     static Button ButtonOn(Image image)
     {

@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
+using TORVENFramework;
 
 namespace IdleRange.Game.Content.Layouts;
 
@@ -68,7 +69,7 @@ public static partial class GamePanelLayout
         Image shop = Card("ShopBtn", left, TopLeft, new Vector2(72, -236), new Vector2(136, 68), Orange);
         ButtonOn(shop);
         GunIcon(shop.Transform, new Vector2(-36, 2));
-        Static("Label", shop.Transform, Centre, new Vector2(22, 0), new Vector2(76, 44), "MAIN_SHOP", "商店", 28, Color.White);
+        Static("Label", shop.Transform, Centre, new Vector2(26, 0), new Vector2(72, 44), "MAIN_SHOP", "商店", 28, Color.White);
 
         Text shot = Label("ShotBuffText", left, TopLeft, new Vector2(160, -296), new Vector2(300, 40), "快枪手00:00", 30, Gold, TextAnchor.MiddleLeft);
         shot.GameObject.SetActive(false);
@@ -96,9 +97,11 @@ public static partial class GamePanelLayout
         Image track = Card("ProgressBg", bg.Transform, BottomLeft, new Vector2(146, 30), new Vector2(260, 28), new Color(0, 0, 0, 0.45f));
         Bar(track, Cyan);
 
-        Image up = Card("LevelUpBtn", bg.Transform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(120, 76), Green);
+        // Green while a level can be claimed, the shared grey button look while not.
+        Image up = Box("LevelUpBtn", bg.Transform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(120, 76), Color.White, PaintedCard(Green, "levelup_btn"));
         Button upButton = ButtonOn(up);
-        upButton.Colors = ColorBlock.Default with { DisabledColor = new Color(0.5f, 0.52f, 0.56f, 0.85f) };
+        upButton.Colors = ColorBlock.Default with { DisabledColor = new Color(0.72f, 0.74f, 0.78f) };
+        up.GameObject.AddComponent<GreyButtonCom>();
         Static("Label", up.Transform, Centre, Vector2.Zero, new Vector2(100, 48), "MAIN_LEVELUP", "升级", 32, Color.White);
 
         RectTransform hp = Node("Hp", bg.Transform, BottomCentre, new Vector2(0, -48), new Vector2(380, 44));

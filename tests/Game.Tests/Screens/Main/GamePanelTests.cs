@@ -82,13 +82,19 @@ public sealed class GamePanelTests
         fx.Open();
         BigInteger next = fx.Player.GetNextLevelupSec();
 
+        Image look = fx.View.LevelUpBtn.Image!;
+
         fx.Player.SetLevelUpSec(next / 4);
+        fx.Step(0.1);
         Assert.Equal(NumberUtils.DivideToFloat(next / 4, next), fx.View.LevelProgress.FillAmount);
         Assert.False(fx.View.LevelUpBtn.Interactable);
+        Assert.Equal("grey_btn_bg", look.Sprite!.Name);
 
         fx.Player.SetLevelUpSec(next);
+        fx.Step(0.1);
         Assert.Equal(1f, fx.View.LevelProgress.FillAmount);
         Assert.True(fx.View.LevelUpBtn.Interactable);
+        Assert.Equal("levelup_btn", look.Sprite!.Name);
     }
 
     [Theory]
