@@ -56,7 +56,7 @@ public sealed class GamePanelTimersTests
     [Theory]
     [InlineData(true, 15)]
     [InlineData(false, 40)]
-    public void TheFirstShotSpeedBonusComesUpSoonerForAPlayerPastTheFirstTutorial(bool finishedTutorial, double seconds)
+    public void TheShotSpeedBonusFirstComesUpSoonerForAPlayerPastTheFirstTutorialThenEvery75s(bool finishedTutorial, double seconds)
     {
         using var fx = new MainScreenFixture();
         DataStatic.tutorial.SetFinishStartTutorial(finishedTutorial);
@@ -68,6 +68,11 @@ public sealed class GamePanelTimersTests
         fx.Step(1.4);
         Assert.True(bonus.GameObject.ActiveSelf);
         Assert.Equal(1, fx.Fired(Events.OnAddShotSpeedBuff));
+
+        fx.Step(GamePanel.ShotSpeedBonusGap - 2.2);
+        Assert.Equal(1, fx.Fired(Events.OnAddShotSpeedBuff));
+        fx.Step(2.4);
+        Assert.Equal(2, fx.Fired(Events.OnAddShotSpeedBuff));
     }
 
     [Fact]
