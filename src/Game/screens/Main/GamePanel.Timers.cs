@@ -89,15 +89,18 @@ public sealed partial class GamePanel
     /// <summary>Brings the bonus button up (again) with a fresh 15 s countdown.</summary>
     public void ShowBonus(eBonusType type)
     {
-        (BonusBtnCom com, Events evt) = type switch
+        BonusBtnCom com;
+        Events evt;
+        switch (type)
         {
-            eBonusType.ShotSpeed => (m_panel.ShotSpeedBuffCom, Events.OnAddShotSpeedBuff),
-            eBonusType.Vip => (m_panel.VipBuffCom, Events.OnAddVipBuff),
-            _ => (null!, Events.None),
-        };
-        if (com == null)
-        {
-            return;
+            case eBonusType.ShotSpeed:
+                (com, evt) = (m_panel.ShotSpeedBuffCom, Events.OnAddShotSpeedBuff);
+                break;
+            case eBonusType.Vip:
+                (com, evt) = (m_panel.VipBuffCom, Events.OnAddVipBuff);
+                break;
+            default:
+                return;
         }
         com.GameObject.SetActive(false);
         com.SetDuration(BonusSeconds);
