@@ -21,6 +21,7 @@ public sealed class AppOptions
         ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
         ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; default: Entry, the login)"),
         ["--panel"] = new("NAME", (o, v) => o.Scene = IdleRange.Game.Screens.ScreenPreview.Request(v), "boot, then open this screen, e.g. SettingPanel (BonusPanelVip for the coin bonus; add :late for a late-game save)"),
+        ["--tutorial"] = new("STEP", (o, v) => o.Scene = IdleRange.Game.Screens.TutorialPreview.Request(v), "boot, then bring up a tutorial step: start1..start5, levelup1, levelup3, offline1, offline2 (use a fresh --data-dir)"),
         ["--ad"] = new("KIND", (o, v) => o.Demo = IdleRange.PlatformSdk.Ads.AdPreview.Request(v), "show an advert overlay over the showcase: rewarded, rewarded-done, interstitial, splash, banner"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
     };

@@ -12,11 +12,13 @@ public sealed class CanvasRenderer : IDisposable
     readonly UiPainter painter = new();
     readonly TextureCache textures = new();
     readonly ImagePainter images;
+    readonly HoleMaskPainter holes;
     readonly TextPainter? texts;
 
     public CanvasRenderer(BundledFont? font)
     {
         images = new ImagePainter(painter, textures);
+        holes = new HoleMaskPainter(painter);
         texts = font == null ? null : new TextPainter(painter, font);
     }
 
@@ -54,6 +56,9 @@ public sealed class CanvasRenderer : IDisposable
     {
         switch (g)
         {
+            case Image image when HoleMaskPainter.Handles(image):
+                holes.Draw(image, LitShader.ToRaylib(image.DrawColor));
+                break;
             case Image image:
                 images.Draw(image, LitShader.ToRaylib(image.DrawColor));
                 break;
@@ -64,5 +69,9 @@ public sealed class CanvasRenderer : IDisposable
         }
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        holes.Dispose();
+        textures.Dispose();
+    }
 }

@@ -74,8 +74,10 @@ public sealed partial class S2 : Behaviour
             }
         }
         RefreshCamera();
-        // The tutorial's issue adds the start tutorial here: TutorialMgr.AddNewTutorial() while
-        // HasFinishStartTutorial() is false and no TutorialPanel is open.
+        if (TutorialMgr.NeedsStartTutorial)
+        {
+            TutorialMgr.AddNewTutorial();
+        }
         FillTemplates(EnemyPrefabRoot.Find("Cube"), enemyCubePrefab);
         FillTemplates(EnemyPrefabRoot.Find("Circle"), enemyCirclePrefab);
         StartCoroutine(WaitToOpenBGM());

@@ -80,8 +80,11 @@ public sealed partial class GamePanel
         BigInteger sec = Player.GetLevelUpSec();
         BigInteger next = Player.GetNextLevelupSec();
         m_panel.LevelProgress.FillAmount = NumberUtils.DivideToFloat(sec, next);
-        // The level-up tutorial's issue starts it here once the button becomes usable.
         m_panel.LevelUpBtn.Interactable = sec >= next;
+        if (sec >= next && TutorialMgr.NeedsLevelupTutorial)
+        {
+            TutorialMgr.AddLevelupTutorial();
+        }
     }
 
     void OnCoinChange(object[] args)

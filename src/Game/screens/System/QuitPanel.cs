@@ -16,8 +16,10 @@ public sealed class QuitPanel : UIObject
         m_panel.CloseBtn.OnClick.AddListener(OnClickClose);
         m_panel.YesBtn.OnClick.AddListener(OnClickYes);
         m_panel.NoBtn.OnClick.AddListener(OnClickClose);
-        // The tutorial's issue adds the offline-income tutorial here: TutorialMgr.AddOfflineTutorial()
-        // while HasFinishThreeTutorial() is false, no TutorialPanel is open and a GamePanel is.
+        if (TutorialMgr.NeedsOfflineTutorial)
+        {
+            TutorialMgr.AddOfflineTutorial();
+        }
     }
 
     public void OnClickYes() => Application.Quit();

@@ -1,0 +1,41 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The nodes of the tutorial screen. The overlay's material is copied when the view wakes, so each
+/// screen object animates its own hole and the layout's template keeps its starting values.
+/// </summary>
+public sealed class TutorialPanelCom : Behaviour
+{
+    public Button BGImgBtn = null!;
+    public Image TalkImg = null!;
+    public Text NoticeTxt = null!;
+    public Text TimeTipTxt = null!;
+    public Image NextBtnImg = null!;
+    public Button SkipBtn = null!;
+    public GameObject BottomInfoContainer = null!;
+    public Material MaskMaterial = null!;
+    public EventPermeate EvtPermeate = null!;
+
+    /// <summary>Taps on the text box, which a click step counts.</summary>
+    public EventTriggerCom TalkTap = null!;
+
+    protected override void Awake()
+    {
+        BGImgBtn = PanelSupport.Node<Button>(Transform, "BGImg");
+        TalkImg = PanelSupport.Node<Image>(Transform, "Root/Talk");
+        NoticeTxt = PanelSupport.Node<Text>(Transform, "Root/Talk/NoticeTxt");
+        TimeTipTxt = PanelSupport.Node<Text>(Transform, "Root/Talk/TimeTipTxt");
+        NextBtnImg = PanelSupport.Node<Image>(Transform, "Root/Talk/NextBtn");
+        SkipBtn = PanelSupport.Node<Button>(Transform, "Root/SkipBtn");
+        BottomInfoContainer = PanelSupport.Object(Transform, "Root/Talk");
+        TalkTap = PanelSupport.Node<EventTriggerCom>(Transform, "Root/Talk");
+        Image overlay = PanelSupport.Node<Image>(Transform, "BGImg");
+        MaskMaterial = overlay.Material != null ? new Material(overlay.Material) : new Material(TutorialPanel.MaskShader);
+        overlay.Material = MaskMaterial;
+        EvtPermeate = PanelSupport.Node<EventPermeate>(Transform, "BGImg");
+    }
+}
