@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using IdleRange.Game.Boot;
+using IdleRange.Game.Model;
+using TORVENFramework;
+
+namespace IdleRange.App.Tests.Window;
+
+/// <summary>
+/// The whole run in a real window, played as a new player plays it with real mouse clicks
+/// (xdotool): the store's login dialog and its guest account, compliance, the boot, the game
+/// scene with its start tutorial, a minute of taps and holds on the range, and the quit screen.
+/// The coins earned must be in the saved record. A picture of the end of the minute goes to
+/// IDLERANGE_TEST_PICTURES when it is set.
+/// </summary>
+public sealed class PlayRunWindowTests : IDisposable
+{
+    /// <summary>Wider than the picture's shape, so the picture is letterboxed with bars at the sides.</summary>
+    static readonly (int Width, int Height) WindowSize = (640, 960);
+
+    const double PlaySeconds = 60;
+
+    /// <summary>The app quits by itself after this long whatever happens, so it never outlives the test.</summary>
+    const double SafetySeconds = 115;
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-playrun-" + Guid.NewGuid().ToString("N"));
+    readonly string data;
+    readonly string pictures;
+
+    public PlayRunWindowTests()
+    {
+        data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        pictures = Environment.GetEnvironmentVariable("IDLERANGE_TEST_PICTURES") ?? folder;
+        Directory.CreateDirectory(pictures);
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void ANewPlayerLogsInAsAGuestPlaysTheFirstMinuteWithMouseClicksAndTheSavedRecordHoldsTheCoinsEarned()
+    {
+        RequireDisplay();
+        PlayRunLayout layout = PlayRunLayout.Measure();
+        string key = SaveKeySetting.Read() ?? throw new InvalidOperationException("the build has no save key");
+        var fresh = new PlayerInfo();
+        fresh.InitDefault();
+        BigInteger startCoins = BigInteger.Parse(fresh.coinStr, CultureInfo.InvariantCulture);
+
+        var clock = Stopwatch.StartNew();
+        using var app = PlayRunApp.Start(data, WindowSize, SafetySeconds);
+        app.FindWindow(WindowSize, 30);
+        LogInAsGuest(app, layout);
+        Assert.True(app.WaitForLog(S0.ChainDoneMessage, 30), $"the boot never finished:\n{app.Log()}");
+
+        Play(app, layout);
+        app.Picture(Path.Combine(pictures, "play-run-first-minute.png"));
+        Quit(app, layout);
+        Assert.True(clock.Elapsed.TotalSeconds < SafetySeconds, "the quit screen did not end the app: its time limit did");
+        Assert.True(app.ExitCode == 0, $"the app exited with {app.ExitCode}:\n{app.Output}");
+
+        JsonElement player = PlayRunRecord.Read(data, key, nameof(PlayerInfo));
+        BigInteger coins = BigInteger.Parse(player.GetProperty(nameof(PlayerInfo.coinStr)).GetString()!, CultureInfo.InvariantCulture);
+        Assert.True(coins > startCoins, $"a minute of play earned no coins ({coins}); the record: {player}\n{app.Log()}");
+        string[] errors = app.Log().Split('\n').Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToArray();
+        Assert.True(errors.Length == 0, "the run logged errors:\n" + string.Join('\n', errors));
+    }
+
+    static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Fail("The play test needs an X display and none is set: run the tests under xvfb-run -a -s \"-screen 0 1280x1400x24\" (as .ci/run does)");
+        }
+    }
+
+    /// <summary>The dialog opens once the entry scene has looked for an account; a click before that lands on the title screen, so it is repeated until compliance answers.</summary>
+    void LogInAsGuest(PlayRunApp app, PlayRunLayout layout)
+    {
+        for (int tries = 0; tries < 5 && !app.WaitForLog("Store compliance result", tries == 0 ? 1.5 : 3); tries++)
+        {
+            if (tries == 0)
+            {
+                app.Picture(Path.Combine(pictures, "play-run-login.png"));
+            }
+            app.Click(layout.Guest);
+        }
+        Assert.True(app.WaitForLog("Store compliance result 500", 5), $"the guest login did not pass compliance:\n{app.Log()}");
+    }
+
+    /// <summary>Quick taps and then a held button, over and over; the taps also carry a new player through the start tutorial, which points at the range.</summary>
+    static void Play(PlayRunApp app, PlayRunLayout layout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < PlaySeconds)
+        {
+            Assert.False(app.HasExited, $"the app quit while being played:\n{app.Log()}");
+            app.Taps(layout.Range, 10, 0.25);
+            app.Hold(layout.Range, 2.5);
+        }
+    }
+
+    /// <summary>The back key opens the quit screen; a new player's first one brings the offline-income tutorial over it, which taps on yes carry through.</summary>
+    static void Quit(PlayRunApp app, PlayRunLayout layout)
+    {
+        app.Key("Escape");
+        var clock = Stopwatch.StartNew();
+        while (!app.WaitForExit(0.6) && clock.Elapsed.TotalSeconds < 20)
+        {
+            app.Click(layout.QuitYes);
+        }
+        Assert.True(app.HasExited, $"the quit screen's yes did not end the app:\n{app.Log()}");
+    }
+}
