@@ -19,6 +19,13 @@ public abstract class Behaviour : Component
     internal bool enabledActive;
     internal List<Routine> routines = new();
 
+    // Cached calls for the guarded lifecycle notices: a method group would allocate a delegate per call.
+    static readonly Action<Behaviour> awake = b => b.Awake();
+    static readonly Action<Behaviour> onEnable = b => b.OnEnable();
+    static readonly Action<Behaviour> onDisable = b => b.OnDisable();
+    static readonly Action<Behaviour> onDestroy = b => b.OnDestroy();
+    internal static readonly Action<Behaviour> start = b => b.Start();
+
     public bool Enabled
     {
         get => enabled;
@@ -137,7 +144,7 @@ public abstract class Behaviour : Component
         if (!awoken)
         {
             awoken = true;
-            EngineLoop.Guard(this, Awake);
+            EngineLoop.Guard(this, awake);
             if (!IsAlive || !GameObject.ActiveInHierarchy)
             {
                 return;
@@ -146,7 +153,7 @@ public abstract class Behaviour : Component
         if (enabled && !enabledActive)
         {
             enabledActive = true;
-            EngineLoop.Guard(this, OnEnable);
+            EngineLoop.Guard(this, onEnable);
             if (!started)
             {
                 EngineLoop.Current.Behaviours.QueueStart(this);
@@ -163,7 +170,7 @@ public abstract class Behaviour : Component
             return;
         }
         enabledActive = false;
-        EngineLoop.Guard(this, OnDisable);
+        EngineLoop.Guard(this, onDisable);
     }
 
     internal override void Die()
@@ -171,7 +178,7 @@ public abstract class Behaviour : Component
         Deactivate();
         if (awoken)
         {
-            EngineLoop.Guard(this, OnDestroy);
+            EngineLoop.Guard(this, onDestroy);
         }
         base.Die();
     }

@@ -70,7 +70,7 @@ public sealed class BehaviourRegistry
             if (!b.started && b.IsAlive && b.enabledActive)
             {
                 b.started = true;
-                EngineLoop.Guard(b, b.Start);
+                EngineLoop.Guard(b, Behaviour.start);
             }
         }
         startQueue.Clear();

@@ -18,39 +18,64 @@ static class Cloner
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
     static readonly ConcurrentDictionary<Type, FieldInfo[]> transformFields = new();
+    static readonly ConcurrentDictionary<Type, Func<GameObject, Transform>> transformMakers = new();
+    static readonly ConcurrentDictionary<Type, Func<object, Dictionary<EngineObject, EngineObject>, object>?> listCopiers = new();
 
-    /// <summary>Copies the original; <paramref name="place"/> runs on the copy's transform before any of its behaviours wakes.</summary>
-    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, Action<Transform>? place = null) where T : EngineObject
+    // Maps of finished copies, reused: an instantiation may start another one (from a placement), so it is a stack.
+    [ThreadStatic]
+    static Stack<Dictionary<EngineObject, EngineObject>>? spareMaps;
+
+    /// <summary>Copies the original; the copy's root is placed at <paramref name="pose"/> (world space) before any of its behaviours wakes.</summary>
+    public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? pose = null) where T : EngineObject
     {
         if (!EngineObject.Alive(original))
         {
             throw new ArgumentException("Cannot instantiate a destroyed or missing object");
         }
         GameObject sourceRoot = original is GameObject g ? g : ((Component)(object)original).GameObject;
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-
-        GameObject copyRoot = CopyTree(sourceRoot, null, map);
-        foreach (var pair in map)
+        spareMaps ??= new Stack<Dictionary<EngineObject, EngineObject>>();
+        Dictionary<EngineObject, EngineObject>? map = spareMaps.Count > 0 ? spareMaps.Pop() : new(ReferenceEqualityComparer.Instance);
+        try
         {
-            if (pair.Value is Component c && c is not Transform)
+            GameObject copyRoot = CopyTree(sourceRoot, null, map);
+            foreach (var pair in map)
             {
-                Remap(c, map);
+                if (pair.Value is Component c && c is not Transform)
+                {
+                    Remap(c, map);
+                }
+            }
+            foreach (var pair in map)
+            {
+                if (pair.Value is Component c)
+                {
+                    c.OnCloned();
+                }
+            }
+            if (parent != null)
+            {
+                copyRoot.Transform.SetParent(parent, worldPositionStays);
+            }
+            if (pose is var (position, rotation))
+            {
+                copyRoot.Transform.Position = position;
+                copyRoot.Transform.Rotation = rotation;
+            }
+            var result = (T)map[original];
+            map.Clear();
+            spareMaps.Push(map);
+            map = null;
+            copyRoot.SetActive(sourceRoot.ActiveSelf);
+            return result;
+        }
+        finally
+        {
+            if (map != null)
+            {
+                map.Clear();
+                spareMaps.Push(map);
             }
         }
-        foreach (var pair in map)
-        {
-            if (pair.Value is Component c)
-            {
-                c.OnCloned();
-            }
-        }
-        if (parent != null)
-        {
-            copyRoot.Transform.SetParent(parent, worldPositionStays);
-        }
-        place?.Invoke(copyRoot.Transform);
-        copyRoot.SetActive(sourceRoot.ActiveSelf);
-        return (T)map[original];
     }
 
     static GameObject CopyTree(GameObject source, Transform? copyParent, Dictionary<EngineObject, EngineObject> map)
@@ -62,7 +87,8 @@ static class Cloner
         Transform st = source.Transform;
         if (st.GetType() != typeof(Transform))
         {
-            typeof(GameObject).GetMethod(nameof(GameObject.UseTransform))!.MakeGenericMethod(st.GetType()).Invoke(copy, null);
+            transformMakers.GetOrAdd(st.GetType(), static t => typeof(GameObject).GetMethod(nameof(GameObject.UseTransform))!
+                .MakeGenericMethod(t).CreateDelegate<Func<GameObject, Transform>>())(copy);
         }
         Transform ct = copy.Transform;
         if (copyParent != null)
@@ -135,16 +161,36 @@ static class Cloner
                     }
                 }
                 return arr;
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                foreach (object? e in list)
-                {
-                    copy.Add(e == null ? null : RemapValue(e, map));
-                }
-                return copy;
+            case IList when ListCopier(v.GetType()) is { } copyList:
+                return copyList(v, map);
             default:
                 return v;
         }
+    }
+
+    // A copier for List<T> types, null for any other type; made once per type so a copy needs no reflection.
+    static Func<object, Dictionary<EngineObject, EngineObject>, object>? ListCopier(Type type) => listCopiers.GetOrAdd(type, static t =>
+        t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)
+            ? typeof(Cloner).GetMethod(nameof(CopyList), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(t.GetGenericArguments()[0])
+                .CreateDelegate<Func<object, Dictionary<EngineObject, EngineObject>, object>>()
+            : null);
+
+    static object CopyList<TItem>(object source, Dictionary<EngineObject, EngineObject> map)
+    {
+        var list = (List<TItem>)source;
+        var copy = new List<TItem>(list.Count);
+        if (typeof(TItem).IsValueType)
+        {
+            copy.AddRange(list);
+            return copy;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            TItem e = list[i];
+            copy.Add(e == null ? e : (TItem)RemapValue(e, map)!);
+        }
+        return copy;
     }
 
     static FieldInfo[] ReferenceFieldsOf(Type type) => referenceFields.GetOrAdd(type, t =>

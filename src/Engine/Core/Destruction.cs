@@ -6,6 +6,8 @@ public sealed class Destruction
     List<EngineObject> pending = new();
     List<EngineObject> batch = new();
     readonly List<(EngineObject Target, double At)> timed = new();
+    // Reused lists of a dying tree's objects; a stack, since a notice may kill another tree at once.
+    readonly Stack<List<GameObject>> spareTrees = new();
     readonly EngineLoop loop;
 
     internal Destruction(EngineLoop loop)
@@ -84,9 +86,22 @@ public sealed class Destruction
         }
     }
 
-    static void KillTree(GameObject root)
+    void KillTree(GameObject root)
     {
-        var all = new List<GameObject>();
+        List<GameObject> all = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
+        try
+        {
+            KillAll(root, all);
+        }
+        finally
+        {
+            all.Clear();
+            spareTrees.Push(all);
+        }
+    }
+
+    static void KillAll(GameObject root, List<GameObject> all)
+    {
         Collect(root, all);
         foreach (GameObject go in all)
         {

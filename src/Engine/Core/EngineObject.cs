@@ -44,11 +44,7 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         where T : EngineObject
     {
-        return Cloner.Instantiate(original, parent, false, t =>
-        {
-            t.Position = position;
-            t.Rotation = rotation;
-        });
+        return Cloner.Instantiate(original, parent, false, (position, rotation));
     }
 
     /// <summary>Keeps a root object (or the root of the object) alive across single-mode scene loads.</summary>

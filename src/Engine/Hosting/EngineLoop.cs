@@ -294,6 +294,19 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
+    // Takes a cached delegate and its behaviour, so a lifecycle notice makes no delegate per call.
+    internal static void Guard(Behaviour owner, Action<Behaviour> call)
+    {
+        try
+        {
+            call(owner);
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
     internal static void Report(Behaviour? owner, Exception e)
     {
         Log.Error(owner != null && owner.IsAlive ? $"{owner.GetType().Name} on {owner.Name}: {e}" : e.ToString());

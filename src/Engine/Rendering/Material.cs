@@ -18,14 +18,15 @@ public sealed class Material
     /// <summary>Flat colour, no lighting.</summary>
     public const string UnlitShader = "Unlit";
 
-    readonly Dictionary<string, Color> colors = new();
-    readonly Dictionary<string, float> floats = new();
-    readonly Dictionary<string, Vector4> vectors = new();
+    readonly Dictionary<string, Color> colors;
+    // Made on the first write: most materials (and every copy of them) hold only colours.
+    Dictionary<string, float>? floats;
+    Dictionary<string, Vector4>? vectors;
 
     public Material(string shader = StandardShader)
     {
         Shader = shader;
-        colors[ColorProperty] = Color.White;
+        colors = new Dictionary<string, Color> { [ColorProperty] = Color.White };
     }
 
     /// <summary>A copy with its own parameters, named like its source.</summary>
@@ -34,8 +35,8 @@ public sealed class Material
         Shader = source.Shader;
         Name = source.Name;
         colors = new Dictionary<string, Color>(source.colors);
-        floats = new Dictionary<string, float>(source.floats);
-        vectors = new Dictionary<string, Vector4>(source.vectors);
+        floats = source.floats is { Count: > 0 } f ? new Dictionary<string, float>(f) : null;
+        vectors = source.vectors is { Count: > 0 } v ? new Dictionary<string, Vector4>(v) : null;
     }
 
     public string Name { get; set; } = "";
@@ -58,11 +59,11 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
-    public IReadOnlyDictionary<string, float> Floats => floats;
+    public IReadOnlyDictionary<string, float> Floats => (IReadOnlyDictionary<string, float>?)floats ?? System.Collections.ObjectModel.ReadOnlyDictionary<string, float>.Empty;
 
-    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+    public IReadOnlyDictionary<string, Vector4> Vectors => (IReadOnlyDictionary<string, Vector4>?)vectors ?? System.Collections.ObjectModel.ReadOnlyDictionary<string, Vector4>.Empty;
 
-    public bool HasProperty(string name) => colors.ContainsKey(name) || floats.ContainsKey(name) || vectors.ContainsKey(name);
+    public bool HasProperty(string name) => colors.ContainsKey(name) || (floats?.ContainsKey(name) ?? false) || (vectors?.ContainsKey(name) ?? false);
 
     public void SetColor(string name, Color value)
     {
@@ -75,11 +76,11 @@ public sealed class Material
 
     public void SetFloat(string name, float value)
     {
-        floats[name] = value;
+        (floats ??= new Dictionary<string, float>())[name] = value;
         Version++;
     }
 
-    public float GetFloat(string name) => floats.TryGetValue(name, out float f) ? f : Missing(name, 0f);
+    public float GetFloat(string name) => floats != null && floats.TryGetValue(name, out float f) ? f : Missing(name, 0f);
 
     public void SetInt(string name, int value) => SetFloat(name, value);
 
@@ -87,7 +88,7 @@ public sealed class Material
 
     public void SetVector(string name, Vector4 value)
     {
-        vectors[name] = value;
+        (vectors ??= new Dictionary<string, Vector4>())[name] = value;
         Version++;
     }
 
@@ -95,7 +96,7 @@ public sealed class Material
 
     public void SetVector(string name, Vector2 value) => SetVector(name, new Vector4(value, 0, 0));
 
-    public Vector4 GetVector(string name) => vectors.TryGetValue(name, out Vector4 v) ? v : Missing(name, Vector4.Zero);
+    public Vector4 GetVector(string name) => vectors != null && vectors.TryGetValue(name, out Vector4 v) ? v : Missing(name, Vector4.Zero);
 
     public override string ToString() => $"{Name} ({Shader})";
 
