@@ -49,6 +49,7 @@ public sealed class ClickTutorial : BaseTutorial
         screenPosition = GetPosition();
         TutorialPanelCom view = panel.m_panel;
         SetSkipCatchesTouches(view, false);
+        view.NextBtnImg.GameObject.SetActive(false);
         panel.SetTopLayer();
         EvtDispatcher.AddListener(evt, onEvent);
         if (isShowTxt)
@@ -112,6 +113,7 @@ public sealed class ClickTutorial : BaseTutorial
                 view.TalkTap.onPointerClick = null;
             }
             SetSkipCatchesTouches(view, true);
+            view.NextBtnImg.GameObject.SetActive(true);
         }
         if (isUI)
         {

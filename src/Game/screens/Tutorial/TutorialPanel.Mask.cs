@@ -28,7 +28,7 @@ public sealed partial class TutorialPanel
 
     /// <summary>Where the text box sits: low by default, high while the hole is in the lower half.</summary>
     public static readonly Vector2 TalkLow = new(0, -330);
-    public static readonly Vector2 TalkHigh = new(0, 505);
+    public static readonly Vector2 TalkHigh = new(0, 440);
 
     public int Silder => m_panel.MaskMaterial.GetInt(SilderProperty);
 
