@@ -2,17 +2,24 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Model;
 
-// The three timed buffs: each is active while its stored end time lies ahead of the clock, read afresh on every query.
+// The three timed buffs: each is active while its stored end time lies ahead of the clock, checked on every query
+// (the end time is parsed again only when its text changes).
 public sealed partial class PlayerModel
 {
+    static readonly Func<string, DateTime> parseEndTime = ParseOrExpired;
+
+    TextCache<DateTime> doubleRevenueEnd;
+    TextCache<DateTime> tribleDamageEnd;
+    TextCache<DateTime> disableSkillEnd;
+
     /// <summary>2 while double revenue runs, else 1.</summary>
-    public float GetEarnSpd() => IsRunning(info.doubleRevenueEndTime) ? 2 : 1;
+    public float GetEarnSpd() => IsRunning(ref doubleRevenueEnd, info.doubleRevenueEndTime) ? 2 : 1;
 
     /// <summary>3 while triple damage runs, else 1.</summary>
-    public float GetTribleDamageBuff() => IsRunning(info.tribleDamageEndTime) ? 3 : 1;
+    public float GetTribleDamageBuff() => IsRunning(ref tribleDamageEnd, info.tribleDamageEndTime) ? 3 : 1;
 
     /// <summary>True while target skills are disabled.</summary>
-    public bool GetDisableSkillBuff() => IsRunning(info.disableSkillEndTime);
+    public bool GetDisableSkillBuff() => IsRunning(ref disableSkillEnd, info.disableSkillEndTime);
 
     public DateTime GetDoubleRevenueEndTime() => TimeUtils.GetDateTime(info.doubleRevenueEndTime);
 
@@ -44,7 +51,7 @@ public sealed partial class PlayerModel
         Save();
     }
 
-    static bool IsRunning(string endTime) => ParseOrExpired(endTime) > TimeUtils.Now;
+    static bool IsRunning(ref TextCache<DateTime> end, string endTime) => end.Get(endTime, parseEndTime) > TimeUtils.Now;
 
     // An end time that is not a date counts as long over, so a damaged field never stops the game.
     static DateTime ParseOrExpired(string text)

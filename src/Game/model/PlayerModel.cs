@@ -11,6 +11,13 @@ public sealed partial class PlayerModel
 {
     public PlayerInfo info = null!;
 
+    static readonly Func<string, BigInteger> parseBig = text => BigInteger.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    static readonly object boxedTrue = true;
+    static readonly object boxedFalse = false;
+
+    TextCache<BigInteger> coinCache;
+    TextCache<BigInteger> levelUpSecCache;
+
     /// <summary>Sends a named analytics event; by default to the chain's analytics manager, once it exists.</summary>
     public static Action<string> AnalyticsEvent { get; set; } = name => Mgr.analyMgr?.Event(name);
 
@@ -25,13 +32,14 @@ public sealed partial class PlayerModel
 
     public void Save() => DataStatic.saveMgr.Save(info);
 
-    public BigInteger GetCoin() => BigInteger.Parse(info.coinStr, System.Globalization.CultureInfo.InvariantCulture);
+    public BigInteger GetCoin() => coinCache.Get(info.coinStr, parseBig);
 
     public void SetCoin(BigInteger coin, bool needAnim, Vector3 pos)
     {
         info.coinStr = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinCache.Set(info.coinStr, coin);
         Save();
-        EvtDispatcher.Trigger(Events.OnCoinChange, new object[] { coin, needAnim, pos });
+        EvtDispatcher.Trigger(Events.OnCoinChange, new object[] { coin, needAnim ? boxedTrue : boxedFalse, pos });
     }
 
     public int GetProfitLvl() => info.profitLvl;
@@ -71,7 +79,7 @@ public sealed partial class PlayerModel
     }
 
     /// <summary>Experience gathered toward the next level.</summary>
-    public BigInteger GetLevelUpSec() => BigInteger.Parse(info.secToNextLevel, System.Globalization.CultureInfo.InvariantCulture);
+    public BigInteger GetLevelUpSec() => levelUpSecCache.Get(info.secToNextLevel, parseBig);
 
     /// <summary>Stores, publishes and saves only a changed value.</summary>
     public void SetLevelUpSec(BigInteger v)
@@ -82,6 +90,7 @@ public sealed partial class PlayerModel
             return;
         }
         info.secToNextLevel = text;
+        levelUpSecCache.Set(text, v);
         EvtDispatcher.Trigger(Events.OnLevelExpChange);
         Save();
     }

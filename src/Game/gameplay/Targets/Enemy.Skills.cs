@@ -81,7 +81,7 @@ public abstract partial class Enemy
         hp += HealShare * maxHp;
         Spawn(effect, Transform.Position + HealOffset, 0f);
         hp = MathF.Min(hp, maxHp);
-        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { this });
+        EvtDispatcher.Trigger(Events.OnEnemyChange, ChangePayload);
     }
 
     IEnumerator MoveSelf()

@@ -29,7 +29,13 @@ public abstract partial class Enemy : Behaviour
     public bool isBoss;
     public GameObject? bossHaff;
 
+    // The payload of this target's OnEnemyChange, which never changes: made once instead of per hit.
+    object[]? changePayload;
+
     static PlayerModel Player => DataStatic.player;
+
+    /// <summary>The payload that names this target in OnEnemyChange.</summary>
+    public object[] ChangePayload => changePayload is { } p && ReferenceEquals(p[0], this) ? p : changePayload = new object[] { this };
 
     /// <summary>Runs when the target is created; fixes its hit points and experience at the player's current level.</summary>
     public virtual void Init()
@@ -98,7 +104,7 @@ public abstract partial class Enemy : Behaviour
     {
         if (!isDie)
         {
-            EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { this });
+            EvtDispatcher.Trigger(Events.OnEnemyChange, ChangePayload);
             var at = Transform.Position + new Vector3(Rng.Range(-2.5f, 2.5f), Rng.Range(1.2f, 2.5f), 0f);
             EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { at, damage });
         }
@@ -148,7 +154,9 @@ public abstract partial class Enemy : Behaviour
 
     void Leave()
     {
-        FindObjectOfType<S2>()?.EnemyMove(this);
+        // The scene's controller is known; the search over every object is only the fallback.
+        S2? scene = Alive(S2.inst) ? S2.inst : FindObjectOfType<S2>();
+        scene?.EnemyMove(this);
         Destroy(GameObject);
     }
 
