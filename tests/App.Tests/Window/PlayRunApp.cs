@@ -113,19 +113,22 @@ internal sealed class PlayRunApp : IDisposable
     public void Hold(Vector2 picture, double seconds) =>
         Mouse(picture, "mousedown", "1", "sleep", Seconds(seconds), "mouseup", "1");
 
-    /// <summary>Quick separate taps on one spot, in one xdotool run so they come at an even pace.</summary>
+    /// <summary>Quick separate taps on one spot, in one xdotool run so they come at an even pace; each lasts a few frames so raylib sees it.</summary>
     public void Taps(Vector2 picture, int count, double gap)
     {
         var args = new List<string>();
         for (int i = 0; i < count; i++)
         {
-            args.AddRange(new[] { "mousedown", "1", "sleep", "0.05", "mouseup", "1", "sleep", Seconds(gap) });
+            args.AddRange(new[] { "mousedown", "1", "sleep", "0.08", "mouseup", "1", "sleep", Seconds(gap) });
         }
         Mouse(picture, args.ToArray());
     }
 
-    /// <summary>A key typed into the window under the pointer (the virtual display has no window manager to focus it).</summary>
-    public void Key(string key) => Run(5, "xdotool", "key", key);
+    /// <summary>
+    /// A key pressed in the window under the pointer (the virtual display has no window manager to
+    /// focus it), held over a few frames: raylib sees no press when the release comes in the same poll.
+    /// </summary>
+    public void Key(string key) => Run(5, "xdotool", "keydown", key, "sleep", "0.15", "keyup", key);
 
     /// <summary>Saves what the window shows of the picture, cut out of the screen.</summary>
     public void Picture(string path)

@@ -5,6 +5,7 @@ using System.Text.Json;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using TORVENFramework;
+using Xunit.Abstractions;
 
 namespace IdleRange.App.Tests.Window;
 
@@ -25,12 +26,14 @@ public sealed class PlayRunWindowTests : IDisposable
     /// <summary>The app quits by itself after this long whatever happens, so it never outlives the test.</summary>
     const double SafetySeconds = 115;
 
+    readonly ITestOutputHelper output;
     readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-playrun-" + Guid.NewGuid().ToString("N"));
     readonly string data;
     readonly string pictures;
 
-    public PlayRunWindowTests()
+    public PlayRunWindowTests(ITestOutputHelper output)
     {
+        this.output = output;
         data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         pictures = Environment.GetEnvironmentVariable("IDLERANGE_TEST_PICTURES") ?? folder;
@@ -55,7 +58,7 @@ public sealed class PlayRunWindowTests : IDisposable
         LogInAsGuest(app, layout);
         Assert.True(app.WaitForLog(S0.ChainDoneMessage, 30), $"the boot never finished:\n{app.Log()}");
 
-        Play(app, layout);
+        double played = Play(app, layout);
         app.Picture(Path.Combine(pictures, "play-run-first-minute.png"));
         Quit(app, layout);
         Assert.True(clock.Elapsed.TotalSeconds < SafetySeconds, "the quit screen did not end the app: its time limit did");
@@ -64,6 +67,10 @@ public sealed class PlayRunWindowTests : IDisposable
         JsonElement player = PlayRunRecord.Read(data, key, nameof(PlayerInfo));
         BigInteger coins = BigInteger.Parse(player.GetProperty(nameof(PlayerInfo.coinStr)).GetString()!, CultureInfo.InvariantCulture);
         Assert.True(coins > startCoins, $"a minute of play earned no coins ({coins}); the record: {player}\n{app.Log()}");
+        JsonElement tutorial = PlayRunRecord.Read(data, key, nameof(TutorialInfo));
+        Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishStartTutorial)).GetBoolean(), $"the start tutorial was not tapped through: {tutorial}");
+        Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishThreeTutorial)).GetBoolean(), $"the quit screen's tutorial was not tapped through: {tutorial}");
+        output.WriteLine($"{coins} coins at level {player.GetProperty(nameof(PlayerInfo.Level))} after {played:0} s of play; {clock.Elapsed.TotalSeconds:0} s in all");
         string[] errors = app.Log().Split('\n').Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToArray();
         Assert.True(errors.Length == 0, "the run logged errors:\n" + string.Join('\n', errors));
     }
@@ -91,25 +98,36 @@ public sealed class PlayRunWindowTests : IDisposable
     }
 
     /// <summary>Quick taps and then a held button, over and over; the taps also carry a new player through the start tutorial, which points at the range.</summary>
-    static void Play(PlayRunApp app, PlayRunLayout layout)
+    static double Play(PlayRunApp app, PlayRunLayout layout)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < PlaySeconds)
+        for (double left = PlaySeconds; left > 0.5; left = PlaySeconds - clock.Elapsed.TotalSeconds)
         {
             Assert.False(app.HasExited, $"the app quit while being played:\n{app.Log()}");
-            app.Taps(layout.Range, 10, 0.25);
-            app.Hold(layout.Range, 2.5);
+            app.Taps(layout.Range, (int)Math.Clamp(left / 0.4, 1, 10), 0.25);
+            app.Hold(layout.Range, Math.Clamp(PlaySeconds - clock.Elapsed.TotalSeconds, 0.2, 2.5));
         }
+        return clock.Elapsed.TotalSeconds;
     }
 
-    /// <summary>The back key opens the quit screen; a new player's first one brings the offline-income tutorial over it, which taps on yes carry through.</summary>
+    /// <summary>
+    /// The back key opens the quit screen; a new player's first one brings the offline-income
+    /// tutorial over it, which taps on yes carry through. The key is pressed again now and then,
+    /// which leaves an open quit screen as it is.
+    /// </summary>
     static void Quit(PlayRunApp app, PlayRunLayout layout)
     {
-        app.Key("Escape");
         var clock = Stopwatch.StartNew();
-        while (!app.WaitForExit(0.6) && clock.Elapsed.TotalSeconds < 20)
+        for (int round = 0; !app.HasExited && clock.Elapsed.TotalSeconds < 20; round++)
         {
-            app.Click(layout.QuitYes);
+            if (round % 6 == 0)
+            {
+                app.Key("Escape");
+            }
+            if (!app.WaitForExit(0.6))
+            {
+                app.Click(layout.QuitYes);
+            }
         }
         Assert.True(app.HasExited, $"the quit screen's yes did not end the app:\n{app.Log()}");
     }
