@@ -28,6 +28,8 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed ?? 1,
             LogToFile = options.LogToFile,
         });
+        // Scheduled preference writes land within the frame, so a script can read the file right after it.
+        Loop.Prefs.WriteInBackground = false;
         FrameRate = frameRate;
     }
 

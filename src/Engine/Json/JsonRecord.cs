@@ -26,6 +26,9 @@ public static class JsonRecord
 
     public static string ToJson(object record) => JsonSerializer.Serialize(record, record.GetType(), options);
 
+    /// <summary>Writes the same compact JSON as <see cref="ToJson"/> as UTF-8, with no text in between.</summary>
+    public static void WriteJson(Utf8JsonWriter writer, object record) => JsonSerializer.Serialize(writer, record, record.GetType(), options);
+
     /// <summary>Reads a record; throws <see cref="JsonException"/> on text that is not a JSON object of that shape.</summary>
     public static T FromJson<T>(string json) where T : new() =>
         JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException("JSON text is null");

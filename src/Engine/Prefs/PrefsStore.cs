@@ -1,5 +1,6 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace IdleRange.Engine;
@@ -10,6 +11,9 @@ namespace IdleRange.Engine;
 /// <see cref="Save"/> (quit, pause and focus loss call it). Each write goes to a temporary file
 /// that is flushed to disk and renamed over the table, so a crash leaves the old table or the new
 /// one. An unreadable table is moved aside with a time stamp and reported, never overwritten.
+/// The scheduled writes run on a worker thread (<see cref="WriteInBackground"/>), so the disk's
+/// flush never stalls a frame; the table is taken on the main thread, one write is in flight at
+/// a time, and <see cref="Save"/> waits for it before writing what changed since.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -18,18 +22,27 @@ public sealed class PrefsStore
 
     readonly Dictionary<string, Entry> entries = new();
     readonly string path;
+    readonly string tempPath;
+    // The table's text, reused: it is filled only while no write is in flight.
+    readonly ArrayBufferWriter<byte> buffer = new(4096);
+    Utf8JsonWriter? writer;
+    Task? writing;
     double dirtySince = -1;
 
     public PrefsStore(string folder)
     {
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
+        tempPath = path + ".tmp";
         Load();
     }
 
     public string FilePath => path;
 
     public bool IsDirty => dirtySince >= 0;
+
+    /// <summary>Whether scheduled writes run on a worker thread (the default); the headless host writes on the frame, so tests can read the file at once.</summary>
+    public bool WriteInBackground { get; set; } = true;
 
     /// <summary>The file the last unreadable table was moved to, if any.</summary>
     public string? MovedAsidePath { get; private set; }
@@ -83,9 +96,10 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes the table now if it changed; the table stays unsaved if the write throws.</summary>
+    /// <summary>Writes the table now if it changed (after any write in flight); the table stays unsaved if the write throws.</summary>
     public void Save()
     {
+        AwaitWrite();
         if (!IsDirty)
         {
             return;
@@ -98,9 +112,26 @@ public sealed class PrefsStore
     internal void Tick(double unscaledNow)
     {
         Now = unscaledNow;
+        if (writing != null)
+        {
+            if (!writing.IsCompleted)
+            {
+                return;
+            }
+            FinishWrite();
+        }
         if (IsDirty && unscaledNow - dirtySince >= WriteDelay)
         {
-            TrySave();
+            if (WriteInBackground)
+            {
+                ReadOnlyMemory<byte> text = Serialize();
+                dirtySince = -1;
+                writing = Task.Run(() => WriteAtomically(text));
+            }
+            else
+            {
+                TrySave();
+            }
         }
     }
 
@@ -118,6 +149,45 @@ public sealed class PrefsStore
             dirtySince = Now;
             Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
             return false;
+        }
+    }
+
+    // A failed worker write leaves the table unsaved; a disk failure is logged and retried on the schedule, like one on the frame.
+    void FinishWrite()
+    {
+        Task done = writing!;
+        writing = null;
+        if (done.Exception?.InnerException is not { } e)
+        {
+            return;
+        }
+        dirtySince = Now;
+        if (e is not (IOException or UnauthorizedAccessException))
+        {
+            ExceptionDispatchInfo.Throw(e);
+        }
+        Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
+    }
+
+    // Waits for the write in flight; if it failed, its changes count as unsaved and the caller writes them.
+    void AwaitWrite()
+    {
+        if (writing == null)
+        {
+            return;
+        }
+        Task done = writing;
+        writing = null;
+        try
+        {
+            done.Wait();
+        }
+        catch (AggregateException)
+        {
+            if (dirtySince < 0)
+            {
+                dirtySince = Now;
+            }
         }
     }
 
@@ -140,46 +210,50 @@ public sealed class PrefsStore
         }
     }
 
-    string Serialize()
+    ReadOnlyMemory<byte> Serialize()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        buffer.ResetWrittenCount();
+        if (writer == null)
         {
-            w.WriteStartObject();
-            foreach (var (key, e) in entries)
-            {
-                w.WritePropertyName(key);
-                w.WriteStartObject();
-                switch (e.Kind)
-                {
-                    case 'i':
-                        w.WriteNumber("i", e.Int);
-                        break;
-                    case 'f':
-                        w.WriteString("f", e.Float.ToString("R", CultureInfo.InvariantCulture));
-                        break;
-                    default:
-                        w.WriteString("s", e.Text);
-                        break;
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
+            writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
         }
-        return Encoding.UTF8.GetString(ms.ToArray());
+        else
+        {
+            writer.Reset(buffer);
+        }
+        writer.WriteStartObject();
+        foreach (var (key, e) in entries)
+        {
+            writer.WritePropertyName(key);
+            writer.WriteStartObject();
+            switch (e.Kind)
+            {
+                case 'i':
+                    writer.WriteNumber("i", e.Int);
+                    break;
+                case 'f':
+                    writer.WriteString("f", e.Float.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    writer.WriteString("s", e.Text);
+                    break;
+            }
+            writer.WriteEndObject();
+        }
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenMemory;
     }
 
-    void WriteAtomically(string text)
+    void WriteAtomically(ReadOnlyMemory<byte> text)
     {
-        string temp = path + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var fs = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
-            byte[] bytes = Encoding.UTF8.GetBytes(text);
-            fs.Write(bytes);
+            fs.Write(text.Span);
             fs.Flush(true);
         }
         BeforeRename?.Invoke();
-        File.Move(temp, path, true);
+        File.Move(tempPath, path, true);
     }
 
     void Load()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text.Json;
 using IdleRange.Engine;
@@ -7,6 +8,10 @@ namespace TORVENFramework;
 /// <summary>Writes and reads records as enciphered entries of the engine's stored preferences.</summary>
 public sealed class PrefsHelper(SaveCipher cipher)
 {
+    // One JSON buffer and writer for every save: a record is written as UTF-8 straight into it and enciphered from there.
+    readonly ArrayBufferWriter<byte> json = new(1024);
+    Utf8JsonWriter? writer;
+
     /// <summary>Compact JSON, enciphered and encoded; the old entry is deleted before the new one is set.</summary>
     public void SetData(string key, object obj)
     {
@@ -18,7 +23,21 @@ public sealed class PrefsHelper(SaveCipher cipher)
     /// <summary>The entry parsed into a new <typeparamref name="T"/>; an absent entry reads as empty text and fails to decode.</summary>
     public T GetData<T>(string key) where T : new() => Decode<T>(key, Prefs.GetString(key, ""));
 
-    public string Encode(object obj) => cipher.Encode(JsonRecord.ToJson(obj));
+    public string Encode(object obj)
+    {
+        json.ResetWrittenCount();
+        if (writer == null)
+        {
+            writer = new Utf8JsonWriter(json);
+        }
+        else
+        {
+            writer.Reset(json);
+        }
+        JsonRecord.WriteJson(writer, obj);
+        writer.Flush();
+        return cipher.Encode(json.WrittenSpan);
+    }
 
     /// <summary>Throws <see cref="RecordDecodeException"/> naming <paramref name="key"/> for any value that is not a stored record.</summary>
     public T Decode<T>(string key, string stored) where T : new()

@@ -43,18 +43,29 @@ public sealed class SaveCipher : IDisposable
 
     public string Encode(string text)
     {
-        int maxPlain = Encoding.UTF8.GetMaxByteCount(text.Length);
-        byte[] plain = ArrayPool<byte>.Shared.Rent(maxPlain);
-        byte[] cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthEcb(maxPlain, PaddingMode.PKCS7));
+        byte[] plain = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
         {
             int n = Encoding.UTF8.GetBytes(text, plain);
-            int c = aes.EncryptEcb(plain.AsSpan(0, n), cipher, PaddingMode.PKCS7);
-            return Convert.ToBase64String(cipher.AsSpan(0, c));
+            return Encode(plain.AsSpan(0, n));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
+
+    /// <summary>Enciphers UTF-8 text already in bytes; the Base64 text is the only allocation.</summary>
+    public string Encode(ReadOnlySpan<byte> utf8)
+    {
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthEcb(utf8.Length, PaddingMode.PKCS7));
+        try
+        {
+            int c = aes.EncryptEcb(utf8, cipher, PaddingMode.PKCS7);
+            return Convert.ToBase64String(cipher.AsSpan(0, c));
+        }
+        finally
+        {
             ArrayPool<byte>.Shared.Return(cipher);
         }
     }
