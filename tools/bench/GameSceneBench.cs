@@ -4,13 +4,18 @@ using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using IdleRange.Game.Content.Layouts;
+using TORVENFramework;
 
 namespace IdleRange.Bench;
 
 /// <summary>
 /// Frame cost of the game scene "S2" on the headless host: 15 targets, the Gatling firing by
 /// itself (level 3) for 60 simulated seconds at 60 frames per second, kills, rewards and saves
-/// included, nothing drawn. Reports the mean and worst frame and the bytes allocated per frame.
+/// included, the main screen live over it (hit-point bar, damage numbers, coins), nothing drawn.
+/// Preferences reach the disk on a worker thread, as in the window. Reports the mean and worst
+/// frame and the bytes allocated per frame. <c>--no-panel</c> leaves the main screen closed.
 /// </summary>
 public static class GameSceneBench
 {
@@ -21,12 +26,18 @@ public static class GameSceneBench
 
     public static int Run(string[] args)
     {
+        bool panel = !args.Contains("--no-panel");
         using var host = new HeadlessHost(frameRate: FrameRate);
+        host.Loop.Prefs.WriteInBackground = true;
         GameContent.RegisterAll();
         var store = new GameSaveManager(null, Key);
         store.Init();
         DataStatic.saveMgr = store;
         DataStatic.Init();
+        if (panel)
+        {
+            OpenMainScreen();
+        }
         PlayerModel player = DataStatic.player;
         player.SetLevel(3);
         player.AddUnlockGuns(1000);
@@ -50,9 +61,22 @@ public static class GameSceneBench
             worst = Math.Max(worst, ms);
             total += ms;
         }
-        Console.WriteLine($"game-scene: S2 with gun {s2.gun!.GunIndex} firing by itself, {MeasuredSeconds:F0} s at {FrameRate} fps ({frames} frames)");
+        string screen = panel ? "the main screen open" : "no screen";
+        Console.WriteLine($"game-scene: S2 with gun {s2.gun!.GunIndex} firing by itself, {screen}, {MeasuredSeconds:F0} s at {FrameRate} fps ({frames} frames)");
         Console.WriteLine($"  mean {total / frames:F3} ms, worst {worst:F3} ms per frame, {(double)bytes / frames:F0} bytes allocated per frame");
         Console.WriteLine($"  {player.GetCoin() - coinsBefore} coins earned, {EngineObject.FindObjectsOfType<IdleBulletScript>().Count} bullets in flight at the end");
         return 0;
+    }
+
+    static void OpenMainScreen()
+    {
+        UiRootContent.Register();
+        GamePanelLayout.Register();
+        ScreensWiring.Register();
+        var assets = new AssetManager(new LoadManager());
+        var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
+        Mgr.uiMgr = ui;
+        ui.Init();
+        ui.Add<GamePanel>(true);
     }
 }

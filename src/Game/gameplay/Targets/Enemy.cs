@@ -29,6 +29,9 @@ public abstract partial class Enemy : Behaviour
     public bool isBoss;
     public GameObject? bossHaff;
 
+    // The renderers of the burst being tinted, reused for every death.
+    static readonly List<MeshRenderer> burstRenderers = new();
+
     // The payload of this target's OnEnemyChange, which never changes: made once instead of per hit.
     object[]? changePayload;
 
@@ -136,10 +139,12 @@ public abstract partial class Enemy : Behaviour
         GameObject? fx = Spawn(burst, Transform.Position, BurstSeconds);
         if (fx != null)
         {
-            foreach (MeshRenderer r in fx.GetComponentsInChildren<MeshRenderer>(true))
+            fx.GetComponentsInChildren(true, burstRenderers);
+            foreach (MeshRenderer r in burstRenderers)
             {
                 r.Material.SetColor(Material.ColorProperty, color with { A = r.Material.Color.A });
             }
+            burstRenderers.Clear();
         }
         PayReward(RewardFactor);
         Leave();
