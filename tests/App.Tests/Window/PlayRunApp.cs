@@ -119,7 +119,7 @@ internal sealed class PlayRunApp : IDisposable
         var args = new List<string>();
         for (int i = 0; i < count; i++)
         {
-            args.AddRange(new[] { "mousedown", "1", "sleep", "0.08", "mouseup", "1", "sleep", Seconds(gap) });
+            args.AddRange(new[] { "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", Seconds(gap) });
         }
         Mouse(picture, args.ToArray());
     }

@@ -71,6 +71,7 @@ public sealed class PlayRunWindowTests : IDisposable
         Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishStartTutorial)).GetBoolean(), $"the start tutorial was not tapped through: {tutorial}");
         Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishThreeTutorial)).GetBoolean(), $"the quit screen's tutorial was not tapped through: {tutorial}");
         output.WriteLine($"{coins} coins at level {player.GetProperty(nameof(PlayerInfo.Level))} after {played:0} s of play; {clock.Elapsed.TotalSeconds:0} s in all");
+        output.WriteLine(app.Log().Split('\n').LastOrDefault(l => l.Contains("Window closed", StringComparison.Ordinal)) ?? "");
         string[] errors = app.Log().Split('\n').Where(l => l.Contains("[ERROR]", StringComparison.Ordinal)).ToArray();
         Assert.True(errors.Length == 0, "the run logged errors:\n" + string.Join('\n', errors));
     }
@@ -98,13 +99,18 @@ public sealed class PlayRunWindowTests : IDisposable
     }
 
     /// <summary>Quick taps and then a held button, over and over; the taps also carry a new player through the start tutorial, which points at the range.</summary>
-    static double Play(PlayRunApp app, PlayRunLayout layout)
+    double Play(PlayRunApp app, PlayRunLayout layout)
     {
         var clock = Stopwatch.StartNew();
-        for (double left = PlaySeconds; left > 0.5; left = PlaySeconds - clock.Elapsed.TotalSeconds)
+        for (int round = 0; clock.Elapsed.TotalSeconds < PlaySeconds - 0.5; round++)
         {
+            double left = PlaySeconds - clock.Elapsed.TotalSeconds;
             Assert.False(app.HasExited, $"the app quit while being played:\n{app.Log()}");
-            app.Taps(layout.Range, (int)Math.Clamp(left / 0.4, 1, 10), 0.25);
+            if (round == 1)
+            {
+                app.Picture(Path.Combine(pictures, "play-run-start-tutorial.png"));
+            }
+            app.Taps(layout.Range, (int)Math.Clamp(left / 0.4, 1, 10), 0.21);
             app.Hold(layout.Range, Math.Clamp(PlaySeconds - clock.Elapsed.TotalSeconds, 0.2, 2.5));
         }
         return clock.Elapsed.TotalSeconds;
@@ -115,7 +121,7 @@ public sealed class PlayRunWindowTests : IDisposable
     /// tutorial over it, which taps on yes carry through. The key is pressed again now and then,
     /// which leaves an open quit screen as it is.
     /// </summary>
-    static void Quit(PlayRunApp app, PlayRunLayout layout)
+    void Quit(PlayRunApp app, PlayRunLayout layout)
     {
         var clock = Stopwatch.StartNew();
         for (int round = 0; !app.HasExited && clock.Elapsed.TotalSeconds < 20; round++)
@@ -126,6 +132,10 @@ public sealed class PlayRunWindowTests : IDisposable
             }
             if (!app.WaitForExit(0.6))
             {
+                if (round == 0)
+                {
+                    app.Picture(Path.Combine(pictures, "play-run-quit.png"));
+                }
                 app.Click(layout.QuitYes);
             }
         }
