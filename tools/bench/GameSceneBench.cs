@@ -50,7 +50,9 @@ public static class GameSceneBench
         double total = 0;
         double worst = 0;
         long bytes = 0;
+        var times = new double[frames];
         var coinsBefore = player.GetCoin();
+        int collections = GC.CollectionCount(0);
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -60,12 +62,25 @@ public static class GameSceneBench
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             worst = Math.Max(worst, ms);
             total += ms;
+            times[i] = ms;
         }
         string screen = panel ? "the main screen open" : "no screen";
         Console.WriteLine($"game-scene: S2 with gun {s2.gun!.GunIndex} firing by itself, {screen}, {MeasuredSeconds:F0} s at {FrameRate} fps ({frames} frames)");
         Console.WriteLine($"  mean {total / frames:F3} ms, worst {worst:F3} ms per frame, {(double)bytes / frames:F0} bytes allocated per frame");
+        Array.Sort(times);
+        Console.WriteLine($"  99th percentile {times[(int)(frames * 0.99)]:F3} ms, {CountOver(times, 1.0)} frames over 1 ms, {GC.CollectionCount(0) - collections} collections");
         Console.WriteLine($"  {player.GetCoin() - coinsBefore} coins earned, {EngineObject.FindObjectsOfType<IdleBulletScript>().Count} bullets in flight at the end");
         return 0;
+    }
+
+    static int CountOver(double[] sorted, double limit)
+    {
+        int n = 0;
+        for (int i = sorted.Length - 1; i >= 0 && sorted[i] > limit; i--)
+        {
+            n++;
+        }
+        return n;
     }
 
     static void OpenMainScreen()

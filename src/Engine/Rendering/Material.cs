@@ -18,10 +18,12 @@ public sealed class Material
     /// <summary>Flat colour, no lighting.</summary>
     public const string UnlitShader = "Unlit";
 
-    readonly Dictionary<string, Color> colors;
+    Dictionary<string, Color> colors;
     // Made on the first write: most materials (and every copy of them) hold only colours.
     Dictionary<string, float>? floats;
     Dictionary<string, Vector4>? vectors;
+    // A copy and its source share their tables until either of them writes, so copies that are never tinted cost no tables.
+    bool sharesTables;
 
     public Material(string shader = StandardShader)
     {
@@ -34,9 +36,11 @@ public sealed class Material
     {
         Shader = source.Shader;
         Name = source.Name;
-        colors = new Dictionary<string, Color>(source.colors);
-        floats = source.floats is { Count: > 0 } f ? new Dictionary<string, float>(f) : null;
-        vectors = source.vectors is { Count: > 0 } v ? new Dictionary<string, Vector4>(v) : null;
+        colors = source.colors;
+        floats = source.floats;
+        vectors = source.vectors;
+        sharesTables = true;
+        source.sharesTables = true;
     }
 
     public string Name { get; set; } = "";
@@ -67,6 +71,7 @@ public sealed class Material
 
     public void SetColor(string name, Color value)
     {
+        OwnTables();
         colors[name] = value;
         Version++;
     }
@@ -76,6 +81,7 @@ public sealed class Material
 
     public void SetFloat(string name, float value)
     {
+        OwnTables();
         (floats ??= new Dictionary<string, float>())[name] = value;
         Version++;
     }
@@ -88,6 +94,7 @@ public sealed class Material
 
     public void SetVector(string name, Vector4 value)
     {
+        OwnTables();
         (vectors ??= new Dictionary<string, Vector4>())[name] = value;
         Version++;
     }
@@ -97,6 +104,18 @@ public sealed class Material
     public void SetVector(string name, Vector2 value) => SetVector(name, new Vector4(value, 0, 0));
 
     public Vector4 GetVector(string name) => vectors != null && vectors.TryGetValue(name, out Vector4 v) ? v : Missing(name, Vector4.Zero);
+
+    void OwnTables()
+    {
+        if (!sharesTables)
+        {
+            return;
+        }
+        colors = new Dictionary<string, Color>(colors);
+        floats = floats == null ? null : new Dictionary<string, float>(floats);
+        vectors = vectors == null ? null : new Dictionary<string, Vector4>(vectors);
+        sharesTables = false;
+    }
 
     public override string ToString() => $"{Name} ({Shader})";
 
