@@ -5,7 +5,7 @@ namespace IdleRange.Engine.Raylib.Windowing;
 /// <summary>
 /// Turns raylib's input of the last poll into engine input events: the mouse through the
 /// letterbox into reference pixels (a press on a bar is ignored, a release always reaches the
-/// game), keys, and typed characters. On the desktop GLFW reports touch screens as the mouse, so
+/// game), keys (a press shorter than a frame is kept), and typed characters. On the desktop GLFW reports touch screens as the mouse, so
 /// this one path also serves touch.
 /// </summary>
 public sealed class InputPump
@@ -14,6 +14,7 @@ public sealed class InputPump
 
     readonly InputState input;
     readonly bool[] held = new bool[3];
+    readonly HashSet<RL.KeyboardKey> keysHeld = new();
     Vector2 lastPosition = new(float.NaN, float.NaN);
 
     public InputPump(InputState input)
@@ -43,14 +44,22 @@ public sealed class InputPump
                 input.Enqueue(new InputEvent(InputEventKind.PointerUp, p, b));
             }
         }
-        foreach (var (key, code) in KeyMap.Pairs)
+        // Presses come from raylib's key queue, which also holds a key pressed and released
+        // between two polls; the engine's input then shows it down for a frame and up the next.
+        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
         {
-            if (Rl.IsKeyPressed(key))
+            var key = (RL.KeyboardKey)k;
+            KeyCode code = KeyMap.ToEngine(key);
+            if (code != KeyCode.None && keysHeld.Add(key))
             {
                 input.Enqueue(new InputEvent(InputEventKind.KeyDown, Key: code));
             }
-            if (Rl.IsKeyReleased(key))
+        }
+        foreach (var (key, code) in KeyMap.Pairs)
+        {
+            if (keysHeld.Contains(key) && !Rl.IsKeyDown(key))
             {
+                keysHeld.Remove(key);
                 input.Enqueue(new InputEvent(InputEventKind.KeyUp, Key: code));
             }
         }
