@@ -15,18 +15,22 @@ namespace IdleRange.Bench;
 /// itself (level 3) for 60 simulated seconds at 60 frames per second, kills, rewards and saves
 /// included, the main screen live over it (hit-point bar, damage numbers, coins), nothing drawn.
 /// Preferences reach the disk on a worker thread, as in the window. Reports the mean and worst
-/// frame and the bytes allocated per frame. <c>--no-panel</c> leaves the main screen closed.
+/// frame and the bytes allocated per frame. <c>--no-panel</c> leaves the main screen closed;
+/// <c>--warmup S</c> and <c>--seconds S</c> set the simulated seconds before and during the
+/// measurement (a long warm-up shows the steady state once the JIT has optimised the hot code).
 /// </summary>
 public static class GameSceneBench
 {
     const int FrameRate = 60;
-    const double WarmupSeconds = 5;
-    const double MeasuredSeconds = 60;
+    const double DefaultWarmupSeconds = 5;
+    const double DefaultMeasuredSeconds = 60;
     const string Key = "IdleRangeBenchKey-0123456789abcd";
 
     public static int Run(string[] args)
     {
         bool panel = !args.Contains("--no-panel");
+        double warmupSeconds = Option(args, "--warmup", DefaultWarmupSeconds);
+        double measuredSeconds = Option(args, "--seconds", DefaultMeasuredSeconds);
         using var host = new HeadlessHost(frameRate: FrameRate);
         host.Loop.Prefs.WriteInBackground = true;
         GameContent.RegisterAll();
@@ -43,10 +47,10 @@ public static class GameSceneBench
         player.AddUnlockGuns(1000);
         player.SetSelectGun(1000);
         host.Loop.Scenes.LoadAsync(S2.SceneName);
-        host.Step(WarmupSeconds);
+        host.Step(warmupSeconds);
         S2 s2 = S2.inst ?? throw new InvalidOperationException("S2 did not load");
 
-        int frames = (int)(MeasuredSeconds * FrameRate);
+        int frames = (int)(measuredSeconds * FrameRate);
         double total = 0;
         double worst = 0;
         long bytes = 0;
@@ -65,12 +69,18 @@ public static class GameSceneBench
             times[i] = ms;
         }
         string screen = panel ? "the main screen open" : "no screen";
-        Console.WriteLine($"game-scene: S2 with gun {s2.gun!.GunIndex} firing by itself, {screen}, {MeasuredSeconds:F0} s at {FrameRate} fps ({frames} frames)");
+        Console.WriteLine($"game-scene: S2 with gun {s2.gun!.GunIndex} firing by itself, {screen}, {measuredSeconds:F0} s at {FrameRate} fps ({frames} frames)");
         Console.WriteLine($"  mean {total / frames:F3} ms, worst {worst:F3} ms per frame, {(double)bytes / frames:F0} bytes allocated per frame");
         Array.Sort(times);
         Console.WriteLine($"  99th percentile {times[(int)(frames * 0.99)]:F3} ms, {CountOver(times, 1.0)} frames over 1 ms, {GC.CollectionCount(0) - collections} collections");
         Console.WriteLine($"  {player.GetCoin() - coinsBefore} coins earned, {EngineObject.FindObjectsOfType<IdleBulletScript>().Count} bullets in flight at the end");
         return 0;
+    }
+
+    static double Option(string[] args, string name, double fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out double v) ? v : fallback;
     }
 
     static int CountOver(double[] sorted, double limit)

@@ -10,7 +10,7 @@ namespace IdleRange.Bench;
 /// <summary>
 /// Cost of the saves on the game's hottest path: one <c>SetCoin</c> (serialise, encipher, encode,
 /// store in the preferences table) and a kill's two saves (coins, then experience), with the
-/// steps of one save measured apart. The table's disk write runs later on the engine's schedule
+/// encoding and the store of one save measured apart. The table's disk write runs later on the engine's schedule
 /// and is not part of these figures.
 /// </summary>
 public static class SaveBench
@@ -38,11 +38,11 @@ public static class SaveBench
             player.SetLevelUpSec(exp++);
         });
 
-        string json = "";
+        string json = JsonRecord.ToJson(player.info);
         string text = "";
         using var cipher = new SaveCipher(key);
-        Report("  serialise (compact JSON)", () => json = JsonRecord.ToJson(player.info));
-        Report("  encipher + Base64", () => text = cipher.Encode(json));
+        var helper = new PrefsHelper(cipher);
+        Report("  encode (JSON as UTF-8 into the reused writer, encipher, Base64)", () => text = helper.Encode(player.info));
         Report("  store (delete + set)", () =>
         {
             Prefs.DeleteKey("PlayerInfo");
@@ -68,7 +68,7 @@ public static class SaveBench
         watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         double micros = watch.Elapsed.TotalMicroseconds / Rounds;
-        Console.WriteLine($"{what,-36} {micros,8:F2} µs  {bytes / Rounds,7} B allocated per call");
+        Console.WriteLine($"{what,-66} {micros,8:F2} µs  {bytes / Rounds,7} B allocated per call");
     }
 
     // A fresh key per run: the benchmark needs one, and no key belongs in code.
