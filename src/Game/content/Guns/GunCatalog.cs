@@ -3,13 +3,15 @@ namespace IdleRange.Game.Content.Guns;
 /// <summary>
 /// The guns in the shop's row order with their values. Damage grows by 30 % and the rate by
 /// 0.065 shots per second from each gun to the next, so every later gun out-damages and
-/// out-fires the one before; all normal rates stay below 3, under every restore threshold.
+/// out-fires the one before; all normal rates stay below 3, under every restore threshold. The
+/// first gun kills a level-1 block in a few seconds of holding, so the first minute pays for the
+/// first upgrades.
 /// </summary>
 public static class GunCatalog
 {
     public readonly record struct Entry(int GunIndex, GunKind Kind, int Variant, float Damage, float FireRate, float BulletForce);
 
-    public const float FirstDamage = 10f;
+    public const float FirstDamage = 40f;
     public const float DamageGrowth = 1.3f;
     public const float FirstRate = 1.5f;
     public const float RateStep = 0.065f;
