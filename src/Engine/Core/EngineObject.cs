@@ -8,6 +8,11 @@ namespace IdleRange.Engine;
 public abstract class EngineObject
 {
     string name = "";
+    bool alive = true;
+
+    // The loop the object was made in: once that loop is disposed, its objects read as dead too,
+    // so a static reference kept from an earlier run never passes for a live object.
+    readonly EngineLoop? home = EngineLoop.CurrentOrNull;
 
     public virtual string Name
     {
@@ -15,8 +20,12 @@ public abstract class EngineObject
         set => name = value ?? "";
     }
 
-    /// <summary>False once the object has been destroyed (at the end of the frame that asked for it).</summary>
-    public bool IsAlive { get; internal set; } = true;
+    /// <summary>False once the object has been destroyed (at the end of the frame that asked for it) or its loop disposed.</summary>
+    public bool IsAlive
+    {
+        get => alive && (home == null || !home.IsDisposed);
+        internal set => alive = value;
+    }
 
     /// <summary>True from the call to <see cref="Destroy(EngineObject?, float)"/> until the object dies.</summary>
     public bool IsDestroying { get; internal set; }

@@ -44,6 +44,11 @@ public sealed class EngineLoop : IDisposable
 
     public static bool HasCurrent => current != null;
 
+    internal static EngineLoop? CurrentOrNull => current;
+
+    /// <summary>True once <see cref="Dispose"/> ran; the loop's objects then read as dead.</summary>
+    public bool IsDisposed { get; private set; }
+
     public TimeState Time { get; }
 
     public InputState Input { get; }
@@ -261,6 +266,7 @@ public sealed class EngineLoop : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         try
         {
             Prefs.TrySave();

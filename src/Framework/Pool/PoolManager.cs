@@ -20,10 +20,29 @@ public sealed class PoolManager : Singleton<PoolManager>
         pools.Add(new ObjectPool(name, template, max));
     }
 
-    public bool HasPool(string name) => pools.Exists(p => p.name == name);
+    public bool HasPool(string name) => Find(name) != null;
 
-    public ObjectPool GetPool(string name) =>
-        pools.Find(p => p.name == name) ?? throw new InvalidOperationException("No pool found!");
+    public ObjectPool GetPool(string name) => Find(name) ?? throw new InvalidOperationException("No pool found!");
+
+    // A pool whose template died (destroyed, or left behind by an ended engine loop) can spawn
+    // nothing any more: it is dropped, so its name can be pooled afresh.
+    ObjectPool? Find(string name)
+    {
+        ObjectPool? hit = null;
+        for (int i = pools.Count - 1; i >= 0; i--)
+        {
+            ObjectPool p = pools[i];
+            if (!EngineObject.Alive(p.template))
+            {
+                pools.RemoveAt(i);
+            }
+            else if (p.name == name)
+            {
+                hit = p;
+            }
+        }
+        return hit;
+    }
 
     public GameObject Spawn(string name)
     {
