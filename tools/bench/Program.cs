@@ -13,6 +13,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["game-scene"] = GameSceneBench.Run,
         ["window"] = WindowBench.Run,
+        ["window-game"] = WindowGameBench.Run,
     };
 
     public static int Main(string[] args)

@@ -13,26 +13,36 @@ namespace IdleRange.Bench;
 /// </summary>
 public static class WindowBench
 {
-    const int WarmupFrames = 60;
+    public const int WarmupFrames = 60;
 
     public static int Run(string[] args)
     {
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
         double bare = WindowBenchBare.Run(seconds, WarmupFrames);
-        (double engine, double logicMs) = RunEngine(seconds);
+        (double engine, double logicMs) = RunEngine(seconds, () =>
+        {
+            Showcase.Register(new ShowcaseOptions { Blocks = 15, Movers = 100, FullScreenPanel = true, Music = false, FrameRate = -1 });
+            EngineLoop.Current.Scenes.LoadAsync(Showcase.SceneName);
+        });
         Console.WriteLine($"window bench, 720 x 1280 target, {seconds:0.#} s each after {WarmupFrames} warm-up frames");
-        Console.WriteLine($"  bare Raylib-cs      {bare,8:0.0} fps  {1000 / bare,6:0.00} ms/frame");
-        Console.WriteLine($"  engine + backend    {engine,8:0.0} fps  {1000 / engine,6:0.00} ms/frame  (engine frame outside drawing {logicMs:0.00} ms)");
-        Console.WriteLine($"  ratio engine / bare {engine / bare,8:0.00}");
+        Report("bare Raylib-cs", bare, "engine + backend", engine, logicMs);
         return 0;
     }
 
-    static (double Fps, double LogicMs) RunEngine(double seconds)
+    /// <summary>Prints the two rates and their ratio.</summary>
+    public static void Report(string bareName, double bare, string engineName, double engine, double logicMs)
+    {
+        Console.WriteLine($"  {bareName,-19} {bare,8:0.0} fps  {1000 / bare,6:0.00} ms/frame");
+        Console.WriteLine($"  {engineName,-19} {engine,8:0.0} fps  {1000 / engine,6:0.00} ms/frame  (engine frame outside drawing {logicMs:0.00} ms)");
+        Console.WriteLine($"  ratio engine / bare {engine / bare,8:0.00}");
+    }
+
+    /// <summary>Runs a fresh loop in the window, <paramref name="start"/> loading what it shows, and measures it after the warm-up.</summary>
+    public static (double Fps, double LogicMs) RunEngine(double seconds, Action start)
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
-        Showcase.Register(new ShowcaseOptions { Blocks = 15, Movers = 100, FullScreenPanel = true, Music = false, FrameRate = -1 });
-        loop.Scenes.LoadAsync(Showcase.SceneName);
+        start();
         var clock = new Stopwatch();
         int measured = 0;
         double logic = 0;

@@ -1,0 +1,59 @@
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Bench;
+
+/// <summary>
+/// Frames per second of the game scene "S2" in a real window (the whole range, 15 targets, the
+/// Gatling firing by itself at level 3, the main screen over it, no frame-rate cap) beside the bare
+/// Raylib-cs program, in one run so both see the same load on a shared machine.
+/// <c>--no-panel</c> leaves the main screen closed. Run it under a virtual display:
+/// xvfb-run -a -s "-screen 0 1280x1400x24" ... window-game [seconds] [--no-panel].
+/// </summary>
+public static class WindowGameBench
+{
+    const string Key = "IdleRangeBenchKey-0123456789abcd";
+
+    public static int Run(string[] args)
+    {
+        double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
+        bool panel = !args.Contains("--no-panel");
+        double bare = WindowBenchBare.Run(seconds, WindowBench.WarmupFrames);
+        (double game, double logicMs) = WindowBench.RunEngine(seconds, () => StartGame(panel));
+        string screen = panel ? "with the main screen" : "no screen";
+        Console.WriteLine($"window-game bench, 720 x 1280 target, {seconds:0.#} s each after {WindowBench.WarmupFrames} warm-up frames");
+        WindowBench.Report("bare Raylib-cs", bare, "game scene S2", game, logicMs);
+        Console.WriteLine($"  (S2 {screen}, gun 1000 firing by itself)");
+        return 0;
+    }
+
+    static void StartGame(bool panel)
+    {
+        GameContent.RegisterAll();
+        var store = new GameSaveManager(null, Key);
+        store.Init();
+        DataStatic.saveMgr = store;
+        DataStatic.Init();
+        if (panel)
+        {
+            UiRootContent.Register();
+            GamePanelLayout.Register();
+            ScreensWiring.Register();
+            var assets = new AssetManager(new LoadManager());
+            var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
+            Mgr.uiMgr = ui;
+            ui.Init();
+            ui.Add<GamePanel>(true);
+        }
+        PlayerModel player = DataStatic.player;
+        player.SetLevel(3);
+        player.AddUnlockGuns(1000);
+        player.SetSelectGun(1000);
+        EngineLoop.Current.Scenes.LoadAsync(S2.SceneName);
+    }
+}
