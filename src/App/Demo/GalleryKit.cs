@@ -13,43 +13,23 @@ static class GalleryKit
     public static readonly Color Blue = new(0.33f, 0.42f, 0.95f);
     public static readonly Color Track = new(0.89f, 0.91f, 0.95f);
 
-    public static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size) =>
+        UiBuild.Node(name, parent, UiBuild.Centre, position, size);
 
-    public static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
-    {
-        Image image = Node(name, parent, position, size).GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        return image;
-    }
+    public static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
+        UiBuild.Box(name, parent, UiBuild.Centre, position, size, color, sprite);
 
     public static Image Card(string name, Transform parent, Vector2 position, Vector2 size, Color color) =>
-        Box(name, parent, position, size, color, BuiltInSprites.RoundedRect);
+        UiBuild.Card(name, parent, UiBuild.Centre, position, size, color);
 
-    public static Text Label(Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        Text text = Node("Text", parent, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuild.Label("Text", parent, UiBuild.Centre, position, size, value, fontSize, color, alignment);
 
     /// <summary>A rounded button with a centred label.</summary>
     public static Button Button(string name, Transform parent, Vector2 position, Vector2 size, Color color, string label, int fontSize = 30)
     {
-        Image image = Card(name, parent, position, size, color);
-        Button button = image.GameObject.AddComponent<Button>();
-        Label(image.Transform, Vector2.Zero, size, label, fontSize, Color.White);
+        Button button = UiBuild.ButtonOn(Card(name, parent, position, size, color));
+        Label(button.Transform, Vector2.Zero, size, label, fontSize, Color.White);
         return button;
     }
 

@@ -13,25 +13,25 @@ static class LoginDialogLayout
 
     public static void Build(RectTransform root, LoginDialog dialog)
     {
-        Image backdrop = StoreUi.Box("Backdrop", root, StoreUi.Middle, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.66f));
+        Image backdrop = UiBuild.Box("Backdrop", root, StoreUi.Middle, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.66f));
         backdrop.RectTransform.Stretch();
 
-        StoreUi.Box("Shadow", root, StoreUi.Middle, new Vector2(0, 12), CardSize + new Vector2(48, 48), new Color(0, 0, 0, 0.45f), BuiltInSprites.SoftShadow);
-        Image card = StoreUi.Card("Card", root, StoreUi.Middle, new Vector2(0, 20), CardSize, Color.White);
+        UiBuild.Box("Shadow", root, StoreUi.Middle, new Vector2(0, 12), CardSize + new Vector2(48, 48), new Color(0, 0, 0, 0.45f), BuiltInSprites.SoftShadow);
+        Image card = UiBuild.Card("Card", root, StoreUi.Middle, new Vector2(0, 20), CardSize, Color.White);
         Transform c = card.Transform;
 
-        Image mark = StoreUi.Card("Mark", c, StoreUi.Top, new Vector2(0, -92), new Vector2(104, 104), StoreUi.Brand);
-        StoreUi.Label("MarkText", mark.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(104, 104), "Tap", 36, Color.White);
-        StoreUi.Label("Title", c, StoreUi.Top, new Vector2(0, -196), new Vector2(520, 56), "TapTap 登录", 40, StoreUi.Ink);
+        Image mark = UiBuild.Card("Mark", c, StoreUi.Top, new Vector2(0, -92), new Vector2(104, 104), StoreUi.Brand);
+        UiBuild.Label("MarkText", mark.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(104, 104), "Tap", 36, Color.White);
+        UiBuild.Label("Title", c, StoreUi.Top, new Vector2(0, -196), new Vector2(520, 56), "TapTap 登录", 40, StoreUi.Ink);
         string reason = dialog.Scopes.Contains(StoreLogin.PublicProfileScope)
             ? "游戏申请获取你的公开信息（昵称、头像）"
             : "游戏申请使用你的 TapTap 账号";
-        StoreUi.Label("Scope", c, StoreUi.Top, new Vector2(0, -250), new Vector2(520, 40), reason, 24, StoreUi.Muted);
+        UiBuild.Label("Scope", c, StoreUi.Top, new Vector2(0, -250), new Vector2(520, 40), reason, 24, StoreUi.Muted);
 
-        Text fieldLabel = StoreUi.Label("FieldLabel", c, StoreUi.Top, new Vector2(0, -312), new Vector2(520, 34), "账号昵称", 24, StoreUi.Muted);
+        Text fieldLabel = UiBuild.Label("FieldLabel", c, StoreUi.Top, new Vector2(0, -312), new Vector2(520, 34), "账号昵称", 24, StoreUi.Muted);
         fieldLabel.Alignment = TextAnchor.MiddleLeft;
-        Image fieldBox = StoreUi.Card("Field", c, StoreUi.Top, new Vector2(0, -372), new Vector2(520, 84), FieldBack);
-        Text fieldText = StoreUi.Label("Value", fieldBox.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(472, 84), "", 30, StoreUi.Ink);
+        Image fieldBox = UiBuild.Card("Field", c, StoreUi.Top, new Vector2(0, -372), new Vector2(520, 84), FieldBack);
+        Text fieldText = UiBuild.Label("Value", fieldBox.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(472, 84), "", 30, StoreUi.Ink);
         fieldText.Alignment = TextAnchor.MiddleLeft;
         AccountNameField field = fieldBox.GameObject.AddComponent<AccountNameField>();
         field.Display = fieldText;
@@ -41,14 +41,14 @@ static class LoginDialogLayout
 
         Button login = StoreUi.Button("LoginButton", c, new Vector2(0, -482), new Vector2(520, 88), StoreUi.Brand, "登录", Color.White, dialog.LoginWithName);
 
-        StoreUi.Box("RuleLeft", c, StoreUi.Top, new Vector2(-160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
-        StoreUi.Box("RuleRight", c, StoreUi.Top, new Vector2(160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
-        StoreUi.Label("Or", c, StoreUi.Top, new Vector2(0, -568), new Vector2(100, 34), "或", 24, StoreUi.Muted);
+        UiBuild.Box("RuleLeft", c, StoreUi.Top, new Vector2(-160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
+        UiBuild.Box("RuleRight", c, StoreUi.Top, new Vector2(160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
+        UiBuild.Label("Or", c, StoreUi.Top, new Vector2(0, -568), new Vector2(100, 34), "或", 24, StoreUi.Muted);
 
         Button guest = StoreUi.Button("GuestButton", c, new Vector2(0, -654), new Vector2(520, 88), GuestBack, "游客账号一键登录", StoreUi.Brand, dialog.LoginAsGuest);
         Button cancel = StoreUi.Button("CancelButton", c, new Vector2(0, -748), new Vector2(220, 64), Color.White, "取消", StoreUi.Muted, dialog.Cancel);
 
-        StoreUi.Label("Terms", root, StoreUi.Middle, new Vector2(0, -CardSize.Y / 2 - 40), new Vector2(640, 34),
+        UiBuild.Label("Terms", root, StoreUi.Middle, new Vector2(0, -CardSize.Y / 2 - 40), new Vector2(640, 34),
             "登录即表示同意《用户协议》与《隐私政策》", 22, new Color(1, 1, 1, 0.8f));
 
         dialog.Bind(field, login, guest, cancel);

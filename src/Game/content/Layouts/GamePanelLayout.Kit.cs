@@ -11,71 +11,34 @@ public static partial class GamePanelLayout
 {
     static readonly Color Shade = new(0, 0, 0, 0.28f);
 
-    static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiBuild.Node(name, parent, anchor, position, size, pivot);
 
     /// <summary>A node stretched over its parent, with an inset on every side.</summary>
-    static RectTransform Fill(string name, Transform parent, float inset = 0)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.AnchoredPosition = Vector2.Zero;
-        rt.SizeDelta = new Vector2(-2 * inset, -2 * inset);
-        return rt;
-    }
+    static RectTransform Fill(string name, Transform parent, float inset = 0) => UiBuild.Fill(name, parent, inset);
 
-    static Image Paint(RectTransform rt, Color color, Sprite? sprite = null)
-    {
-        Image image = rt.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.RaycastTarget = false;
-        return image;
-    }
+    static Image Paint(RectTransform rt, Color color, Sprite? sprite = null) => UiBuild.Paint(rt, color, sprite, raycast: false);
 
     static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
-        Paint(Node(name, parent, anchor, position, size), color, sprite);
+        UiBuild.Box(name, parent, anchor, position, size, color, sprite, raycast: false);
 
     static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
-        Box(name, parent, anchor, position, size, color, BuiltInSprites.RoundedRect);
+        UiBuild.Card(name, parent, anchor, position, size, color, raycast: false);
 
     static Image Disc(string name, Transform parent, Vector2 position, float diameter, Color color, Sprite? sprite = null) =>
-        Box(name, parent, Centre, position, new Vector2(diameter), color, sprite ?? BuiltInSprites.Circle);
+        UiBuild.Disc(name, parent, Centre, position, diameter, color, sprite, raycast: false);
 
     /// <summary>A soft drop shadow under a card of the given size.</summary>
     static Image Shadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float alpha = 0.3f) =>
-        Box("Shadow", parent, anchor, position + new Vector2(0, -6), size + new Vector2(36, 36), new Color(0, 0, 0, alpha), BuiltInSprites.SoftShadow);
+        UiBuild.Shadow(parent, anchor, position, size, alpha, spread: 36, drop: 6, raycast: false);
 
     /// <summary>
     /// A one-line text that shrinks its font (never below <paramref name="minSize"/>) until it fits
     /// its box, so the widest numbers stay inside.
     /// </summary>
     static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 14)
-    {
-        Text text = Node(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.VerticalOverflow = VerticalWrapMode.Truncate;
-        text.ResizeTextForBestFit = true;
-        text.ResizeTextMaxSize = fontSize;
-        text.ResizeTextMinSize = minSize;
-        text.RaycastTarget = false;
-        return text;
-    }
+        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 14) =>
+        UiBuild.FitLabel(name, parent, anchor, position, size, value, fontSize, color, alignment, minSize);
 
     /// <summary>A label whose text comes from the language table under <paramref name="key"/>; <paramref name="value"/> shows until then.</summary>
     static Text Static(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, string value, int fontSize, Color color,
@@ -103,13 +66,7 @@ public static partial class GamePanelLayout
     }
 
     /// <summary>A button whose own image is the hit area and the tinted graphic.</summary>
-    static Button ButtonOn(Image image)
-    {
-        image.RaycastTarget = true;
-        Button button = image.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        return button;
-    }
+    static Button ButtonOn(Image image) => UiBuild.ButtonOn(image);
 
     /// <summary>An invisible round hit area for buttons drawn by their children.</summary>
     static Button HitButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

@@ -49,46 +49,25 @@ internal static class ModalLayoutKit
             return root.GameObject;
         }));
 
-    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Node(name, parent, anchor, position, size);
 
     /// <summary>A node stretched over its parent with an inset on every side.</summary>
-    public static RectTransform Fill(string name, Transform parent, float inset = 0)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.Stretch();
-        rt.SizeDelta = new Vector2(-2 * inset, -2 * inset);
-        return rt;
-    }
+    public static RectTransform Fill(string name, Transform parent, float inset = 0) => UiBuild.Fill(name, parent, inset);
 
-    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null)
-    {
-        Image image = rt.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Paint(RectTransform rt, Color color, Sprite? sprite = null) => UiBuild.Paint(rt, color, sprite, raycast: false);
 
     public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
-        Paint(Node(name, parent, anchor, position, size), color, sprite);
+        UiBuild.Box(name, parent, anchor, position, size, color, sprite, raycast: false);
 
     public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
-        Box(name, parent, anchor, position, size, color, BuiltInSprites.RoundedRect);
+        UiBuild.Card(name, parent, anchor, position, size, color, raycast: false);
 
     public static Image Disc(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, Color color, Sprite? sprite = null) =>
-        Box(name, parent, anchor, position, new Vector2(diameter), color, sprite ?? BuiltInSprites.Circle);
+        UiBuild.Disc(name, parent, anchor, position, diameter, color, sprite, raycast: false);
 
     public static Image Shadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float alpha = 0.35f) =>
-        Box("Shadow", parent, anchor, position + new Vector2(0, -10), size + new Vector2(44, 44), new Color(0, 0, 0, alpha), BuiltInSprites.SoftShadow);
+        UiBuild.Shadow(parent, anchor, position, size, alpha, spread: 44, drop: 10, raycast: false);
 
     /// <summary>The full-screen dimmed backdrop of a reward card; it swallows taps meant for the game below.</summary>
     public static Image Backdrop(string name, Transform parent, float alpha = 0.62f)
@@ -100,21 +79,8 @@ internal static class ModalLayoutKit
 
     /// <summary>A one-line text that shrinks (never below <paramref name="minSize"/>) until it fits its box.</summary>
     public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color,
-        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 12)
-    {
-        Text text = Node(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.VerticalOverflow = VerticalWrapMode.Truncate;
-        text.ResizeTextForBestFit = true;
-        text.ResizeTextMaxSize = fontSize;
-        text.ResizeTextMinSize = minSize;
-        text.RaycastTarget = false;
-        return text;
-    }
+        TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 12) =>
+        UiBuild.FitLabel(name, parent, anchor, position, size, value, fontSize, color, alignment, minSize);
 
     /// <summary>A label filled from the language table under <paramref name="key"/>; <paramref name="value"/> shows until then.</summary>
     public static Text Static(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, string value, int fontSize, Color color,
@@ -169,12 +135,9 @@ internal static class ModalLayoutKit
     public static Button CloseCross(string name, Transform parent, Vector2 position)
     {
         Image face = Disc(name, parent, TopRight, position, 76, Red);
-        face.RaycastTarget = true;
         Disc("Ring", face.Transform, Centre, Vector2.Zero, 76, Color.White, BuiltInSprites.Ring);
         Label("X", face.Transform, Centre, new Vector2(0, 2), new Vector2(60, 60), "×", 52, Color.White);
-        Button button = face.GameObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        return button;
+        return UiBuild.ButtonOn(face);
     }
 
     static void SetLayer(Transform t, int layer)

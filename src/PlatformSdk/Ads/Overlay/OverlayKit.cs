@@ -18,75 +18,42 @@ static class OverlayKit
 
     static readonly ConcurrentDictionary<(Color, Color), Sprite> gradients = new();
 
-    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiBuild.Node(name, parent, anchor, position, size);
 
-    public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null, bool raycast = false)
-    {
-        Image image = Node(name, parent, anchor, position, size).GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.RaycastTarget = raycast;
-        return image;
-    }
+    public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null, bool raycast = false) =>
+        UiBuild.Box(name, parent, anchor, position, size, color, sprite, raycast);
 
     public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, bool raycast = false) =>
-        Box(name, parent, anchor, position, size, color, BuiltInSprites.RoundedRect, raycast);
+        UiBuild.Card(name, parent, anchor, position, size, color, raycast);
 
     public static Image Disc(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color color) =>
-        Box(name, parent, anchor, position, new Vector2(size, size), color, BuiltInSprites.Circle);
+        UiBuild.Disc(name, parent, anchor, position, size, color, raycast: false);
 
     public static Image Shadow(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float alpha) =>
-        Box("Shadow", parent, anchor, position + new Vector2(0, -8), size + new Vector2(36, 36), new Color(0, 0, 0, alpha), BuiltInSprites.SoftShadow);
+        UiBuild.Shadow(parent, anchor, position, size, alpha, spread: 36, drop: 8, raycast: false);
 
-    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        Text text = Node(name, parent, anchor, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = alignment;
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuild.Label(name, parent, anchor, position, size, value, fontSize, color, alignment);
 
     /// <summary>A rounded button with a centred label, running <paramref name="onClick"/> when pressed.</summary>
     public static Button Pill(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string label, int fontSize, Color labelColor, Action onClick)
     {
-        Image back = Card(name, parent, anchor, position, size, color, raycast: true);
-        Button button = back.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
-        Label("Label", back.Transform, Centre, Vector2.Zero, size, label, fontSize, labelColor);
+        Button button = UiBuild.ButtonOn(Card(name, parent, anchor, position, size, color), onClick);
+        Label("Label", button.Transform, Centre, Vector2.Zero, size, label, fontSize, labelColor);
         return button;
     }
 
     /// <summary>A round close mark.</summary>
     public static Button CloseMark(Transform parent, Vector2 anchor, Vector2 position, float size, Color back, Color mark, Action onClick)
     {
-        Image disc = Box("Close", parent, anchor, position, new Vector2(size, size), back, BuiltInSprites.Circle, raycast: true);
-        Button button = disc.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
-        Label("Mark", disc.Transform, Centre, new Vector2(0, 1), new Vector2(size, size), "×", (int)(size * 0.62f), mark);
+        Button button = UiBuild.ButtonOn(Disc("Close", parent, anchor, position, size, back), onClick);
+        Label("Mark", button.Transform, Centre, new Vector2(0, 1), new Vector2(size, size), "×", (int)(size * 0.62f), mark);
         return button;
     }
 
     /// <summary>Stretches a node over its parent with an inset on every side.</summary>
-    public static RectTransform Fill(RectTransform rt, float inset = 0)
-    {
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.AnchoredPosition = Vector2.Zero;
-        rt.SizeDelta = new Vector2(-2 * inset, -2 * inset);
-        return rt;
-    }
+    public static RectTransform Fill(RectTransform rt, float inset = 0) => UiBuild.Fill(rt, inset);
 
     /// <summary>A top-to-bottom gradient sprite between two colours, painted once per pair.</summary>
     public static Sprite Gradient(Color top, Color bottom) =>
