@@ -15,13 +15,9 @@ public static class BuffTimePanelLayout
     static void Build(RectTransform root)
     {
         ModalLayoutKit.Backdrop("Mask", root);
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
-        card.RaycastTarget = true;
-        Transform c = card.Transform;
+        Transform c = ModalCard.Root(root, CardSize);
 
-        ModalLayoutKit.Card("RibbonLip", c, ModalLayoutKit.TopCentre, new Vector2(0, -6), new Vector2(500, 112), Palette.Shade(ModalLayoutKit.Orange, 0.72f));
-        ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(500, 112), ModalLayoutKit.Orange);
+        ModalCard.Ribbon(c, new Vector2(500, 112), ModalLayoutKit.Orange);
         ModalLayoutKit.Label("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), "双倍收益", 52, Color.White);
 
         Stopwatch(c, new Vector2(0, -190));

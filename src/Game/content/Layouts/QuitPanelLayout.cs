@@ -18,13 +18,9 @@ public static class QuitPanelLayout
 
     static void Build(RectTransform root)
     {
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
-        card.RaycastTarget = true;
-        Transform c = card.Transform;
+        Transform c = ModalCard.Root(root, CardSize);
 
-        ModalLayoutKit.Card("RibbonLip", c, ModalLayoutKit.TopCentre, new Vector2(0, -6), new Vector2(400, 104), Palette.Shade(ModalLayoutKit.Red, 0.72f));
-        ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(400, 104), ModalLayoutKit.Red);
+        ModalCard.Ribbon(c, new Vector2(400, 104), ModalLayoutKit.Red);
         ModalLayoutKit.Static("Header", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(340, 84), "QUIT_HEADER", "退出游戏", 46, Color.White);
 
         var (_, yes) = ModalLayoutKit.Raised<Button>("YesBtn", c, ModalLayoutKit.Centre, new Vector2(-132, -112), new Vector2(230, 96), ModalLayoutKit.Red);

@@ -18,13 +18,9 @@ internal static class RewardCardLayout
         where TView : Behaviour, new()
     {
         ModalLayoutKit.Backdrop("Mask", root);
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
-        card.RaycastTarget = true;
-        Transform c = card.Transform;
+        Transform c = ModalCard.Root(root, CardSize);
 
-        ModalLayoutKit.Card("RibbonLip", c, ModalLayoutKit.TopCentre, new Vector2(0, -6), new Vector2(500, 112), Palette.Shade(ribbon, 0.72f));
-        ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(500, 112), ribbon);
+        ModalCard.Ribbon(c, new Vector2(500, 112), ribbon);
         ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), titleKey, title, 52, Color.White);
 
         ModalLayoutKit.Disc("Halo", c, ModalLayoutKit.TopCentre, new Vector2(0, -205), 250, ModalLayoutKit.Gold.WithAlpha(0.22f));

@@ -18,13 +18,9 @@ public static class SettingPanelLayout
 
     static void Build(RectTransform root)
     {
-        ModalLayoutKit.Shadow(root, ModalLayoutKit.Centre, Vector2.Zero, CardSize);
-        Image card = ModalLayoutKit.Card("Root", root, ModalLayoutKit.Centre, Vector2.Zero, CardSize, ModalLayoutKit.CardColor);
-        card.RaycastTarget = true;
-        Transform c = card.Transform;
+        Transform c = ModalCard.Root(root, CardSize);
 
-        ModalLayoutKit.Card("RibbonLip", c, ModalLayoutKit.TopCentre, new Vector2(0, -6), new Vector2(440, 112), Palette.Shade(ModalLayoutKit.Blue, 0.72f));
-        ModalLayoutKit.Card("Ribbon", c, ModalLayoutKit.TopCentre, new Vector2(0, 2), new Vector2(440, 112), ModalLayoutKit.Blue);
+        ModalCard.Ribbon(c, new Vector2(440, 112), ModalLayoutKit.Blue);
         ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", "设置", 52, Color.White);
 
         RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(540, 420));
@@ -52,9 +48,7 @@ public static class SettingPanelLayout
     {
         Color color = on ? ModalLayoutKit.Green : ModalLayoutKit.Grey;
         Image pill = ModalLayoutKit.Box(name, row, new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(150, 72), color, BuiltInSprites.RoundedRect);
-        pill.RaycastTarget = true;
-        Button button = pill.GameObject.AddComponent<Button>();
-        button.TargetGraphic = pill;
+        UiBuild.ButtonOn(pill);
         float side = on ? 1 : -1;
         ModalLayoutKit.Disc("KnobShadow", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, -3), 62, new Color(0, 0, 0, 0.18f));
         ModalLayoutKit.Disc("Knob", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, 0), 60, Color.White);

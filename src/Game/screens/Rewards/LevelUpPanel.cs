@@ -1,4 +1,3 @@
-using System.Numerics;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -9,73 +8,41 @@ namespace IdleRange.Game.Screens;
 /// times after a watched advert. During the level-up tutorial the advert button pays three times
 /// without an advert.
 /// </summary>
-public sealed class LevelUpPanel : UIObject
+public sealed class LevelUpPanel : CoinRewardPanel<LevelUpPanel, LevelUpPanelCom>
 {
-    public LevelUpPanelCom m_panel = null!;
-    public BigInteger offlineReward;
-    public bool isWatchVideo;
-
-    bool received;
-
     /// <summary>The level-up tutorial is over; until then the advert button pays without an advert.</summary>
     static bool TutorialDone => DataStatic.tutorial != null && DataStatic.tutorial.HasFinishTwoTutorial();
+
+    protected override int AdCode => RewardAds.LevelUpCode;
 
     public override void Init()
     {
         base.Init();
-        m_panel = PanelSupport.View<LevelUpPanelCom>(this);
         if (!TutorialDone)
         {
             m_panel.RewardBtn.HideVideoImage();
         }
-        m_panel.ClaimBtn.OnClick.AddListener(OnClickReceive);
-        m_panel.RewardBtn.OnClick.AddListener(OnClickReward);
         offlineReward = DataStatic.player.GetLevelupCoin();
         m_panel.CoinNumTxt.Value = StringUtils.GetNumStr(offlineReward);
     }
 
-    public void OnClickReceive()
+    public override void OnClickReward()
     {
-        PanelSupport.Tap();
-        Receive(1);
-    }
-
-    public void OnClickReward()
-    {
-        PanelSupport.Tap();
-        if (!TutorialDone)
+        if (TutorialDone)
         {
-            EvtDispatcher.Trigger(Events.OnClickLevelRewardBtn);
-            isWatchVideo = true;
-            Receive(3);
+            base.OnClickReward();
             return;
         }
-        RewardAds.ShowOrPreload(RewardAds.LevelUpCode, watched =>
-        {
-            if (watched)
-            {
-                isWatchVideo = true;
-                Receive(3);
-            }
-        });
+        PanelSupport.Tap();
+        EvtDispatcher.Trigger(Events.OnClickLevelRewardBtn);
+        isWatchVideo = true;
+        Receive(3);
     }
 
-    /// <summary>Pays the reward times <paramref name="plus"/>, raises the level and closes; a second call pays nothing.</summary>
-    public void Receive(int plus)
+    /// <summary>Raises the level and restarts its timer once the coins are paid.</summary>
+    protected override void OnPaid(PlayerModel player)
     {
-        if (received)
-        {
-            return;
-        }
-        received = true;
-        PlayerModel player = DataStatic.player;
-        player.SetCoin(player.GetCoin() + NumberUtils.Mutifloat(offlineReward, plus), true, Vector3.Zero);
         player.SetLevelUpSec(0);
         player.SetLevel(player.GetLevel() + 1);
-        if (!isWatchVideo)
-        {
-            RewardAds.TryShowInterstitial();
-        }
-        PanelSupport.UI?.Close<LevelUpPanel>(true, false);
     }
 }

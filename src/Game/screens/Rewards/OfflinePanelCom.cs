@@ -1,29 +1,6 @@
-using IdleRange.Engine;
-using IdleRange.Engine.UI;
-
 namespace IdleRange.Game.Screens;
 
-/// <summary>The nodes of the offline reward screen, looked up by their fixed paths when the screen object wakes.</summary>
-public sealed class OfflinePanelCom : Behaviour
+/// <summary>The nodes of the offline reward screen.</summary>
+public sealed class OfflinePanelCom : RewardPanelCom
 {
-    public Image MaskImg = null!;
-    public Image RootImg = null!;
-    public Text TitleTxt = null!;
-    public Text YourRewardTxt = null!;
-    public Button ClaimBtn = null!;
-    public VideoButton RewardBtn = null!;
-    public Text CoinNumTxt = null!;
-    public Image CoinIconImg = null!;
-
-    protected override void Awake()
-    {
-        MaskImg = PanelSupport.Node<Image>(Transform, "Mask");
-        RootImg = PanelSupport.Node<Image>(Transform, "Root");
-        TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
-        YourRewardTxt = PanelSupport.Node<Text>(Transform, "Root/YourRewardTxt");
-        ClaimBtn = PanelSupport.Node<Button>(Transform, "Root/ClaimBtn");
-        RewardBtn = PanelSupport.Node<VideoButton>(Transform, "Root/RewardBtn");
-        CoinNumTxt = PanelSupport.Node<Text>(Transform, "Root/CoinContainer/CoinNumTxt");
-        CoinIconImg = PanelSupport.Node<Image>(Transform, "Root/CoinContainer/CoinNumTxt/CoinIcon");
-    }
 }
