@@ -5,7 +5,7 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// <summary>
 /// The one GLSL 330 program meshes are drawn with: a directional light plus ambient light, with a
 /// wrapped diffuse term so the dark side stays soft and colours stay bold, and a faint highlight.
-/// Colour and alpha come from the material. "Unlit" materials use the same program with the
+/// Colour and alpha come from the material times the vertex colour (white for meshes without one). "Unlit" materials use the same program with the
 /// lighting switched off. It keeps to GLSL 330 core so Mesa's software renderer runs it.
 /// </summary>
 public sealed class LitShader : IDisposable
@@ -14,13 +14,16 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -31,6 +34,7 @@ public sealed class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -40,14 +44,15 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+            vec4 colour = colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float wrapped = clamp(facing * 0.6 + 0.4, 0.0, 1.0);
             vec3 v = normalize(viewPosition - fragPosition);
             float highlight = pow(max(dot(n, normalize(v + toLight)), 0.0), 40.0) * 0.12 * step(0.0, facing);
-            vec3 shaded = colDiffuse.rgb * (ambientColor + lightColor * wrapped) + lightColor * highlight;
-            finalColor = vec4(mix(colDiffuse.rgb, shaded, lit), colDiffuse.a);
+            vec3 shaded = colour.rgb * (ambientColor + lightColor * wrapped) + lightColor * highlight;
+            finalColor = vec4(mix(colour.rgb, shaded, lit), colour.a);
         }
         """;
 

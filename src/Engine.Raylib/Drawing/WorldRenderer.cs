@@ -11,9 +11,17 @@ public sealed class WorldRenderer : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader shader = new();
+    readonly CubeBatch litCubes;
+    readonly CubeBatch unlitCubes;
     readonly List<MeshRenderer> visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
     readonly HashSet<string> unknownShaders = new();
+
+    public WorldRenderer()
+    {
+        litCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
+        unlitCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
+    }
 
     public void Draw(int targetWidth, int targetHeight)
     {
@@ -70,11 +78,17 @@ public sealed class WorldRenderer : IDisposable
             {
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
             }
+            else if (renderer.Mesh == PrimitiveType.Cube)
+            {
+                Batch(renderer);
+            }
             else
             {
                 DrawRenderer(renderer);
             }
         }
+        litCubes.Flush(shader, true);
+        unlitCubes.Flush(shader, false);
         if (transparent.Count > 0)
         {
             transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
@@ -95,6 +109,19 @@ public sealed class WorldRenderer : IDisposable
         Matrix4x4 world = renderer.Transform.LocalToWorld;
         float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
         shader.Draw(meshes.Mesh(type, size), meshes.Base(type) * world, material.Color, IsLit(material));
+    }
+
+    // Opaque cubes go into the batch of their lighting; depth testing makes their draw order moot.
+    void Batch(MeshRenderer renderer)
+    {
+        Material material = renderer.SharedMaterial!;
+        bool lit = IsLit(material);
+        CubeBatch batch = lit ? litCubes : unlitCubes;
+        if (batch.IsFull)
+        {
+            batch.Flush(shader, lit);
+        }
+        batch.Add(meshes.Base(PrimitiveType.Cube) * renderer.Transform.LocalToWorld, LitShader.ToRaylib(material.Color));
     }
 
     bool IsLit(Material material)
@@ -135,6 +162,8 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        litCubes.Dispose();
+        unlitCubes.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }

@@ -71,6 +71,35 @@ public class WorldDrawingTests
     }
 
     [Fact]
+    public void CubesKeepTheirOwnColourAndLightingWhenDrawnTogetherPastOneBatch()
+    {
+        var picture = Capture(() =>
+        {
+            MakeCamera("Camera", Color.Black);
+            var sun = new GameObject("Sun").AddComponent<Light>();
+            sun.Transform.Rotation = MathX.LookRotation(new Vector3(-1, 0, 0.3f), Vector3.UnitY);
+            RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f);
+            // A batch's worth of tiny cubes far behind, so the last ones land in a second batch.
+            for (int i = 0; i < IdleRange.Engine.Raylib.Drawing.CubeBatch.Capacity + 10; i++)
+            {
+                Solid(PrimitiveType.Cube, new Vector3(-4 + i % 50 * 0.01f, -6, 40), Color.Blue, 0.01f);
+            }
+            Solid(PrimitiveType.Cube, new Vector3(-2, 0, 0), Color.Red, 2f);
+            GameObject lit = Primitives.Create(PrimitiveType.Cube);
+            lit.Transform.Position = new Vector3(2, 0, 0);
+            lit.Transform.LocalScale = new Vector3(2);
+            lit.GetComponent<MeshRenderer>()!.Material.Color = new Color(0, 0.9f, 0);
+            Solid(PrimitiveType.Cube, new Vector3(0, 3, 0), Color.Blue, 1f);
+        });
+
+        Assert.True(IsMostly(At(picture, 360 - 140, 640), 'r'), "the unlit cube keeps its colour");
+        Assert.True(IsMostly(At(picture, 360, 640 + 330), 'b'), "the last cube, past the first batch, is drawn");
+        Color green = At(picture, 360 + 140, 640);
+        Assert.True(IsMostly(green, 'g'), $"the lit cube keeps its colour, found {green}");
+        Assert.True(green.G < 0.75f, $"the lit cube's front, turned from the light, is shaded, found {green}");
+    }
+
+    [Fact]
     public void CamerasDrawInDepthOrderWithTheirRectanglesMasksAndClearFlags()
     {
         var picture = Capture(() =>
