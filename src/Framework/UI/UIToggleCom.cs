@@ -1,55 +1,18 @@
-using System.Numerics;
 using IdleRange.Engine;
-using IdleRange.Engine.UI;
 
 namespace TORVENFramework;
 
-/// <summary>An on/off switch: a click flips it, the background fades and the knob slides over <see cref="AnimSec"/> s, and the callback hears the new value.</summary>
-public sealed class UIToggleCom : Behaviour
+/// <summary>An on/off switch whose knob is <see cref="button"/>; the callback hears each new value.</summary>
+public sealed class UIToggleCom : ToggleBase
 {
-    public const float AnimSec = 0.5f;
-
     public GameObject? button;
-    public Image? bgImg;
-    public Color disable;
-    public Color enable;
-    public Vector3 disableVec;
-    public Vector3 enableVec;
-    public bool isEnable = true;
-    public Button? btn;
     public Action<bool>? toggleCallback;
-    Action? bound;
 
-    public void Toggle()
-    {
-        isEnable = !isEnable;
-        Refresh();
-    }
+    protected override GameObject? Knob => button;
 
-    public void SetEnable(bool flag)
+    public override void Refresh()
     {
-        isEnable = flag;
-        Refresh();
-    }
-
-    public void Refresh()
-    {
-        bgImg?.DOColor(isEnable ? enable : disable, AnimSec);
-        button?.Transform.DOLocalMove(isEnable ? enableVec : disableVec, AnimSec);
+        base.Refresh();
         toggleCallback?.Invoke(isEnable);
-    }
-
-    protected override void Start()
-    {
-        bound = Toggle;
-        btn?.OnClick.AddListener(bound);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (bound != null)
-        {
-            btn?.OnClick.RemoveListener(bound);
-        }
     }
 }

@@ -105,34 +105,12 @@ public static class EntryContent
         }
     }
 
-    static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        RectTransform rt = RectTransform.Create(name, parent);
-        rt.AnchorMin = Middle;
-        rt.AnchorMax = Middle;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
+    static RectTransform Node(string name, Transform parent, Vector2 position, Vector2 size) =>
+        UiBuild.Node(name, parent, Middle, position, size);
 
-    static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
-    {
-        Image image = Node(name, parent, position, size).GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.RaycastTarget = false;
-        return image;
-    }
+    static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
+        UiBuild.Box(name, parent, Middle, position, size, color, sprite, raycast: false);
 
-    static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color)
-    {
-        Text text = Node(name, parent, position, size).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
-    }
+    static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color) =>
+        UiBuild.Label(name, parent, Middle, position, size, value, fontSize, color);
 }

@@ -49,10 +49,8 @@ public abstract class AdView : Behaviour
     /// <summary>A full-window root that swallows every pointer event under it.</summary>
     private protected static RectTransform FullWindow(string name, Transform parent, Color backdrop)
     {
-        RectTransform root = OverlayKit.Fill(RectTransform.Create(name, parent));
-        Image back = root.GameObject.AddComponent<Image>();
-        back.Color = backdrop;
-        back.RaycastTarget = true;
+        RectTransform root = UiBuild.Fill(name, parent);
+        UiBuild.Paint(root, backdrop);
         return root;
     }
 }

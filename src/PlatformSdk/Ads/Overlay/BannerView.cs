@@ -14,9 +14,7 @@ public sealed class BannerView : AdView
     internal static BannerView Build(Transform parent, AdCreative creative, AdSize size, AdBannerPosition position, Action closeTapped, Action clicked)
     {
         RectTransform root = RectTransform.Create("Banner", parent);
-        Image back = root.GameObject.AddComponent<Image>();
-        back.Color = Color.White;
-        back.RaycastTarget = true;
+        UiBuild.Paint(root, Color.White);
         root.GameObject.AddComponent<Button>().OnClick.AddListener(clicked);
         BannerView view = root.GameObject.AddComponent<BannerView>();
         view.Setup(creative, closeTapped);
