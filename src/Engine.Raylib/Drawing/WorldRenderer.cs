@@ -13,6 +13,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LitShader shader = new();
     readonly CubeBatch litCubes;
     readonly CubeBatch unlitCubes;
+    readonly ViewFrustum frustum = new();
     readonly List<MeshRenderer> visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
     readonly HashSet<string> unknownShaders = new();
@@ -72,8 +73,13 @@ public sealed class WorldRenderer : IDisposable
         RenderWorld.CollectRenderers(camera, visible);
         transparent.Clear();
         Vector3 eye = camera.Position;
+        frustum.Set(camera.ViewProjectionMatrix);
         foreach (MeshRenderer renderer in visible)
         {
+            if (!frustum.MayShow(renderer.Mesh!.Value, renderer.Transform.LocalToWorld))
+            {
+                continue;
+            }
             if (renderer.SharedMaterial!.IsTransparent)
             {
                 transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
