@@ -5,6 +5,7 @@ using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Services;
 using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
@@ -109,7 +110,8 @@ public sealed partial class S2 : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // A full-window advert owns the back key while it shows, as a real advert's screen does.
+        if (Input.GetKeyDown(KeyCode.Escape) && !TopOnADHandler.IsFullScreenAdShowing)
         {
             (Mgr.uiMgr as IUIManager)?.Add<QuitPanel>(true);
         }

@@ -41,6 +41,21 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void AFullWindowAdvertCountsAsShowingFromItsShowUntilItsClose()
+    {
+        using SdkFixture f = ReadyVideo(10);
+        Assert.False(AdOverlay.IsFullWindowShowing);
+
+        f.Sdk.RewardedVideo.Show(SdkFixture.Placement);
+        f.Host.StepFrames(1);
+        Assert.True(AdOverlay.IsFullWindowShowing);
+
+        f.Tap(f.View<RewardedVideoView>()!.CloseButton);
+        f.Host.StepFrames(1);
+        Assert.False(AdOverlay.IsFullWindowShowing);
+    }
+
+    [Fact]
     public void AVideoClosedEarlyReportsTheCloseAndNoReward()
     {
         using SdkFixture f = ReadyVideo(10);

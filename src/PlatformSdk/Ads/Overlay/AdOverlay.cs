@@ -47,6 +47,9 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The full-window views on show, oldest first.</summary>
     public IReadOnlyList<AdView> FullViews => Transform.GetComponentsInChildren<AdView>().Where(v => v is not BannerView).ToList();
 
+    /// <summary>Whether a full-window advert is on show in the current loop; it owns the back key too while it shows.</summary>
+    public static bool IsFullWindowShowing => Existing is { } o && o.FullViews.Any(v => !v.IsClosed);
+
     /// <summary>The banner strip of a placement, if one is on screen or hidden.</summary>
     public BannerView? Banner(string placementId) => banners.GetValueOrDefault(placementId) is { } b && Alive(b) ? b : null;
 
