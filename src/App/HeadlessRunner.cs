@@ -28,7 +28,7 @@ public static class HeadlessRunner
         {
             Console.CancelKeyPress -= onCancel;
         }
-        return 0;
+        return loop.App.ExitCode;
     }
 
     static void RunFrames(EngineLoop loop, double? seconds, Func<bool> interrupted)

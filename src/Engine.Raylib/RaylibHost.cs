@@ -95,7 +95,7 @@ public sealed class RaylibHost
         TextMeasure.Current = previousMeasurer;
         font?.Dispose();
         Rl.CloseWindow();
-        return exitCode;
+        return exitCode != 0 ? exitCode : loop.App.ExitCode;
     }
 
     bool OpenWindow()

@@ -224,7 +224,14 @@ public sealed class EngineLoop : IDisposable
         }
     }
 
-    internal void RequestQuit() => App.QuitRequested = true;
+    internal void RequestQuit(int exitCode)
+    {
+        App.QuitRequested = true;
+        if (exitCode != 0)
+        {
+            App.ExitCode = exitCode;
+        }
+    }
 
     /// <summary>Runs the quit notices once and writes the preferences; later frames do nothing.</summary>
     public void Shutdown()

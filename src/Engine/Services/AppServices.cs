@@ -36,5 +36,8 @@ public sealed class AppServices
     /// <summary>Set by <see cref="Application.Quit"/>; the host ends the run at the end of the frame.</summary>
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>The process exit code the game asked for with its quit: 0, or non-zero after a fatal start-up error.</summary>
+    public int ExitCode { get; internal set; }
+
     public bool RunInBackground { get; set; } = true;
 }

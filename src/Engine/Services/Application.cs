@@ -26,7 +26,10 @@ public static class Application
     }
 
     /// <summary>Asks the host to end the run: quit notices run and preferences are written first.</summary>
-    public static void Quit() => EngineLoop.Current.RequestQuit();
+    public static void Quit() => EngineLoop.Current.RequestQuit(0);
+
+    /// <summary>Ends the run like <see cref="Quit()"/> and has the process exit with the code (non-zero for a fatal error).</summary>
+    public static void Quit(int exitCode) => EngineLoop.Current.RequestQuit(exitCode);
 
     /// <summary>Raised on the main thread before behaviours get their quit notice.</summary>
     public static event Action? Quitting

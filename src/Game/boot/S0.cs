@@ -50,12 +50,12 @@ public sealed class S0 : Behaviour
         if (www.Result is WebRequestResult.ConnectionError or WebRequestResult.ProtocolError)
         {
             Log.Error($"Boot: the channel file cannot be read ({www.Error}); the application quits");
-            Application.Quit();
+            Application.Quit(1);
             yield break;
         }
         if (!ChannelFile.Apply(www.Text))
         {
-            Application.Quit();
+            Application.Quit(1);
             yield break;
         }
         Init();

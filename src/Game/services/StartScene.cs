@@ -58,7 +58,7 @@ public sealed class StartScene : Behaviour
         {
             StartupError = e.Message;
             Log.Error($"Store SDK did not start: {e.Message}; the application quits");
-            Application.Quit();
+            Application.Quit(1);
             return;
         }
         StoreAccount? account;

@@ -67,6 +67,7 @@ public sealed class BootSceneTests
         boot.Host.StepFrames(10);
 
         Assert.True(boot.Host.Loop.IsShutDown);
+        Assert.Equal(1, boot.Host.Loop.App.ExitCode);
         Assert.Contains(boot.Errors, e => e.StartsWith("Boot: the channel file cannot be read") && e.Contains("cpc.json"));
         Assert.Empty(Mgr.inst.mgrList);
     }
@@ -79,6 +80,7 @@ public sealed class BootSceneTests
         boot.Host.StepFrames(10);
 
         Assert.True(boot.Host.Loop.IsShutDown);
+        Assert.Equal(1, boot.Host.Loop.App.ExitCode);
         Assert.Empty(Mgr.inst.mgrList);
     }
 

@@ -120,6 +120,7 @@ public sealed class EntryLoginTests
         entry.Run(0.5);
 
         Assert.True(entry.Host.Loop.IsShutDown);
+        Assert.Equal(1, entry.Host.Loop.App.ExitCode);
         string error = Assert.Single(entry.Errors);
         Assert.StartsWith("Store SDK did not start: ", error);
         Assert.Contains(named, error);
