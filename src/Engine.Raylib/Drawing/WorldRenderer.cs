@@ -13,6 +13,8 @@ public sealed class WorldRenderer : IDisposable
     readonly LitShader shader = new();
     readonly CubeBatch litCubes;
     readonly CubeBatch unlitCubes;
+    readonly StaticBatch statics;
+    readonly Func<Material, bool> isLit;
     readonly ViewFrustum frustum = new();
     readonly List<MeshRenderer> visible = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
@@ -22,12 +24,15 @@ public sealed class WorldRenderer : IDisposable
     {
         litCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
         unlitCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
+        statics = new StaticBatch(meshes);
+        isLit = IsLit;
     }
 
     public void Draw(int targetWidth, int targetHeight)
     {
         RenderWorld world = RenderWorld.Current;
         IReadOnlyList<Camera> cameras = world.Cameras;
+        statics.Refresh();
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
@@ -74,9 +79,10 @@ public sealed class WorldRenderer : IDisposable
         transparent.Clear();
         Vector3 eye = camera.Position;
         frustum.Set(camera.ViewProjectionMatrix);
+        // Opaque static renderers go out whole, unculled, through their bake after this loop.
         foreach (MeshRenderer renderer in visible)
         {
-            if (!frustum.MayShow(renderer.Mesh!.Value, renderer.Transform.LocalToWorld))
+            if (StaticBatch.Takes(renderer) || !frustum.MayShow(renderer.Mesh!.Value, renderer.Transform.LocalToWorld))
             {
                 continue;
             }
@@ -95,6 +101,7 @@ public sealed class WorldRenderer : IDisposable
         }
         litCubes.Flush(shader, true);
         unlitCubes.Flush(shader, false);
+        statics.Draw(camera.CullingMask, visible, isLit, shader);
         if (transparent.Count > 0)
         {
             transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
@@ -168,6 +175,7 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        statics.Dispose();
         litCubes.Dispose();
         unlitCubes.Dispose();
         shader.Dispose();

@@ -10,9 +10,30 @@ public class MeshRenderer : Behaviour
 {
     Material? sharedMaterial;
     bool ownsMaterial;
+    bool isStatic;
 
     /// <summary>The mesh to draw; nothing is drawn while it is null.</summary>
     public PrimitiveType? Mesh { get; set; }
+
+    /// <summary>
+    /// Promises that this object never moves, never changes its mesh or colour and is never
+    /// deactivated while the scene lasts, so a backend may bake it once into a merged mesh.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => isStatic;
+        set
+        {
+            if (isStatic != value)
+            {
+                isStatic = value;
+                StaticVersion++;
+            }
+        }
+    }
+
+    /// <summary>Changes whenever a static renderer is enabled, disabled or destroyed, or the flag changes.</summary>
+    public static int StaticVersion { get; private set; }
 
     /// <summary>The assigned material, as is; what a backend draws with.</summary>
     public Material? SharedMaterial
@@ -58,7 +79,21 @@ public class MeshRenderer : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => RenderWorld.Current.Add(this);
+    protected internal override void OnEnable()
+    {
+        RenderWorld.Current.Add(this);
+        if (isStatic)
+        {
+            StaticVersion++;
+        }
+    }
 
-    protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+    protected internal override void OnDisable()
+    {
+        RenderWorld.Current.Remove(this);
+        if (isStatic)
+        {
+            StaticVersion++;
+        }
+    }
 }

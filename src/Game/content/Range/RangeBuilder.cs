@@ -44,6 +44,11 @@ public static class RangeBuilder
         }
         Bench(root);
         Scenery(root);
+        // Nothing here ever moves or changes colour, so the backend may bake it all into merged meshes.
+        foreach (MeshRenderer r in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            r.IsStatic = true;
+        }
     }
 
     // Hills and clouds behind the range so the sky is not empty.

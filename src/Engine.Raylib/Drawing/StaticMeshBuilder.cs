@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace IdleRange.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Gathers placed copies of meshes (world-space vertices, normals through the inverse transpose,
+/// a vertex colour each) and uploads them as one mesh, starting a new one before 16-bit indices run out.
+/// </summary>
+public sealed unsafe class StaticMeshBuilder
+{
+    const int MaxVertices = ushort.MaxValue + 1;
+
+    readonly List<Vector3> positions = new();
+    readonly List<Vector3> normals = new();
+    readonly List<RL.Color> colours = new();
+    readonly List<ushort> indices = new();
+
+    /// <summary>Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector <paramref name="model"/>.</summary>
+    public void Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, List<(RL.Mesh, bool)> into, bool lit)
+    {
+        if (positions.Count + source.VertexCount > MaxVertices)
+        {
+            Finish(into, lit);
+        }
+        Matrix4x4.Invert(model, out Matrix4x4 inverse);
+        Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
+        int first = positions.Count;
+        for (int v = 0; v < source.VertexCount; v++)
+        {
+            var p = new Vector3(source.Vertices[v * 3], source.Vertices[v * 3 + 1], source.Vertices[v * 3 + 2]);
+            var n = new Vector3(source.Normals[v * 3], source.Normals[v * 3 + 1], source.Normals[v * 3 + 2]);
+            positions.Add(Vector3.Transform(p, model));
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(n, normalMatrix)));
+            colours.Add(colour);
+        }
+        int count = source.TriangleCount * 3;
+        for (int i = 0; i < count; i++)
+        {
+            indices.Add((ushort)(first + (source.Indices != null ? source.Indices[i] : i)));
+        }
+    }
+
+    /// <summary>Uploads what was added since the last finish, if anything, and starts over.</summary>
+    public void Finish(List<(RL.Mesh, bool)> into, bool lit)
+    {
+        if (indices.Count == 0)
+        {
+            Reset();
+            return;
+        }
+        var mesh = new RL.Mesh
+        {
+            VertexCount = positions.Count,
+            TriangleCount = indices.Count / 3,
+            Vertices = (float*)Rl.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
+            Normals = (float*)Rl.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
+            Colors = (byte*)Rl.MemAlloc((uint)(positions.Count * 4)),
+            Indices = (ushort*)Rl.MemAlloc((uint)(indices.Count * sizeof(ushort))),
+        };
+        for (int i = 0; i < positions.Count; i++)
+        {
+            mesh.Vertices[i * 3] = positions[i].X;
+            mesh.Vertices[i * 3 + 1] = positions[i].Y;
+            mesh.Vertices[i * 3 + 2] = positions[i].Z;
+            mesh.Normals[i * 3] = normals[i].X;
+            mesh.Normals[i * 3 + 1] = normals[i].Y;
+            mesh.Normals[i * 3 + 2] = normals[i].Z;
+            mesh.Colors[i * 4] = colours[i].R;
+            mesh.Colors[i * 4 + 1] = colours[i].G;
+            mesh.Colors[i * 4 + 2] = colours[i].B;
+            mesh.Colors[i * 4 + 3] = colours[i].A;
+        }
+        for (int i = 0; i < indices.Count; i++)
+        {
+            mesh.Indices[i] = indices[i];
+        }
+        Rl.UploadMesh(ref mesh, false);
+        into.Add((mesh, lit));
+        Reset();
+    }
+
+    void Reset()
+    {
+        positions.Clear();
+        normals.Clear();
+        colours.Clear();
+        indices.Clear();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using static IdleRange.Engine.Raylib.Tests.Drawing.WindowPicture;
+
+namespace IdleRange.Engine.Raylib.Tests.Drawing;
+
+public class StaticDrawingTests
+{
+    sealed class HideAfterFrames : Behaviour
+    {
+        public GameObject? Target;
+        int frames;
+
+        protected override void Update()
+        {
+            if (++frames == 3)
+            {
+                Target!.SetActive(false);
+            }
+        }
+    }
+
+    static Camera MakeCamera(string name, int mask, float depth, CameraClearFlags clear)
+    {
+        var go = new GameObject(name);
+        Camera camera = go.AddComponent<Camera>();
+        camera.ClearFlags = clear;
+        camera.BackgroundColor = Color.Black;
+        camera.CullingMask = mask;
+        camera.Depth = depth;
+        go.Transform.Position = new Vector3(0, 0, -10);
+        return camera;
+    }
+
+    static GameObject Static(PrimitiveType mesh, Vector3 position, Color color, bool lit = false, int layer = Layers.Default)
+    {
+        GameObject go = Primitives.Create(mesh);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(2f);
+        go.Layer = layer;
+        MeshRenderer r = go.GetComponent<MeshRenderer>()!;
+        r.Material = new Material(lit ? Material.StandardShader : Material.UnlitShader) { Color = color };
+        r.IsStatic = true;
+        return go;
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Cylinder)]
+    [InlineData(PrimitiveType.Cube)]
+    public void StaticRenderersShowTheirOwnColoursWhereTheyStand(PrimitiveType mesh)
+    {
+        var picture = Capture(() =>
+        {
+            MakeCamera("Camera", ~0, 0, CameraClearFlags.SolidColor);
+            var sun = new GameObject("Sun").AddComponent<Light>();
+            sun.Transform.Rotation = MathX.LookRotation(new Vector3(0, 0, 1), Vector3.UnitY);
+            RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f);
+            Static(mesh, new Vector3(-2.5f, 0, 0), Color.Red);
+            Static(mesh, new Vector3(2.5f, 0, 0), Color.Blue);
+            Static(mesh, new Vector3(0, 3.5f, 0), new Color(0, 0.9f, 0), lit: true);
+        });
+
+        Assert.True(IsMostly(At(picture, 360 - 275, 640), 'r'), $"left {mesh} red, found {At(picture, 360 - 275, 640)}");
+        Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"right {mesh} blue, found {At(picture, 360 + 275, 640)}");
+        Assert.True(IsMostly(At(picture, 360, 640 + 385), 'g'), $"lit {mesh} green, found {At(picture, 360, 640 + 385)}");
+        Assert.Equal(0f, Brightness(At(picture, 360, 640)), 2);
+    }
+
+    [Fact]
+    public void DeactivatingAStaticRendererRemovesItAndKeepsTheRest()
+    {
+        var picture = Capture(() =>
+        {
+            MakeCamera("Camera", ~0, 0, CameraClearFlags.SolidColor);
+            GameObject gone = Static(PrimitiveType.Sphere, new Vector3(-2.5f, 0, 0), Color.Red);
+            Static(PrimitiveType.Sphere, new Vector3(2.5f, 0, 0), Color.Blue);
+            new GameObject("Hider").AddComponent<HideAfterFrames>().Target = gone;
+        }, frames: 6);
+
+        Assert.Equal(0f, Brightness(At(picture, 360 - 275, 640)), 2);
+        Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the other sphere stays, found {At(picture, 360 + 275, 640)}");
+    }
+
+    [Fact]
+    public void EachCameraDrawsOnlyTheStaticRenderersOnItsLayers()
+    {
+        var picture = Capture(() =>
+        {
+            MakeCamera("Back", ~Layers.Mask(Layers.Game), 0, CameraClearFlags.SolidColor);
+            MakeCamera("Over", Layers.Mask(Layers.Game), 5, CameraClearFlags.Depth);
+            Static(PrimitiveType.Sphere, new Vector3(-2.5f, 0, 0), Color.Red, layer: Layers.Default);
+            Static(PrimitiveType.Sphere, new Vector3(2.5f, 0, 0), Color.Blue, layer: Layers.Game);
+            // In front of the blue sphere: it hides it if the depth-only camera draws the default layer too.
+            Static(PrimitiveType.Cube, new Vector3(2.5f, 0, -3), new Color(1, 1, 0), layer: Layers.Default);
+        });
+
+        Assert.True(IsMostly(At(picture, 360 - 275, 640), 'r'), $"the default-layer sphere, found {At(picture, 360 - 275, 640)}");
+        Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the game-layer sphere over the cube, found {At(picture, 360 + 275, 640)}");
+    }
+}
