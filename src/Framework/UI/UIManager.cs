@@ -6,8 +6,10 @@ namespace TORVENFramework;
 
 /// <summary>
 /// The panel manager, eighth on the start-up chain. Every panel gets its own override-sorting
-/// canvas under "UIRoot" with the sort orders 2, 4, 6 ... in order of opening (the counter never
-/// goes down, so a later panel always sorts above an earlier one) unless the panel pins its own.
+/// canvas under "UIRoot" with the sort orders 2, 4, 6 ... in order of opening (a later panel always
+/// sorts above an earlier one) unless the panel pins its own. Counted orders stay at or below
+/// <see cref="OrdinaryLayerLimit"/>: when the counter would pass it, the open counted panels are
+/// renumbered from 2 in their order, so panels pinned at 100 or more stay above however many opened.
 /// Modal panels share one dimming mask placed just below the newest of them. The "UI" resource
 /// provides the root, the UI camera and the event system. Needs the asset and cache managers.
 /// </summary>
@@ -16,6 +18,9 @@ public sealed partial class UIManager : IUIManager
     public const float ANIM_SEC = 0.3f;
     public const string RootResource = "UI";
     public const string UIRootName = "UIRoot";
+
+    /// <summary>The highest sort order the opening counter hands out; pinned panels sit above it.</summary>
+    public const int OrdinaryLayerLimit = 98;
 
     public readonly List<UIObject> m_currentUI = new();
     public readonly List<UIObject> maskUIs = new();
@@ -77,6 +82,10 @@ public sealed partial class UIManager : IUIManager
         int layer = ui.GetCurrentSortLayer();
         if (layer == -1)
         {
+            if (currentUILayer + 2 > OrdinaryLayerLimit)
+            {
+                CompactLayers();
+            }
             currentUILayer += 2;
             layer = currentUILayer;
             ui.SetCurrentSortLayer(layer);
@@ -148,6 +157,22 @@ public sealed partial class UIManager : IUIManager
     }
 
     public void ResetLayer() => currentUILayer = 0;
+
+    // Renumbers the open counted panels 2, 4, 6 ... in their present order and the shared mask with them.
+    void CompactLayers()
+    {
+        int next = 0;
+        foreach (UIObject open in m_currentUI.Where(u => u.currentSortLayer > 0 && u.currentSortLayer <= OrdinaryLayerLimit).OrderBy(u => u.currentSortLayer).ToList())
+        {
+            next += 2;
+            open.SetCurrentSortLayer(next);
+        }
+        currentUILayer = next;
+        if (maskUIs.Count > 0 && EngineObject.Alive(mask) && maskUIs[^1].m_go.GetComponent<Canvas>() is { } top)
+        {
+            mask!.GetComponent<Canvas>()!.SortingOrder = top.SortingOrder - 1;
+        }
+    }
 
     public Camera? GetUICam() => uiCam;
 

@@ -44,6 +44,27 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void AfterTwoHundredPanelsCountedOrdersStayBelowAPanelPinnedAtAHundredInOrderOfOpening()
+    {
+        PlainPanel kept = Ui.Add<PlainPanel>(true);
+        ThirdPanel top = Ui.Add<ThirdPanel>(true);
+        top.SetCurrentSortLayer(100);
+        for (int i = 0; i < 200; i++)
+        {
+            Ui.Add<OtherPanel>(true);
+            Ui.Close<OtherPanel>(true, false);
+        }
+        OtherPanel newest = Ui.Add<OtherPanel>(true);
+        DerivedPanel newer = Ui.Add<DerivedPanel>(true);
+
+        Assert.True(UiFixture.SortOrder(kept) < UiFixture.SortOrder(newest));
+        Assert.True(UiFixture.SortOrder(newest) < UiFixture.SortOrder(newer));
+        Assert.True(UiFixture.SortOrder(newer) <= UIManager.OrdinaryLayerLimit);
+        Assert.Equal(100, UiFixture.SortOrder(top));
+        Assert.Equal(UiFixture.SortOrder(newer), newer.currentSortLayer);
+    }
+
+    [Fact]
     public void OpeningAnOpenPanelShowsAndReturnsItWithoutASecondInit()
     {
         PlainPanel first = Ui.Add<PlainPanel>(true);

@@ -124,6 +124,35 @@ public sealed class LevelupTutorialTests : IDisposable
     }
 
     [Fact]
+    public void AfterTwoHundredPanelsInTheRunTheLevelUpScreenStillSortsBelowTheDarkening()
+    {
+        GamePanel main = f.OpenMain();
+        for (int i = 0; i < 200; i++)
+        {
+            f.UI.Add<SettingPanel>(true);
+            f.UI.Close<SettingPanel>(false, true);
+        }
+        f.Host.StepFrames(2);
+        ReachThreshold();
+        f.Host.StepFrames(20);
+        f.Click(main.m_panel.LevelUpBtn);
+        LevelUpPanel levelUp = f.UI.Get<LevelUpPanel>()!;
+        f.Host.StepFrames(5);
+        Assert.Equal(2, f.Playing.index);
+        Assert.True(levelUp.m_go.GetComponent<Canvas>()!.SortingOrder < f.Playing.m_go.GetComponent<Canvas>()!.SortingOrder);
+
+        f.Click(levelUp.m_panel.ClaimBtn);
+        f.Host.StepFrames(2);
+        Assert.NotNull(f.UI.Get<LevelUpPanel>());
+        Assert.Equal(2, f.Playing.index);
+
+        f.Click(levelUp.m_panel.RewardBtn);
+        f.Host.StepFrames(2);
+        Assert.Null(f.Tutorial);
+        Assert.True(f.Flags.HasFinishTwoTutorial());
+    }
+
+    [Fact]
     public void TheSecondTapOnTheTextFiresTheSkipEventOnce()
     {
         f.OpenMain();
