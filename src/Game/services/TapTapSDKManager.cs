@@ -101,6 +101,8 @@ public sealed class TapTapSDKManager
             case StoreCompliance.AgeLimited:
             case StoreCompliance.ClientOrNetworkError:
                 MainLoop.Post(Mgr.PreLoadADManager);
+                // A refusal that may pass on a later try: the player keeps the account and may try again.
+                MainLoop.Post(AllowLoginAgain);
                 break;
             default:
                 Log.Info(OtherResultMessage);

@@ -121,8 +121,8 @@ public sealed class ComplianceResultTests
     [Theory]
     [InlineData(StoreCompliance.SwitchAccount, true)]
     [InlineData(StoreCompliance.RealNameStopped, true)]
-    [InlineData(StoreCompliance.AgeLimited, false)]
-    [InlineData(StoreCompliance.ClientOrNetworkError, false)]
+    [InlineData(StoreCompliance.AgeLimited, true)]
+    [InlineData(StoreCompliance.ClientOrNetworkError, true)]
     [InlineData(StoreCompliance.DurationLimited, false)]
     [InlineData(4242, false)]
     public void ARefusedPlayerStaysInTheEntrySceneAndIsToldWhy(int code, bool mayLogInAgain)
@@ -140,6 +140,24 @@ public sealed class ComplianceResultTests
         Assert.Equal(mayLogInAgain, entry.LoginButtonShown);
         string tail = mayLogInAgain ? EntryView.RetryText : EntryView.BlockedText;
         Assert.Equal($"{StoreCompliance.MessageFor(code)}\n{tail}", entry.Status.Value);
+    }
+
+    [Theory]
+    [InlineData(StoreCompliance.AgeLimited)]
+    [InlineData(StoreCompliance.ClientOrNetworkError)]
+    public void AfterANetworkOrAgeRefusalTheLoginButtonTriesAgainAndAnAllowedAnswerBoots(int code)
+    {
+        using var entry = new EntryFixture();
+        entry.AnswerWith(code);
+        entry.Run(1.0);
+        Assert.True(entry.LoginButtonShown);
+
+        entry.AnswerWith(StoreCompliance.LoginSuccess);
+        entry.Click(entry.Host.Find(EntryContent.LoginButtonPath)!);
+        Assert.True(entry.RunUntil(() => StoreLogin.OpenDialog != null));
+        StoreLogin.OpenDialog!.LoginAsGuest();
+
+        Assert.True(entry.RunUntil(() => entry.BootLoads == 1));
     }
 
     [Fact]
