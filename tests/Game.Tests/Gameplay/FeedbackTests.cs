@@ -49,6 +49,24 @@ public sealed class FeedbackTests : IDisposable
         Assert.Equal(new Vector3(1f, 2f, 3f), cam.Transform.Position);
     }
 
+    [Fact]
+    public void AShotInTheFrameTheCameraIsSwitchedOnShakesAroundWhereItStands()
+    {
+        var cam = new GameObject("Cam");
+        cam.SetActive(false);
+        cam.Transform.Position = new Vector3(1f, 2f, 3f);
+        CameraShake shake = cam.AddComponent<CameraShake>();
+        f.Host.StepFrames(1);
+
+        cam.SetActive(true);
+        shake.Shake();
+        Assert.True(Vector3.Distance(new Vector3(1f, 2f, 3f), cam.Transform.Position) < 0.2f);
+        f.Host.Step(1.1);
+
+        Assert.Equal(new Vector3(1f, 2f, 3f), cam.Transform.Position);
+        Assert.Equal(new Vector3(1f, 2f, 3f), shake.originPos);
+    }
+
     [Theory]
     [InlineData(50, 1f)]
     [InlineData(100, 0.5f)]

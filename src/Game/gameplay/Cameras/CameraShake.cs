@@ -12,12 +12,15 @@ public sealed class CameraShake : Behaviour
 
     public Vector3 originPos;
     Action? backToRest;
+    bool hasRest;
 
-    protected override void Start() => originPos = Transform.Position;
+    protected override void Start() => TakeRest();
 
     /// <summary>Restarts the shake from the rest position; shakes never add up.</summary>
     public void Shake()
     {
+        // A shot can come in the frame the camera is switched on, before its start has run.
+        TakeRest();
         if (GameObject.ActiveInHierarchy)
         {
             Tweens.Kill(Transform);
@@ -25,5 +28,15 @@ public sealed class CameraShake : Behaviour
         Transform.Position = originPos;
         backToRest ??= () => Transform.Position = originPos;
         Transform.DOShakePosition(Duration, Strength, 10, 90f, false, true).OnComplete(backToRest);
+    }
+
+    // The rest position is taken once, before the first shake moves the node.
+    void TakeRest()
+    {
+        if (!hasRest)
+        {
+            originPos = Transform.Position;
+            hasRest = true;
+        }
     }
 }
