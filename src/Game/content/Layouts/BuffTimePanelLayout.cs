@@ -27,9 +27,8 @@ public static class BuffTimePanelLayout
         Text time = ModalLayoutKit.Label("TimeTxt", c, ModalLayoutKit.Centre, new Vector2(0, -46), new Vector2(360, 80), "00:00", 60, ModalLayoutKit.Ink);
         time.ResizeTextMinSize = 20;
 
-        var (_, face) = ModalLayoutKit.Raised<Button>("RewardBtn", c, ModalLayoutKit.Centre, new Vector2(0, -170), new Vector2(470, 118), ModalLayoutKit.Orange);
-        ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(72, 0), Palette.Shade(ModalLayoutKit.Orange, 0.8f));
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(40, 2), new Vector2(280, 94), "BUFF_ADD_TIME", "+30分钟", 42, Color.White);
+        // An advert button like the other screens': ready and loading looks, locked at the daily limit.
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -170), new Vector2(470, 118), ModalLayoutKit.Orange, "BUFF_ADD_TIME", "+30分钟");
 
         var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -290), new Vector2(300, 80), ModalLayoutKit.Well);
         ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "CLOSE", "关闭", 32, ModalLayoutKit.Muted);

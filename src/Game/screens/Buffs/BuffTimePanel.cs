@@ -74,11 +74,20 @@ public sealed class BuffTimePanel : UIObject
     public void OnClickReward()
     {
         PanelSupport.Tap();
+        // The daily limit holds here as on every advert button, also for a click already on its way.
+        if (!DataStatic.playerRecord.CanPlayVideo())
+        {
+            return;
+        }
         RewardAds.ShowOrPreload(RewardAds.BuffCode, watched =>
         {
             if (watched)
             {
                 rewardAction?.Invoke();
+            }
+            if (EngineObject.Alive(m_panel.RewardBtn))
+            {
+                m_panel.RewardBtn.ApplyLimit();
             }
         });
     }

@@ -11,7 +11,7 @@ public sealed class BuffTimePanelCom : Behaviour
     public Text TitleTxt = null!;
     public Text YourTimeTitleTxt = null!;
     public Text TimeTxt = null!;
-    public Button RewardBtn = null!;
+    public VideoButton RewardBtn = null!;
     public Button CloseBtn = null!;
     public Text closeTxt = null!;
 
@@ -22,7 +22,7 @@ public sealed class BuffTimePanelCom : Behaviour
         TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
         YourTimeTitleTxt = PanelSupport.Node<Text>(Transform, "Root/YourTimeTitle");
         TimeTxt = PanelSupport.Node<Text>(Transform, "Root/TimeTxt");
-        RewardBtn = PanelSupport.Node<Button>(Transform, "Root/RewardBtn");
+        RewardBtn = PanelSupport.Node<VideoButton>(Transform, "Root/RewardBtn");
         CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
         closeTxt = PanelSupport.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
     }

@@ -84,6 +84,15 @@ public sealed class VideoButton : Button
         }
     }
 
+    /// <summary>Locks the button when today's adverts are used up, for a screen that stays open after a reward.</summary>
+    public void ApplyLimit()
+    {
+        if (!plain && !CanPlayVideo())
+        {
+            Lock();
+        }
+    }
+
     /// <summary>Sets whichever of the two texts exists.</summary>
     public void SetTxt(string txt)
     {

@@ -11,7 +11,7 @@ public sealed class VideoButtonTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    public static TheoryData<string> Screens => new() { nameof(LevelUpPanel), nameof(OfflinePanel), nameof(BonusPanel) };
+    public static TheoryData<string> Screens => new() { nameof(LevelUpPanel), nameof(OfflinePanel), nameof(BonusPanel), nameof(BuffTimePanel) };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -24,8 +24,10 @@ public sealed class VideoButtonTests : IDisposable
         {
             nameof(LevelUpPanel) => f.Open<LevelUpPanel>(),
             nameof(OfflinePanel) => f.Open<OfflinePanel>(),
+            nameof(BuffTimePanel) => OpenBuff(BuffType.DoubleRevenue),
             _ => f.Open<BonusPanel>(),
         };
+        DateTime buffEnd = f.Player.GetDoubleRevenueEndTime();
         long coins = (long)f.Player.GetCoin();
 
         VideoButton button = ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!;
@@ -37,7 +39,38 @@ public sealed class VideoButtonTests : IDisposable
 
         Assert.Empty(AdvertsShown());
         Assert.Equal(coins, (long)f.Player.GetCoin());
+        Assert.Equal(buffEnd, f.Player.GetDoubleRevenueEndTime());
         Assert.Equal("RewardVideoUnitId", button.rewardVideoName);
+    }
+
+    [Fact]
+    public void TheBuffScreenStopsAtTheThirtiethVideoOfTheDay()
+    {
+        DataStatic.playerRecordInfo.watchVideoNumToday = PlayerRecordModel.DailyVideoLimit - 2;
+        f.UseAdverts();
+        BuffTimePanel panel = OpenBuff(BuffType.TribleDamage);
+        for (int i = 0; i < 2; i++)
+        {
+            f.Click(panel, "Root/RewardBtn");
+            f.WatchAdvert();
+        }
+        f.Host.Step(3);
+
+        Assert.False(ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!.Interactable);
+        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
+        f.Click(panel, "Root/RewardBtn");
+        panel.OnClickReward();
+        f.Host.StepFrames(5);
+        Assert.Empty(AdvertsShown());
+        Assert.Equal(PlayerRecordModel.DailyVideoLimit, DataStatic.playerRecordInfo.watchVideoNumToday);
+        Assert.Equal(f.Now.AddMinutes(60), f.Player.GetTribleDamageEndTime());
+    }
+
+    BuffTimePanel OpenBuff(BuffType type)
+    {
+        BuffTimePanel panel = f.Open<BuffTimePanel>();
+        panel.InitPanel(type);
+        return panel;
     }
 
     [Fact]
