@@ -11,6 +11,9 @@ public static class Program
     /// <summary>Exit code for arguments that cannot be read.</summary>
     public const int BadArguments = 2;
 
+    /// <summary>The game's folder in the per-user application data folder.</summary>
+    public const string DataFolderName = "idlerange";
+
     public static int Main(string[] args)
     {
         if (!AppOptions.TryParse(args, out AppOptions options, out string error))
@@ -24,7 +27,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        string data = options.DataDir ?? EngineOptions.DefaultDataPath();
+        string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
         EngineLoop loop;
         try
         {

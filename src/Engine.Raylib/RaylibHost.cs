@@ -15,6 +15,9 @@ namespace IdleRange.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
+    /// <summary>The exit code when no window could be opened (the program's bad arguments are 2, its failures 1).</summary>
+    public const int NoWindowExitCode = 3;
+
     static readonly RL.Color barColour = new(12, 12, 18, 255);
 
     readonly EngineLoop loop;
@@ -36,7 +39,7 @@ public sealed class RaylibHost
     {
         if (!OpenWindow())
         {
-            return 2;
+            return NoWindowExitCode;
         }
         var lifecycle = new WindowLifecycle(loop);
         var pacer = new FramePacer();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Content;
 
 namespace IdleRange.Bench;
 
@@ -37,10 +38,11 @@ public static class PhysicsBench
     static void Measure(bool receivers)
     {
         using var host = new HeadlessHost();
+        Physics.IgnoreLayerCollision(GameLayers.Bullet, GameLayers.Bullet);
         var random = new Random(7);
         for (int i = 0; i < Blocks; i++)
         {
-            var block = new GameObject("Block") { Tag = "Metal", Layer = Layers.Game };
+            var block = new GameObject("Block") { Tag = "Metal", Layer = GameLayers.Game };
             block.Transform.Position = new Vector3((i % 3 - 1) * 1.5f, 0f, 10f + i * 3f);
             if (i % 3 == 2)
             {
@@ -54,7 +56,7 @@ public static class PhysicsBench
         var bodies = new Rigidbody[Bullets];
         for (int i = 0; i < Bullets; i++)
         {
-            var bullet = new GameObject("Bullet") { Layer = Layers.Bullet };
+            var bullet = new GameObject("Bullet") { Layer = GameLayers.Bullet };
             bullet.AddComponent<SphereCollider>().Radius = 0.05f;
             if (receivers)
             {

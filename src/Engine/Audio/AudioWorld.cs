@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace IdleRange.Engine;
 
 /// <summary>
@@ -8,18 +6,11 @@ namespace IdleRange.Engine;
 /// </summary>
 sealed class AudioWorld
 {
-    static readonly ConditionalWeakTable<EngineLoop, AudioWorld> perLoop = new();
-
     readonly List<AudioSource> sounding = new();
     float listenerVolume = 1f;
     bool warnedNoListener;
 
-    AudioWorld(EngineLoop loop)
-    {
-        loop.AddSystem(LoopPhase.EarlyUpdate, Tick);
-    }
-
-    public static AudioWorld Current => perLoop.GetValue(EngineLoop.Current, loop => new AudioWorld(loop));
+    public static AudioWorld Current => EngineLoop.Current.Audio;
 
     public IAudioMixer Mixer { get; set; } = new HeadlessMixer();
 
@@ -52,7 +43,7 @@ sealed class AudioWorld
         }
     }
 
-    void Tick()
+    internal void Tick()
     {
         float dt = Time.UnscaledDeltaTime;
         Mixer.Update(dt);

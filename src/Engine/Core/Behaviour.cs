@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
     static readonly Action<Behaviour> onDisable = b => b.OnDisable();
     static readonly Action<Behaviour> onDestroy = b => b.OnDestroy();
     internal static readonly Action<Behaviour> start = b => b.Start();
+    internal static readonly Action<Behaviour> update = b => b.Update();
+    internal static readonly Action<Behaviour> fixedUpdate = b => b.FixedUpdate();
+    internal static readonly Action<Behaviour> lateUpdate = b => b.LateUpdate();
 
     public bool Enabled
     {

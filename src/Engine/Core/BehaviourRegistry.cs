@@ -76,13 +76,14 @@ public sealed class BehaviourRegistry
         startQueue.Clear();
     }
 
-    internal void RunFixedUpdate() => Walk(fixedUpdates, 1);
+    internal void RunFixedUpdate() => Walk(fixedUpdates, Behaviour.fixedUpdate);
 
-    internal void RunUpdate() => Walk(updates, 0);
+    internal void RunUpdate() => Walk(updates, Behaviour.update);
 
-    internal void RunLateUpdate() => Walk(lateUpdates, 2);
+    internal void RunLateUpdate() => Walk(lateUpdates, Behaviour.lateUpdate);
 
-    static void Walk(List<Behaviour> list, int which)
+    // Takes a cached delegate, so a walk makes none.
+    static void Walk(List<Behaviour> list, Action<Behaviour> call)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)
@@ -92,25 +93,7 @@ public sealed class BehaviourRegistry
             {
                 continue;
             }
-            try
-            {
-                switch (which)
-                {
-                    case 0:
-                        b.Update();
-                        break;
-                    case 1:
-                        b.FixedUpdate();
-                        break;
-                    default:
-                        b.LateUpdate();
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                EngineLoop.Report(b, e);
-            }
+            EngineLoop.Guard(b, call);
         }
     }
 

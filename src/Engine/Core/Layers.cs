@@ -1,6 +1,6 @@
 namespace IdleRange.Engine;
 
-/// <summary>Named layers (index 0..31) and masks for cameras, raycasts and physics.</summary>
+/// <summary>The engine's named layers (index 0..31) and masks for cameras, raycasts and physics; a game numbers its own from 8 up.</summary>
 public static class Layers
 {
     public const int Default = 0;
@@ -8,9 +8,6 @@ public static class Layers
     public const int IgnoreRaycast = 2;
     public const int Water = 4;
     public const int UI = 5;
-    public const int Game = 8;
-    public const int Bullet = 9;
-    public const int Effect = 10;
 
     public const int Everything = ~0;
 
@@ -23,9 +20,6 @@ public static class Layers
         names[IgnoreRaycast] = "Ignore Raycast";
         names[Water] = "Water";
         names[UI] = "UI";
-        names[Game] = "Game";
-        names[Bullet] = "Bullet";
-        names[Effect] = "Effect";
     }
 
     /// <summary>Layer index by name, or -1.</summary>

@@ -1,3 +1,5 @@
+using IdleRange.Engine.UI;
+
 namespace IdleRange.Engine;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class EngineLoop : IDisposable
 {
     static EngineLoop? current;
 
-    readonly List<Action>[] systems = { new(), new(), new(), new() };
+    readonly LoopSystems systems = new();
     readonly bool ownsLogFile;
     double fixedAccumulator;
 
@@ -17,7 +19,7 @@ public sealed class EngineLoop : IDisposable
     {
         options ??= new EngineOptions();
         current = this;
-        string data = options.DataPath ?? EngineOptions.DefaultDataPath();
+        string data = options.DataPath ?? EngineOptions.DefaultDataPath(options.AppName);
         string assets = options.AssetsPath ?? EngineOptions.DefaultAssetsPath();
         Directory.CreateDirectory(data);
         if (options.LogToFile)
@@ -37,6 +39,12 @@ public sealed class EngineLoop : IDisposable
         Scenes = new SceneRegistry(this);
         Resources = new ResourceStore(assets);
         Prefs = new PrefsStore(data);
+        RenderWorld = new RenderWorld();
+        Audio = new AudioWorld();
+        UI = new UIState();
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(this);
+        EngineSystems.Register(this);
     }
 
     /// <summary>The loop the static facades read.</summary>
@@ -73,6 +81,17 @@ public sealed class EngineLoop : IDisposable
 
     public PrefsStore Prefs { get; }
 
+    /// <summary>What a backend draws: cameras, renderers, lights and render settings.</summary>
+    public RenderWorld RenderWorld { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    internal AudioWorld Audio { get; }
+
+    internal UIState UI { get; }
+
+    internal TweenManager Tweens { get; }
+
     /// <summary>Draws the frame; set by a backend (the headless host draws nothing).</summary>
     public Action? Render { get; set; }
 
@@ -87,9 +106,13 @@ public sealed class EngineLoop : IDisposable
 
     public bool IsShutDown { get; private set; }
 
-    public void AddSystem(LoopPhase phase, Action step) => systems[(int)phase].Add(step);
+    /// <summary>Hooks a step into a phase; it runs after the engine's own systems and earlier hooks of that phase.</summary>
+    public void AddSystem(LoopPhase phase, Action step, string? name = null) => systems.Add(phase, name ?? "hook", step);
 
-    public void RemoveSystem(LoopPhase phase, Action step) => systems[(int)phase].Remove(step);
+    public void RemoveSystem(LoopPhase phase, Action step) => systems.Remove(phase, step);
+
+    /// <summary>The names of a phase's systems in the order they run.</summary>
+    public IReadOnlyList<string> SystemOrder(LoopPhase phase) => systems.Names(phase);
 
     // ---------------------------------------------------------------------------------------
     // DELICATE TIMING: the order below is the frame contract that behaviours, routines, tweens,
@@ -179,10 +202,10 @@ public sealed class EngineLoop : IDisposable
 
     void RunSystems(LoopPhase phase)
     {
-        List<Action> list = systems[(int)phase];
+        List<LoopSystem> list = systems.In(phase);
         for (int i = 0; i < list.Count; i++)
         {
-            Guard(null, list[i]);
+            Guard(null, list[i].Step);
         }
     }
 

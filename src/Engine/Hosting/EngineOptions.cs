@@ -3,8 +3,11 @@ namespace IdleRange.Engine;
 /// <summary>How a loop is set up: its folders, language, random seed and screen.</summary>
 public sealed class EngineOptions
 {
-    /// <summary>The data folder; the platform's per-user application data folder when null.</summary>
+    /// <summary>The data folder; <see cref="AppName"/> in the platform's per-user application data folder when null.</summary>
     public string? DataPath { get; init; }
+
+    /// <summary>The application's folder name in the per-user application data folder.</summary>
+    public string AppName { get; init; } = "engine";
 
     /// <summary>The assets folder; "assets" beside the binary when null.</summary>
     public string? AssetsPath { get; init; }
@@ -18,8 +21,9 @@ public sealed class EngineOptions
     /// <summary>Also write the log to a rolling file in the data folder.</summary>
     public bool LogToFile { get; init; }
 
-    public static string DefaultDataPath() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "idlerange");
+    /// <summary>The folder named <paramref name="appName"/> in the platform's per-user application data folder.</summary>
+    public static string DefaultDataPath(string appName) =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), appName);
 
     public static string DefaultAssetsPath() => Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -17,7 +17,7 @@ public sealed class HeadlessHost : IDisposable
         string? data = options.DataPath;
         if (data == null)
         {
-            data = Path.Combine(Path.GetTempPath(), "idlerange-host-" + Guid.NewGuid().ToString("N"));
+            data = Path.Combine(Path.GetTempPath(), "engine-host-" + Guid.NewGuid().ToString("N"));
             ownedDataPath = data;
         }
         Loop = new EngineLoop(new EngineOptions

@@ -84,7 +84,7 @@ public abstract class Collider : Behaviour
 
     internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsMembers.Dying(Transform);
 
-    protected internal override void OnEnable() => PhysicsWorld.For(EngineLoop.Current).Add(this);
+    protected internal override void OnEnable() => EngineLoop.Current.Physics.Add(this);
 
     protected internal override void OnDisable() => world?.Remove(this);
 

@@ -8,7 +8,7 @@ public static class Physics
     /// <summary>Every layer but "Ignore Raycast".</summary>
     public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
 
-    public static PhysicsWorld World => PhysicsWorld.For(EngineLoop.Current);
+    public static PhysicsWorld World => EngineLoop.Current.Physics;
 
     public static Vector3 Gravity
     {

@@ -1,32 +1,26 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The colliders and bodies of one engine loop, stepped in the loop's fixed step. It is made on
-/// first use for the current loop (a new host gets a fresh world). Colliders and bodies that are
+/// The colliders and bodies of one engine loop, stepped in the loop's fixed step. It is made with
+/// its loop (a new host gets a fresh world). Every layer meets every layer until told otherwise. Colliders and bodies that are
 /// enabled wait in a pending list and disabled ones are only marked, so the lists never change
 /// while a step or a query walks them. <see cref="Physics"/> is the static view of the current one.
 /// </summary>
 public sealed class PhysicsWorld
 {
-    static readonly ConditionalWeakTable<EngineLoop, PhysicsWorld> worlds = new();
-    static PhysicsWorld? last;
-
     readonly PhysicsMembers members = new();
     readonly int[] layerMasks = new int[32];
     readonly PhysicsStepper stepper;
     readonly List<RaycastHit> rayHits = new();
     Vector3 gravity = new(0f, -9.81f, 0f);
 
-    PhysicsWorld(EngineLoop loop)
+    internal PhysicsWorld(EngineLoop loop)
     {
         Loop = loop;
         Array.Fill(layerMasks, ~0);
-        IgnoreLayerCollision(Layers.Bullet, Layers.Bullet);
         stepper = new PhysicsStepper(this);
-        loop.AddSystem(LoopPhase.FixedStep, Step);
     }
 
     public EngineLoop Loop { get; }
@@ -64,18 +58,6 @@ public sealed class PhysicsWorld
     internal List<Rigidbody> Bodies => members.bodies;
 
     internal bool Stepping { get; private set; }
-
-    internal static PhysicsWorld For(EngineLoop loop)
-    {
-        PhysicsWorld? w = last;
-        if (w != null && w.Loop == loop)
-        {
-            return w;
-        }
-        w = worlds.GetValue(loop, static l => new PhysicsWorld(l));
-        last = w;
-        return w;
-    }
 
     /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> pass through each other (or meet again).</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
@@ -183,7 +165,7 @@ public sealed class PhysicsWorld
 
     internal void RefreshBindings() => members.RefreshBindings(Stepping);
 
-    void Step()
+    internal void Step()
     {
         Flush();
         Stepping = true;

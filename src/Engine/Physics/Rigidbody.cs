@@ -160,7 +160,7 @@ public sealed class Rigidbody : Behaviour
 
     internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsMembers.Dying(Transform);
 
-    protected internal override void OnEnable() => PhysicsWorld.For(EngineLoop.Current).Add(this);
+    protected internal override void OnEnable() => EngineLoop.Current.Physics.Add(this);
 
     protected internal override void OnDisable() => world?.Remove(this);
 

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace IdleRange.Engine;
 
 /// <summary>
@@ -9,15 +7,17 @@ namespace IdleRange.Engine;
 /// </summary>
 public sealed class RenderWorld
 {
-    static readonly ConditionalWeakTable<EngineLoop, RenderWorld> perLoop = new();
-
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> renderers = new();
     readonly List<Light> lights = new();
     bool camerasSorted = true;
 
     /// <summary>The render world of the current loop.</summary>
-    public static RenderWorld Current => perLoop.GetValue(EngineLoop.Current, _ => new RenderWorld());
+    public static RenderWorld Current => EngineLoop.Current.RenderWorld;
+
+    internal RenderWorld()
+    {
+    }
 
     /// <summary>Active, enabled cameras sorted by depth (ties keep enable order).</summary>
     public IReadOnlyList<Camera> Cameras

@@ -3,39 +3,27 @@ namespace IdleRange.Engine;
 /// <summary>
 /// Plays every top-level tween of one loop once per frame, in the after-routines phase, each on
 /// scaled or unscaled time. New tweens wait in a pending list until the next step and finished ones
-/// are swept after the walk, so no list changes while it is walked. Made on the first tween of a
-/// loop, so each new host starts with an empty one. Main thread only, like the loop itself.
+/// are swept after the walk, so no list changes while it is walked. Made with its loop, so each
+/// new host starts with an empty one. Main thread only, like the loop itself.
 /// </summary>
 internal sealed class TweenManager
 {
-    static TweenManager? current;
-
     readonly EngineLoop loop;
     readonly List<Tween> active = new(256);
     readonly List<Tween> pending = new(64);
     readonly List<Tween> matches = new();
     bool matching;
 
-    TweenManager(EngineLoop loop)
+    internal TweenManager(EngineLoop loop)
     {
         this.loop = loop;
-        loop.AddSystem(LoopPhase.AfterRoutines, Step);
     }
 
-    /// <summary>The current loop's manager, made on first use.</summary>
-    internal static TweenManager ForCurrentLoop()
-    {
-        EngineLoop loop = EngineLoop.Current;
-        if (current == null || current.loop != loop)
-        {
-            current = new TweenManager(loop);
-        }
-        return current;
-    }
+    /// <summary>The current loop's manager.</summary>
+    internal static TweenManager ForCurrentLoop() => EngineLoop.Current.Tweens;
 
-    /// <summary>The current loop's manager if it has made one.</summary>
-    internal static TweenManager? Existing =>
-        current != null && EngineLoop.HasCurrent && current.loop == EngineLoop.Current ? current : null;
+    /// <summary>The current loop's manager, or null when there is no loop.</summary>
+    internal static TweenManager? Existing => EngineLoop.CurrentOrNull?.Tweens;
 
     internal int ActiveCount
     {
@@ -90,7 +78,7 @@ internal sealed class TweenManager
         }
     }
 
-    void Step()
+    internal void Step()
     {
         for (int i = 0; i < pending.Count; i++)
         {

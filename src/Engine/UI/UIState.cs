@@ -8,29 +8,9 @@ namespace IdleRange.Engine.UI;
 /// </summary>
 sealed class UIState
 {
-    static UIState? current;
-
-    readonly EngineLoop loop;
     int serial;
 
-    UIState(EngineLoop loop)
-    {
-        this.loop = loop;
-        loop.AddSystem(LoopPhase.EarlyUpdate, EarlyUpdate);
-    }
-
-    public static UIState Current
-    {
-        get
-        {
-            EngineLoop loop = EngineLoop.Current;
-            if (current == null || current.loop != loop)
-            {
-                current = new UIState(loop);
-            }
-            return current;
-        }
-    }
+    public static UIState Current => EngineLoop.Current.UI;
 
     public readonly List<Canvas> Canvases = new();
     public readonly List<GraphicRaycaster> Raycasters = new();
@@ -40,7 +20,7 @@ sealed class UIState
 
     public int NextSerial() => ++serial;
 
-    void EarlyUpdate()
+    internal void EarlyUpdate()
     {
         for (int i = 0; i < Canvases.Count; i++)
         {

@@ -13,8 +13,7 @@ public sealed class LocalLoadHelper : Behaviour
 {
     public const string ObjectName = "LocalLoadHelper";
 
-    static LocalLoadHelper? instance;
-    static EngineLoop? instanceLoop;
+    static readonly LoopLocal<LocalLoadHelper> instance = new(Alive);
 
     public readonly OrderedDictionary<string, LocalRequest> listLocalRequest = new(StringComparer.Ordinal);
     public bool isLoading;
@@ -22,20 +21,12 @@ public sealed class LocalLoadHelper : Behaviour
     Routine? reading;
 
     /// <summary>The queue, created on first use on a persistent object.</summary>
-    public static LocalLoadHelper inst
+    public static LocalLoadHelper inst => instance.GetOrCreate(static () =>
     {
-        get
-        {
-            if (!Alive(instance) || instanceLoop != EngineLoop.Current)
-            {
-                var go = new GameObject(ObjectName);
-                DontDestroyOnLoad(go);
-                instance = go.AddComponent<LocalLoadHelper>();
-                instanceLoop = EngineLoop.Current;
-            }
-            return instance!;
-        }
-    }
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        return go.AddComponent<LocalLoadHelper>();
+    });
 
     /// <summary>Queues a read, or joins the pending one for the same path; an equal callback already waiting is not added twice.</summary>
     public void StartLoad(string path, eAssetType type, Action<WebRequest> cb, Action<float>? progressCb, Action<string>? errorCb)

@@ -9,37 +9,35 @@ namespace TORVENFramework;
 public abstract class ComponentSingleton<T> : Behaviour where T : ComponentSingleton<T>, new()
 {
     static readonly object gate = new();
-    static T? instance;
-    static EngineLoop? instanceLoop;
+    static readonly LoopLocal<T> instance = new(Alive);
 
     public static T inst
     {
         get
         {
-            if (!Live())
+            if (instance.Existing is { } live)
             {
-                lock (gate)
-                {
-                    if (!Live())
-                    {
-                        string name = typeof(T).FullName ?? typeof(T).Name;
-                        GameObject go = GameObject.Find(name) ?? new GameObject(name);
-                        DontDestroyOnLoad(go);
-                        T com = go.GetComponent<T>() ?? go.AddComponent<T>();
-                        instance = com;
-                        instanceLoop = EngineLoop.Current;
-                        com.OnInit();
-                    }
-                }
+                return live;
             }
-            return instance!;
+            lock (gate)
+            {
+                if (instance.Existing is { } made)
+                {
+                    return made;
+                }
+                string name = typeof(T).FullName ?? typeof(T).Name;
+                GameObject go = GameObject.Find(name) ?? new GameObject(name);
+                DontDestroyOnLoad(go);
+                T com = go.GetComponent<T>() ?? go.AddComponent<T>();
+                instance.Set(com);
+                com.OnInit();
+                return com;
+            }
         }
     }
 
     /// <summary>True while a live instance of the current loop exists, without creating one.</summary>
-    public static bool HasInstance => Live();
-
-    static bool Live() => Alive(instance) && instanceLoop == EngineLoop.Current;
+    public static bool HasInstance => instance.Existing != null;
 
     /// <summary>Runs once, right after the instance is created or found.</summary>
     protected virtual void OnInit()

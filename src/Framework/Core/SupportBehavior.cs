@@ -13,49 +13,44 @@ public sealed class SupportBehavior : Behaviour
 {
     public const string ObjectName = "SupBehavior";
 
-    static SupportBehavior? m_inst;
-    static EngineLoop? instLoop;
-
-    /// <summary>Set when the application quits; <see cref="inst"/> is null from then on.</summary>
-    public static bool appDestroyed;
+    // A new loop (a restarted host) starts with no hub and no quit.
+    static readonly LoopLocal<Slot> slots = new();
 
     public readonly List<Action> m_onUpdate = new();
     public readonly List<Action> m_onFixedUpdate = new();
     public readonly List<Action> m_onLateUpdate = new();
     public readonly List<SupportTask> m_cbs = new();
 
+    /// <summary>Set when the application quits; <see cref="inst"/> is null from then on.</summary>
+    public static bool appDestroyed
+    {
+        get => slots.Existing?.appDestroyed ?? false;
+        set => Current.appDestroyed = value;
+    }
+
     /// <summary>The hub, created on first use on a persistent object; null once the application quits.</summary>
     public static SupportBehavior? inst
     {
         get
         {
-            EngineLoop loop = EngineLoop.Current;
-            if (instLoop != loop)
-            {
-                // A new loop (a restarted host) starts with no hub and no quit.
-                instLoop = loop;
-                m_inst = null;
-                appDestroyed = false;
-            }
-            if (appDestroyed)
+            Slot slot = Current;
+            if (slot.appDestroyed)
             {
                 return null;
             }
-            if (!Alive(m_inst))
+            if (!Alive(slot.hub))
             {
                 var go = new GameObject(ObjectName);
-                m_inst = go.AddComponent<SupportBehavior>();
+                slot.hub = go.AddComponent<SupportBehavior>();
                 DontDestroyOnLoad(go);
             }
-            return m_inst;
+            return slot.hub;
         }
     }
 
-    protected override void Awake()
-    {
-        m_inst = this;
-        instLoop = EngineLoop.Current;
-    }
+    static Slot Current => slots.GetOrCreate(static () => new Slot());
+
+    protected override void Awake() => Current.hub = this;
 
     /// <summary>Calls <paramref name="cb"/> after <paramref name="s"/> seconds; the first of several equal callbacks to expire cancels the rest.</summary>
     public void AddCbAfter(float s, Action cb, bool unscaleTime) => m_cbs.Add(new SupportTask(cb, s, unscaleTime));
@@ -116,6 +111,12 @@ public sealed class SupportBehavior : Behaviour
                 Invoke(task.m_cb);
             }
         }
+    }
+
+    sealed class Slot
+    {
+        public SupportBehavior? hub;
+        public bool appDestroyed;
     }
 
     static void Invoke(Action cb)

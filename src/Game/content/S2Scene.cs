@@ -33,10 +33,7 @@ public static class S2Scene
 
     public static void Build(Scene scene)
     {
-        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Default);
-        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Effect);
-        Physics.IgnoreLayerCollision(Layers.Effect, Layers.Game);
-        Physics.IgnoreLayerCollision(Layers.Effect, Layers.Effect);
+        GameLayers.ApplyCollisionMatrix();
         RenderSettings.AmbientLight = new Color(0.42f, 0.44f, 0.5f);
         RenderSettings.SkyboxColor = Palette.Sky;
 

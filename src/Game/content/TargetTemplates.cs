@@ -34,7 +34,7 @@ public static class TargetTemplates
     {
         var root = new GameObject(name, parent);
         root.SetActive(false);
-        root.Layer = Layers.Game;
+        root.Layer = GameLayers.Game;
         return root;
     }
 
@@ -75,6 +75,6 @@ public static class TargetTemplates
     static void Solid(Collider collider)
     {
         collider.GameObject.Tag = IdleBulletScript.TargetTag;
-        collider.GameObject.Layer = Layers.Game;
+        collider.GameObject.Layer = GameLayers.Game;
     }
 }

@@ -24,8 +24,7 @@ public sealed partial class TopOnADHandler : BaseADHandler
     /// <summary>Seconds of real time the boot waits for the SDK's start before going on without adverts.</summary>
     public const float StartTimeout = 5f;
 
-    static TopOnADHandler? m_inst;
-    static EngineLoop? instLoop;
+    static readonly LoopLocal<TopOnADHandler> m_inst = new(Alive);
     static AdSdk? sdk;
 
     public static string mPlacementId_splash = "";
@@ -62,25 +61,17 @@ public sealed partial class TopOnADHandler : BaseADHandler
     }
 
     /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
-    public static TopOnADHandler inst
+    public static TopOnADHandler inst => m_inst.GetOrCreate(static () =>
     {
-        get
-        {
-            if (!Alive(m_inst) || instLoop != EngineLoop.Current)
-            {
-                instLoop = EngineLoop.Current;
-                lastSplashTimer = 0;
-                isShowSplashAd = true;
-                var go = new GameObject(ObjectName);
-                DontDestroyOnLoad(go);
-                m_inst = go.AddComponent<TopOnADHandler>();
-            }
-            return m_inst!;
-        }
-    }
+        lastSplashTimer = 0;
+        isShowSplashAd = true;
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        return go.AddComponent<TopOnADHandler>();
+    });
 
     /// <summary>True while an adapter of the current loop exists, without creating one.</summary>
-    public static bool HasInstance => Alive(m_inst) && instLoop == EngineLoop.Current;
+    public static bool HasInstance => m_inst.Existing != null;
 
     public override void Init(List<string> bUnits, List<string> iUnits, List<string> rUnits, Action? initCb)
     {

@@ -5,6 +5,9 @@ namespace IdleRange.Engine.Raylib.Tests.Drawing;
 
 public class StaticDrawingTests
 {
+    /// <summary>A layer of the game's own, apart from the default one.</summary>
+    const int GameLayer = 8;
+
     sealed class HideAfterFrames : Behaviour
     {
         public GameObject? Target;
@@ -86,10 +89,10 @@ public class StaticDrawingTests
     {
         var picture = Capture(() =>
         {
-            MakeCamera("Back", ~Layers.Mask(Layers.Game), 0, CameraClearFlags.SolidColor);
-            MakeCamera("Over", Layers.Mask(Layers.Game), 5, CameraClearFlags.Depth);
+            MakeCamera("Back", ~Layers.Mask(GameLayer), 0, CameraClearFlags.SolidColor);
+            MakeCamera("Over", Layers.Mask(GameLayer), 5, CameraClearFlags.Depth);
             Static(PrimitiveType.Sphere, new Vector3(-2.5f, 0, 0), Color.Red, layer: Layers.Default);
-            Static(PrimitiveType.Sphere, new Vector3(2.5f, 0, 0), Color.Blue, layer: Layers.Game);
+            Static(PrimitiveType.Sphere, new Vector3(2.5f, 0, 0), Color.Blue, layer: GameLayer);
             // In front of the blue sphere: it hides it if the depth-only camera draws the default layer too.
             Static(PrimitiveType.Cube, new Vector3(2.5f, 0, -3), new Color(1, 1, 0), layer: Layers.Default);
         });

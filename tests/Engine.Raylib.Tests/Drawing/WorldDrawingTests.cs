@@ -5,6 +5,9 @@ namespace IdleRange.Engine.Raylib.Tests.Drawing;
 
 public class WorldDrawingTests
 {
+    /// <summary>A layer of the game's own, apart from the default one.</summary>
+    const int GameLayer = 8;
+
     static Camera MakeCamera(string name, Color background, float depth = 0, CameraClearFlags clear = CameraClearFlags.SolidColor)
     {
         var go = new GameObject(name);
@@ -105,13 +108,13 @@ public class WorldDrawingTests
         var picture = Capture(() =>
         {
             Camera back = MakeCamera("Back", Color.Blue, depth: 0);
-            back.CullingMask = ~Layers.Mask(Layers.Game);
+            back.CullingMask = ~Layers.Mask(GameLayer);
             Camera over = MakeCamera("Over", Color.Black, depth: 5, clear: CameraClearFlags.Depth);
-            over.CullingMask = Layers.Mask(Layers.Game);
+            over.CullingMask = Layers.Mask(GameLayer);
             Camera corner = MakeCamera("Corner", Color.Green, depth: 9);
             corner.Rect = new Rect(0, 0, 0.25f, 0.25f);
             corner.CullingMask = 0;
-            Solid(PrimitiveType.Cube, new Vector3(0, 0, 0), Color.Red, 3f, Layers.Game);
+            Solid(PrimitiveType.Cube, new Vector3(0, 0, 0), Color.Red, 3f, GameLayer);
             Solid(PrimitiveType.Cube, new Vector3(0, 3, 0), new Color(1, 1, 0), 1.5f, Layers.Default);
         });
 

@@ -40,6 +40,19 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public void TheEnginesSystemsRunInTheirNamedOrderWhateverIsUsedFirstAndHooksRunAfterThem()
+    {
+        new GameObject("ui").AddComponent<IdleRange.Engine.UI.Canvas>();
+        new GameObject("sound").AddComponent<AudioListener>();
+        host.Loop.AddSystem(LoopPhase.EarlyUpdate, () => { }, "Probe");
+
+        Assert.Equal(new[] { "Audio", "UI", "Probe" }, host.Loop.SystemOrder(LoopPhase.EarlyUpdate));
+        Assert.Equal(new[] { "Physics" }, host.Loop.SystemOrder(LoopPhase.FixedStep));
+        Assert.Equal(new[] { "Tweens" }, host.Loop.SystemOrder(LoopPhase.AfterRoutines));
+        Assert.Empty(host.Loop.SystemOrder(LoopPhase.PreRender));
+    }
+
+    [Fact]
     public void InsideAFixedUpdateTheStepReadsAsTheFixedStep()
     {
         var steps = new List<float>();

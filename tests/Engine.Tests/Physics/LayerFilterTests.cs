@@ -8,9 +8,9 @@ using Physics = IdleRange.Engine.Physics;
 public class LayerFilterTests
 {
     [Theory]
-    [InlineData(Layers.Bullet, false)]
+    [InlineData(PhysicsScene.Shot, false)]
     [InlineData(Layers.Default, true)]
-    public void BulletsNeverMeetEachOtherWhileOtherBodiesAreReported(int layer, bool meet)
+    public void ShotsOnLayersTheMatrixSeparatesNeverMeetWhileOtherBodiesAreReported(int layer, bool meet)
     {
         using var scene = new PhysicsScene();
         var left = PhysicsScene.Bullet(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 400f), layer: layer).GameObject.AddComponent<ContactLog>();
@@ -32,8 +32,8 @@ public class LayerFilterTests
     public void ABulletFliesOnThroughABlockOnAnIgnoredLayerUntilTheLayersMeetAgain()
     {
         using var scene = new PhysicsScene();
-        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Effect);
-        var ghost = PhysicsScene.Block(new Vector3(0f, 0f, 4f), new Vector3(2f, 2f, 1f), layer: Layers.Effect).AddComponent<ContactLog>();
+        Physics.IgnoreLayerCollision(PhysicsScene.Shot, PhysicsScene.Ghost);
+        var ghost = PhysicsScene.Block(new Vector3(0f, 0f, 4f), new Vector3(2f, 2f, 1f), layer: PhysicsScene.Ghost).AddComponent<ContactLog>();
         var wall = PhysicsScene.Block(new Vector3(0f, 0f, 12f), new Vector3(2f, 2f, 1f)).AddComponent<ContactLog>();
         Rigidbody bullet = PhysicsScene.Bullet(Vector3.Zero, new Vector3(0f, 0f, 400f));
 
@@ -41,9 +41,9 @@ public class LayerFilterTests
 
         Assert.Empty(ghost.Hits);
         Assert.Single(wall.Hits);
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Effect, Layers.Bullet), "the matrix is symmetric");
+        Assert.True(Physics.GetIgnoreLayerCollision(PhysicsScene.Ghost, PhysicsScene.Shot), "the matrix is symmetric");
 
-        Physics.IgnoreLayerCollision(Layers.Bullet, Layers.Effect, false);
+        Physics.IgnoreLayerCollision(PhysicsScene.Shot, PhysicsScene.Ghost, false);
         PhysicsScene.Bullet(Vector3.Zero, new Vector3(0f, 0f, 400f));
         scene.FixedSteps(1);
         Assert.Single(ghost.Hits);
@@ -54,12 +54,12 @@ public class LayerFilterTests
     {
         using (new PhysicsScene())
         {
-            Physics.IgnoreLayerCollision(Layers.Default, Layers.Game);
+            Physics.IgnoreLayerCollision(Layers.Default, PhysicsScene.Target);
             Physics.Gravity = Vector3.Zero;
         }
-        using var fresh = new PhysicsScene();
-        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Default, Layers.Game));
-        Assert.True(Physics.GetIgnoreLayerCollision(Layers.Bullet, Layers.Bullet));
+        using var fresh = new HeadlessHost();
+        Assert.False(Physics.GetIgnoreLayerCollision(Layers.Default, PhysicsScene.Target));
+        Assert.False(Physics.GetIgnoreLayerCollision(PhysicsScene.Shot, PhysicsScene.Shot), "the engine separates no layers by itself");
         Assert.Equal(new Vector3(0f, -9.81f, 0f), Physics.Gravity);
     }
 

@@ -8,6 +8,17 @@ sealed class PhysicsScene : IDisposable
 {
     public const float Step = 0.02f;
 
+    /// <summary>The layers a shooting game would give its targets, shots and effects.</summary>
+    public const int Target = 8;
+    public const int Shot = 9;
+    public const int Ghost = 10;
+
+    public PhysicsScene()
+    {
+        // As a shooting game sets its range up: shots pass through each other.
+        Host.Loop.Physics.IgnoreLayerCollision(Shot, Shot);
+    }
+
     public HeadlessHost Host { get; } = new();
 
     /// <summary>Runs frames of exactly one fixed step each.</summary>
@@ -19,7 +30,7 @@ sealed class PhysicsScene : IDisposable
         }
     }
 
-    public static GameObject Block(Vector3 position, Vector3 size, string shape = "box", int layer = Layers.Game)
+    public static GameObject Block(Vector3 position, Vector3 size, string shape = "box", int layer = Target)
     {
         var go = new GameObject("Block") { Tag = "Metal", Layer = layer };
         go.Transform.Position = position;
@@ -40,7 +51,7 @@ sealed class PhysicsScene : IDisposable
         return go;
     }
 
-    public static Rigidbody Bullet(Vector3 position, Vector3 velocity, string shape = "sphere", int layer = Layers.Bullet)
+    public static Rigidbody Bullet(Vector3 position, Vector3 velocity, string shape = "sphere", int layer = Shot)
     {
         var go = new GameObject("Bullet") { Layer = layer };
         go.Transform.Position = position;

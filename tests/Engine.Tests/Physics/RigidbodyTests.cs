@@ -97,7 +97,7 @@ public class RigidbodyTests
         using var scene = new PhysicsScene();
         GameObject template = Templates.Build("Bullet", go =>
         {
-            go.Layer = Layers.Bullet;
+            go.Layer = PhysicsScene.Shot;
             go.AddComponent<SphereCollider>().Radius = 0.05f;
             go.AddComponent<Rigidbody>().UseGravity = false;
             go.AddComponent<ContactLog>().DestroyOnHit = true;

@@ -4,6 +4,9 @@ namespace IdleRange.Engine.Tests.Rendering;
 
 public sealed class RendererTests : IDisposable
 {
+    /// <summary>A layer of the game's own, apart from the default one.</summary>
+    const int GameLayer = 8;
+
     readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -19,13 +22,13 @@ public sealed class RendererTests : IDisposable
     public void ACameraCollectsOnlyLiveRenderersOnItsLayers()
     {
         Camera cam = new GameObject("Cam").AddComponent<Camera>();
-        cam.CullingMask = Layers.Mask(Layers.Default) | Layers.Mask(Layers.Game);
+        cam.CullingMask = Layers.Mask(Layers.Default) | Layers.Mask(GameLayer);
         MeshRenderer plain = Cube("Plain", Layers.Default);
-        MeshRenderer game = Cube("Game", Layers.Game);
+        MeshRenderer game = Cube("Game", GameLayer);
         Cube("Ui", Layers.UI);
-        Cube("Disabled", Layers.Game).Enabled = false;
-        Cube("Hidden", Layers.Game).GameObject.SetActive(false);
-        Cube("NoMesh", Layers.Game).Mesh = null;
+        Cube("Disabled", GameLayer).Enabled = false;
+        Cube("Hidden", GameLayer).GameObject.SetActive(false);
+        Cube("NoMesh", GameLayer).Mesh = null;
         var seen = new List<MeshRenderer> { plain };
 
         RenderWorld.CollectRenderers(cam, seen);

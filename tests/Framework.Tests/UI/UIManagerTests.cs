@@ -128,7 +128,7 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal(Layers.Mask(Layers.UI), raycaster.BlockingMask);
         Assert.False(raycaster.IgnoreReversedGraphics);
         Assert.Equal(Layers.UI, go.Transform.Find("Card")!.GameObject.Layer);
-        Assert.Equal(Layers.Effect, go.Transform.Find("Effect")!.GameObject.Layer);
+        Assert.Equal(UiFixture.EffectLayer, go.Transform.Find("Effect")!.GameObject.Layer);
     }
 
     [Fact]

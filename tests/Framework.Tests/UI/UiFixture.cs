@@ -11,6 +11,9 @@ namespace IdleRange.Framework.Tests.UI;
 /// </summary>
 public sealed class UiFixture : IDisposable
 {
+    /// <summary>A game layer of the layouts' own, which the UI manager keeps.</summary>
+    public const int EffectLayer = 10;
+
     static readonly string[] Layouts = { "PlainPanel", "OtherPanel", "ThirdPanel", "DerivedPanel", "FirstModal", "SecondModal", "PinnedPanel", "SlidingPanel" };
 
     static UiFixture()
@@ -82,7 +85,7 @@ public sealed class UiFixture : IDisposable
         button.Stretch();
         button.GameObject.AddComponent<Image>().Color = Color.Clear;
         button.GameObject.AddComponent<Button>();
-        RectTransform.Create("Effect", panel).GameObject.Layer = Layers.Effect;
+        RectTransform.Create("Effect", panel).GameObject.Layer = UiFixture.EffectLayer;
         return panel.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Gameplay.Guns;
@@ -25,6 +26,7 @@ public static class MiniRange
 
     static void Build(NormalEnemyType[] cubes, CircleEnemyType[] circles, (int Index, float Rate)[] guns)
     {
+        Physics.IgnoreLayerCollision(GameLayers.Bullet, GameLayers.Bullet);
         var controller = new GameObject("S2");
         controller.SetActive(false);
         S2 s2 = controller.AddComponent<S2>();
@@ -58,7 +60,7 @@ public static class MiniRange
         s2.GunsRoot.Position = new Vector3(0f, First.Y, 0f);
         GameObject bullet = Templates.Build("Bullet", b =>
         {
-            b.Layer = Layers.Bullet;
+            b.Layer = GameLayers.Bullet;
             b.AddComponent<SphereCollider>().Radius = 0.05f;
             b.AddComponent<Rigidbody>().UseGravity = false;
             b.AddComponent<IdleBulletScript>().metalImpactPrefabs = new[] { Templates.Build("Impact", i => i.AddComponent<IdleImpactScript>()) };
@@ -95,7 +97,7 @@ public static class MiniRange
     {
         var root = new GameObject(name, holder);
         root.SetActive(false);
-        var body = new GameObject("Body", root.Transform) { Tag = IdleBulletScript.TargetTag, Layer = Layers.Game };
+        var body = new GameObject("Body", root.Transform) { Tag = IdleBulletScript.TargetTag, Layer = GameLayers.Game };
         body.AddComponent<MeshRenderer>().Material = new Material { Color = new Color(0.2f, 0.8f, 0.3f) };
         body.AddComponent<BoxCollider>().Size = new Vector3(1.6f);
         return root.AddComponent<T>();

@@ -22,7 +22,7 @@ public static class EffectTemplates
         ResourceStore.RegisterTemplate(ContentPaths.ImpactBlast, root => Impact(root, Palette.Hex(0xFF9A3C), 8));
     }
 
-    static void Layer(GameObject root) => root.Layer = Layers.Effect;
+    static void Layer(GameObject root) => root.Layer = GameLayers.Effect;
 
     // A golden crown turning over the boss and a red glow around it; removed with the boss's marker.
     static void BossShow(GameObject root)

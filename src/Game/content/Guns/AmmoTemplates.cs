@@ -26,7 +26,7 @@ public static class AmmoTemplates
 
     static IdleBulletScript Bullet(GameObject root, float radius, int soundIndex)
     {
-        root.Layer = Layers.Bullet;
+        root.Layer = GameLayers.Bullet;
         root.AddComponent<SphereCollider>().Radius = radius;
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.UseGravity = false;
@@ -73,7 +73,7 @@ public static class AmmoTemplates
     // A casing's meshes are tiny: the gun scales each copy up by its pattern's casing factor.
     static void Casing(GameObject root, Color hull, Color? cap, float diameter, float length)
     {
-        root.Layer = Layers.Effect;
+        root.Layer = GameLayers.Effect;
         Parts.Tube(root.Transform, "Hull", hull, Vector3.Zero, diameter, length);
         if (cap is Color c)
         {

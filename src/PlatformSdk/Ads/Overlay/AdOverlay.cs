@@ -16,33 +16,24 @@ public sealed class AdOverlay : Behaviour
     /// <summary>Sort order of the overlay canvas, far above any panel.</summary>
     public const int SortOrder = 30000;
 
-    static AdOverlay? current;
-    static EngineLoop? currentLoop;
+    static readonly LoopLocal<AdOverlay> current = new(Alive);
 
     readonly Dictionary<string, BannerView> banners = new(StringComparer.Ordinal);
 
     /// <summary>The overlay of the current loop, created on first use; main thread only.</summary>
-    public static AdOverlay Current
+    public static AdOverlay Current => current.GetOrCreate(static () =>
     {
-        get
-        {
-            if (!Alive(current) || currentLoop != EngineLoop.Current)
-            {
-                RectTransform root = RectTransform.Create(ObjectName);
-                DontDestroyOnLoad(root.GameObject);
-                Canvas canvas = root.GameObject.AddComponent<Canvas>();
-                canvas.SortingOrder = SortOrder;
-                root.GameObject.AddComponent<CanvasScaler>();
-                root.GameObject.AddComponent<GraphicRaycaster>();
-                current = root.GameObject.AddComponent<AdOverlay>();
-                currentLoop = EngineLoop.Current;
-            }
-            return current!;
-        }
-    }
+        RectTransform root = RectTransform.Create(ObjectName);
+        DontDestroyOnLoad(root.GameObject);
+        Canvas canvas = root.GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = SortOrder;
+        root.GameObject.AddComponent<CanvasScaler>();
+        root.GameObject.AddComponent<GraphicRaycaster>();
+        return root.GameObject.AddComponent<AdOverlay>();
+    });
 
     /// <summary>The overlay if one exists in the current loop, without creating it.</summary>
-    public static AdOverlay? Existing => Alive(current) && currentLoop == EngineLoop.Current ? current : null;
+    public static AdOverlay? Existing => current.Existing;
 
     /// <summary>The full-window views on show, oldest first.</summary>
     public IReadOnlyList<AdView> FullViews => Transform.GetComponentsInChildren<AdView>().Where(v => v is not BannerView).ToList();

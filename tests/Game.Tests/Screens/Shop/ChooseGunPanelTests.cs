@@ -2,7 +2,7 @@ using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
-using IdleRange.Game.Tests.Showroom;
+using IdleRange.Game.Tests.Gameplay.Showroom;
 using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Shop;

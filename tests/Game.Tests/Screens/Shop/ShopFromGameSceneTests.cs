@@ -3,7 +3,7 @@ using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
-using IdleRange.Game.Tests.Showroom;
+using IdleRange.Game.Tests.Gameplay.Showroom;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 

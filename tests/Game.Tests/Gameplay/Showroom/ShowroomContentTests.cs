@@ -4,7 +4,7 @@ using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
 
-namespace IdleRange.Game.Tests.Showroom;
+namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
 public sealed class ShowroomContentTests
 {

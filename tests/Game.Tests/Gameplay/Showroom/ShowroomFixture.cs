@@ -8,7 +8,7 @@ using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
 
-namespace IdleRange.Game.Tests.Showroom;
+namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
 /// <summary>
 /// A headless loop with a fresh save store and models, the game's UI root under a real UI manager,

@@ -2,7 +2,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 
-namespace IdleRange.Game.Tests.Audio;
+namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 public sealed class GameAudioManagerTests
 {

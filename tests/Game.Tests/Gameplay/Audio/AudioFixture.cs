@@ -4,7 +4,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
-namespace IdleRange.Game.Tests.Audio;
+namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 /// <summary>
 /// A headless loop reading the repository's audio clips, a fresh save store with chosen settings,

@@ -1,7 +1,7 @@
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 
-namespace IdleRange.Game.Tests.Audio;
+namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 public sealed class VibrationUtilsTests
 {

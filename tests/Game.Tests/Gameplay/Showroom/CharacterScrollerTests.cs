@@ -3,7 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
 
-namespace IdleRange.Game.Tests.Showroom;
+namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
 public sealed class CharacterScrollerTests
 {

@@ -1,0 +1,26 @@
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+
+namespace IdleRange.Game.Tests.Content;
+
+public sealed class GameLayersTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(GameLayers.Bullet, GameLayers.Bullet, true)]
+    [InlineData(GameLayers.Bullet, Layers.Default, true)]
+    [InlineData(GameLayers.Bullet, GameLayers.Effect, true)]
+    [InlineData(GameLayers.Effect, GameLayers.Game, true)]
+    [InlineData(GameLayers.Effect, GameLayers.Effect, true)]
+    [InlineData(GameLayers.Bullet, GameLayers.Game, false)]
+    [InlineData(GameLayers.Effect, Layers.Default, false)]
+    public void OnTheRangeBulletsPassThroughBulletsAndEffectsButHitTargets(int a, int b, bool ignored)
+    {
+        GameLayers.ApplyCollisionMatrix();
+
+        Assert.Equal(ignored, Physics.GetIgnoreLayerCollision(a, b));
+    }
+}
