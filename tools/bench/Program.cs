@@ -14,6 +14,7 @@ public static class Program
         ["game-scene"] = GameSceneBench.Run,
         ["window"] = WindowBench.Run,
         ["window-game"] = WindowGameBench.Run,
+        ["number-text"] = NumberTextBench.Run,
     };
 
     public static int Main(string[] args)

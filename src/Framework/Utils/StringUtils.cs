@@ -4,39 +4,53 @@ using System.Numerics;
 namespace TORVENFramework;
 
 /// <summary>
-/// Short texts for big numbers: the leading group of three digits, two cut (not rounded) decimals
-/// and a scale suffix, e.g. 12345678 gives "12.34M". Past the named suffixes (10^69 and more) come
-/// two-letter suffixes "aa" to "zz", and past those (10^2097 and more) a scientific form "1.23e2097".
+/// Short texts for big numbers in the player's <see cref="Notation"/>. Numbers below 1000 (negative
+/// ones included) are plain digits. With suffixes: the leading group of three digits, two cut (not
+/// rounded) decimals and a scale suffix, e.g. 12345678 gives "12.34M"; past the named suffixes
+/// (10^69 and more) come two-letter suffixes "aa", "ab", ... "zz" in alphabetical order, without the
+/// letters "l" and "o", which read as digits, and without the pairs that a named suffix spells in
+/// other case ("ct", "dd", "nd", "qi", "sd", "sp", "st", "td"); past those (10^1773 and more) the
+/// scientific form.
+/// Only the leading digits are ever computed, so a number of a hundred thousand digits costs
+/// microseconds.
 /// </summary>
 public static class StringUtils
 {
-    /// <summary>Named suffixes, index 0 for thousands (10^3) up to index 21 for 10^66.</summary>
+    /// <summary>
+    /// Named suffixes, index 0 for thousands (10^3) up to index 21 for 10^66. No two differ only by
+    /// case, none reads as a digit, and none is one of the two-letter suffixes that follow.
+    /// </summary>
     public static readonly IReadOnlyList<string> ShortScaleSymbol =
     [
-        "K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d",
-        "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c",
+        "K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d",
+        "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c",
     ];
 
-    const int LetterSuffixes = 26 * 26;
+    /// <summary>The letters of the two-letter suffixes, in order.</summary>
+    public const string SuffixLetters = "abcdefghijkmnpqrstuvwxyz";
 
-    /// <summary>Numbers below 1000 (negative ones included) as plain digits, the rest shortened.</summary>
+    static readonly string[] Suffixes = BuildSuffixes();
+
+    /// <summary>The notation of every number text; the player's choice is applied at start and on change.</summary>
+    public static NumberNotation Notation { get; set; } = NumberNotation.Suffixes;
+
     public static string GetNumStr(BigInteger num)
     {
         if (num < 1000)
         {
             return num.ToString(CultureInfo.InvariantCulture);
         }
-        string digits = num.ToString(CultureInfo.InvariantCulture);
-        int group = (digits.Length - 1) / 3 - 1;
-        if (group >= ShortScaleSymbol.Count + LetterSuffixes)
-        {
-            return string.Create(CultureInfo.InvariantCulture, $"{digits[0]}.{digits.AsSpan(1, 2)}e{digits.Length - 1}");
-        }
-        int lead = digits.Length - 3 * (group + 1);
-        return string.Concat(digits.AsSpan(0, lead), ".", digits.AsSpan(lead, 2), Suffix(group));
+        return Format(LeadingDigits.Of(num));
     }
 
-    public static string GetNumStr(long num) => GetNumStr(new BigInteger(num));
+    public static string GetNumStr(long num)
+    {
+        if (num < 1000)
+        {
+            return num.ToString(CultureInfo.InvariantCulture);
+        }
+        return Format(LeadingDigits.Of((UInt128)(ulong)num));
+    }
 
     /// <summary>The float rounded to the nearest whole number (halves to even), then shortened; NaN and infinities as their names.</summary>
     public static string GetNumStr(float num)
@@ -45,16 +59,60 @@ public static class StringUtils
         {
             return num.ToString(CultureInfo.InvariantCulture);
         }
-        return GetNumStr(new BigInteger(Math.Round((double)num, MidpointRounding.ToEven)));
+        double rounded = Math.Round((double)num, MidpointRounding.ToEven);
+        if (Math.Abs(rounded) < 1e18)
+        {
+            return GetNumStr((long)rounded);
+        }
+        return GetNumStr(new BigInteger(rounded));
     }
 
-    static string Suffix(int group)
+    /// <summary>The text of a number of 1000 or more from its leading digits.</summary>
+    public static string Format(LeadingDigits digits) => Format(digits, Notation);
+
+    public static string Format(LeadingDigits digits, NumberNotation notation)
     {
-        if (group < ShortScaleSymbol.Count)
+        int e = digits.Exponent;
+        int group = e / 3 - 1;
+        if (notation == NumberNotation.Scientific || (notation == NumberNotation.Suffixes && group >= Suffixes.Length))
         {
-            return ShortScaleSymbol[group];
+            return Compose(digits.Lead, 1, "e" + e.ToString(CultureInfo.InvariantCulture));
         }
-        int letters = group - ShortScaleSymbol.Count;
-        return string.Concat((char)('a' + letters / 26), (char)('a' + letters % 26));
+        string tail = notation == NumberNotation.Engineering ? "e" + (e - e % 3).ToString(CultureInfo.InvariantCulture) : Suffixes[group];
+        return Compose(digits.Lead, e % 3 + 1, tail);
+    }
+
+    // The first intDigits of the five leading digits, a point, the next two digits and the tail.
+    static string Compose(int lead, int intDigits, string tail)
+    {
+        Span<char> five = stackalloc char[5];
+        lead.TryFormat(five, out _, default, CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[intDigits + 3 + tail.Length];
+        five[..intDigits].CopyTo(text);
+        text[intDigits] = '.';
+        five.Slice(intDigits, 2).CopyTo(text[(intDigits + 1)..]);
+        tail.AsSpan().CopyTo(text[(intDigits + 3)..]);
+        return new string(text);
+    }
+
+    /// <summary>The suffix of the <paramref name="group"/>-th group of three digits (0 for thousands), or null past the last.</summary>
+    public static string? SuffixOf(int group) => group >= 0 && group < Suffixes.Length ? Suffixes[group] : null;
+
+    static string[] BuildSuffixes()
+    {
+        var all = new List<string>(ShortScaleSymbol);
+        var taken = new HashSet<string>(ShortScaleSymbol, StringComparer.OrdinalIgnoreCase);
+        foreach (char first in SuffixLetters)
+        {
+            foreach (char second in SuffixLetters)
+            {
+                string pair = string.Concat(first, second);
+                if (!taken.Contains(pair))
+                {
+                    all.Add(pair);
+                }
+            }
+        }
+        return all.ToArray();
     }
 }

@@ -27,7 +27,7 @@ public sealed class LayoutFitTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Theory]
-    [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "999.99Qd")]
+    [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "999.99Qad")]
     [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "9.99e2097")]
     [InlineData(nameof(OfflinePanel), "Root/CoinContainer/CoinNumTxt", "999.99zz")]
     [InlineData(nameof(BonusPanel), "Root/CoinContainer/CoinNumTxt", "9.99e2097")]
