@@ -45,6 +45,8 @@ public sealed partial class S2
     void OnGetVipBuff(object[] args)
     {
         PlayerModel p = DataStatic.player;
-        p.SetCoin(p.GetCoin() + (BigInteger)args[0], true, Vector3.Zero);
+        var reward = (BigInteger)args[0];
+        DataStatic.statistics?.RecordCoins(CoinSource.Bonuses, reward);
+        p.SetCoin(p.GetCoin() + reward, true, Vector3.Zero);
     }
 }

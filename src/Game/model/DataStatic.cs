@@ -18,11 +18,13 @@ public static class DataStatic
     public static TutorialModel tutorial = null!;
     public static PlayerRecordModel playerRecord = null!;
     public static ShopModel shop = null!;
+    public static StatisticsModel statistics = null!;
 
     public static PlayerInfo info = null!;
     public static TutorialInfo tutorialInfo = null!;
     public static PlayerRecordInfo playerRecordInfo = null!;
     public static ShopInfo shopInfo = null!;
+    public static StatisticsInfo statisticsInfo = null!;
 
     static ISaveManager? store;
     static readonly Action onUpdate = OnUpdate;
@@ -45,6 +47,9 @@ public static class DataStatic
         tutorial = TutorialModel.GetTutorial(tutorialInfo);
         playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);
         shop = ShopModel.GetShop(shopInfo);
+        statisticsInfo = saveMgr.Load<StatisticsInfo>();
+        statistics = StatisticsModel.GetStatistics(statisticsInfo);
+        StatisticsFeed.Attach();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
         hub?.m_onUpdate.Add(onUpdate);
@@ -52,6 +57,7 @@ public static class DataStatic
 
     public static void OnUpdate()
     {
+        statistics?.AddPlayTime(Time.UnscaledDeltaTime);
         float now = Time.Seconds;
         if (now - lastSaveTime > saveGap)
         {
@@ -60,7 +66,12 @@ public static class DataStatic
         }
     }
 
-    public static void AutoSave() => player.Save();
+    public static void AutoSave()
+    {
+        player.Save();
+        statistics?.Tick();
+        statistics?.SaveIfChanged();
+    }
 
     public static void Save() => saveMgr.Save(info);
 

@@ -56,12 +56,14 @@ public sealed class OfflineTimeCounter : Behaviour
         else
         {
             DataStatic.playerRecord?.RecordLastLeaveGame();
+            StatisticsFeed.SaveNow();
         }
     }
 
     protected override void OnApplicationQuit()
     {
         DataStatic.playerRecord?.RecordLastLeaveGame();
+        StatisticsFeed.SaveNow();
         GameObject.SetActive(false);
     }
 

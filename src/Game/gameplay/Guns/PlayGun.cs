@@ -117,6 +117,7 @@ public sealed partial class PlayGun : Behaviour
 
     void Fire()
     {
+        DataStatic.statistics?.RecordShot();
         CreatBullet();
         if (Alive(cameraShake) && cameraShake!.GameObject.ActiveInHierarchy)
         {

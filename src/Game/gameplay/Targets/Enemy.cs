@@ -153,7 +153,9 @@ public abstract partial class Enemy : Behaviour
     void PayReward(float k)
     {
         PlayerModel p = Player;
-        p.SetCoin(p.GetCoin() + NumberUtils.Mutifloat(NumberUtils.Mutifloat(p.GetPorfit(), k), p.GetEarnSpd()), false, Vector3.Zero);
+        BigInteger paid = NumberUtils.Mutifloat(NumberUtils.Mutifloat(p.GetPorfit(), k), p.GetEarnSpd());
+        DataStatic.statistics?.RecordKill(isBoss, paid);
+        p.SetCoin(p.GetCoin() + paid, false, Vector3.Zero);
         p.SetLevelUpSec(p.GetLevelUpSec() + new BigInteger(MathF.Floor(exp * p.GetExp())));
     }
 

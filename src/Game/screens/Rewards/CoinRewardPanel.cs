@@ -21,6 +21,9 @@ public abstract class CoinRewardPanel<TSelf, TCom> : UIObject
     /// <summary>The advert placement whose watched advert triples the reward.</summary>
     protected abstract int AdCode { get; }
 
+    /// <summary>What the statistics count the paid coins as.</summary>
+    protected abstract CoinSource Source { get; }
+
     public override void Init()
     {
         base.Init();
@@ -57,7 +60,9 @@ public abstract class CoinRewardPanel<TSelf, TCom> : UIObject
         }
         received = true;
         PlayerModel player = DataStatic.player;
-        player.SetCoin(player.GetCoin() + NumberUtils.Mutifloat(offlineReward, plus), true, Vector3.Zero);
+        BigInteger paid = NumberUtils.Mutifloat(offlineReward, plus);
+        DataStatic.statistics?.RecordCoins(Source, paid);
+        player.SetCoin(player.GetCoin() + paid, true, Vector3.Zero);
         OnPaid(player);
         if (!isWatchVideo)
         {

@@ -15,6 +15,8 @@ public sealed class LevelUpPanel : CoinRewardPanel<LevelUpPanel, LevelUpPanelCom
 
     protected override int AdCode => RewardAds.LevelUpCode;
 
+    protected override CoinSource Source => CoinSource.LevelRewards;
+
     public override void Init()
     {
         base.Init();

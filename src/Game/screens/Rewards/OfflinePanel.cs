@@ -11,6 +11,8 @@ public sealed class OfflinePanel : CoinRewardPanel<OfflinePanel, OfflinePanelCom
 {
     protected override int AdCode => RewardAds.OfflineCode;
 
+    protected override CoinSource Source => CoinSource.Offline;
+
     public void ShowReward(int min)
     {
         offlineReward = DataStatic.player.GetOfflineReward(min);
