@@ -12,7 +12,9 @@ public enum LogLevel
 
 /// <summary>
 /// The engine's log: information, warning and error lines to the console and, once
-/// <see cref="OpenFile"/> names a folder, to a rolling file there. Safe from any thread.
+/// <see cref="OpenFile"/> names a folder, to a rolling file there. Safe from any thread. A line the
+/// disk refuses (full, read-only) is dropped and counted, never thrown: the first drop of a spell is
+/// said once on the console, and the count is written when the file takes lines again.
 /// </summary>
 public static class Log
 {
@@ -20,9 +22,15 @@ public static class Log
     const int KeptFiles = 3;
 
     static readonly object gate = new();
-    static StreamWriter? file;
+    static FileStream? file;
     static string? filePath;
     static long fileBytes;
+    static long dropped;
+    // False from the first dropped line until the file takes lines again.
+    static bool reportedRecovery = true;
+
+    /// <summary>Lines that could not be written to the file since it was opened.</summary>
+    public static long DroppedLines => Interlocked.Read(ref dropped);
 
     /// <summary>Raised for every line, after it is written; tests and overlays listen here.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -46,9 +54,16 @@ public static class Log
         lock (gate)
         {
             CloseFileLocked();
-            Directory.CreateDirectory(folder);
             filePath = Path.Combine(folder, "log.txt");
-            OpenWriterLocked();
+            try
+            {
+                Directory.CreateDirectory(folder);
+                OpenWriterLocked();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Dropped(e);
+            }
         }
     }
 
@@ -68,17 +83,17 @@ public static class Log
         {
             if (ToConsole)
             {
-                (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
-            }
-            if (file != null)
-            {
-                file.WriteLine(line);
-                file.Flush();
-                fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
-                if (fileBytes > MaxFileBytes)
+                try
                 {
-                    RollLocked();
+                    (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
                 }
+                catch (IOException)
+                {
+                }
+            }
+            if (filePath != null)
+            {
+                WriteFileLocked(line);
             }
             Recent.Enqueue((level, text));
             while (Recent.Count > 200 && Recent.TryDequeue(out _))
@@ -95,17 +110,65 @@ public static class Log
         _ => "INFO",
     };
 
+    // Unbuffered: a refused write leaves nothing behind to fail again on the next flush.
+    static void WriteFileLocked(string line)
+    {
+        try
+        {
+            if (file == null)
+            {
+                OpenWriterLocked();
+            }
+            if (dropped > 0 && !reportedRecovery)
+            {
+                reportedRecovery = true;
+                WriteBytesLocked($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [WARN] Log: {dropped} lines could not be written to this file and were dropped");
+            }
+            WriteBytesLocked(line);
+            if (fileBytes > MaxFileBytes)
+            {
+                RollLocked();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Dropped(e);
+        }
+    }
+
+    static void WriteBytesLocked(string line)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+        file!.Write(bytes);
+        fileBytes += bytes.Length;
+    }
+
+    static void Dropped(Exception e)
+    {
+        if (reportedRecovery)
+        {
+            reportedRecovery = false;
+            try
+            {
+                Console.Error.WriteLine($"IdleRange: the log file {filePath} cannot be written ({e.Message}); log lines are dropped until it can");
+            }
+            catch (IOException)
+            {
+            }
+        }
+        Interlocked.Increment(ref dropped);
+        CloseFileLocked();
+    }
+
     static void OpenWriterLocked()
     {
-        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        fileBytes = stream.Length;
-        file = new StreamWriter(stream, new UTF8Encoding(false));
+        file = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        fileBytes = file.Length;
     }
 
     static void RollLocked()
     {
-        file?.Dispose();
-        file = null;
+        CloseFileLocked();
         string dir = Path.GetDirectoryName(filePath!)!;
         for (int i = KeptFiles - 1; i >= 1; i--)
         {
@@ -121,7 +184,13 @@ public static class Log
 
     static void CloseFileLocked()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
         file = null;
     }
 }

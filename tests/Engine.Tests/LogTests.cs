@@ -30,6 +30,33 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void LinesTheDiskRefusesAreDroppedAndCountedAndTheCountIsWrittenOnceTheFileTakesLinesAgain()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+        string logFile = folder.File("log.txt");
+        File.CreateSymbolicLink(logFile, "/dev/full");
+        long before = Log.DroppedLines;
+        Log.OpenFile(folder.Path);
+
+        Log.Info("refused one");
+        Log.Error("refused two");
+        Assert.Equal(2, Log.DroppedLines - before);
+
+        Log.CloseFile();
+        File.Delete(logFile);
+        Log.OpenFile(folder.Path);
+        Log.Info("taken");
+        Log.CloseFile();
+
+        string[] lines = File.ReadAllLines(logFile);
+        Assert.Contains("lines could not be written", lines[0]);
+        Assert.EndsWith("[INFO] taken", lines[1]);
+    }
+
+    [Fact]
     public void AFullFileRollsOverAndOnlyAFewOldFilesAreKept()
     {
         Log.ToConsole = false;

@@ -33,6 +33,38 @@ public static class JsonRecord
     public static T FromJson<T>(string json) where T : new() =>
         JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException("JSON text is null");
 
+    /// <summary>
+    /// Reads a record member by member: a member whose value does not fit its field leaves the field as the
+    /// constructor gave it and is named in <paramref name="unreadable"/>, while the other members load.
+    /// Throws <see cref="JsonException"/> only when the text is not a JSON object.
+    /// </summary>
+    public static T FromJsonByField<T>(string json, List<string> unreadable) where T : new()
+    {
+        using JsonDocument doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"JSON {doc.RootElement.ValueKind} where a record object is expected");
+        }
+        var record = new T();
+        foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+        {
+            FieldInfo? field = typeof(T).GetField(p.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (field == null || field.IsInitOnly)
+            {
+                continue;
+            }
+            try
+            {
+                field.SetValue(record, p.Value.Deserialize(field.FieldType, options));
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                unreadable.Add(p.Name);
+            }
+        }
+        return record;
+    }
+
     public static object FromJson(string json, Type type) =>
         JsonSerializer.Deserialize(json, type, options) ?? throw new JsonException("JSON text is null");
 

@@ -10,7 +10,10 @@ namespace IdleRange.Engine;
 /// at once and reach the disk within <see cref="WriteDelay"/> seconds, or at once on
 /// <see cref="Save"/> (quit, pause and focus loss call it). Each write goes to a temporary file
 /// that is flushed to disk and renamed over the table, so a crash leaves the old table or the new
-/// one. An unreadable table is moved aside with a time stamp and reported, never overwritten.
+/// one. A table that is not JSON is moved aside whole; a damaged entry is kept aside under a backup
+/// key and costs only itself (<see cref="PrefsFileReader"/>). A write the disk refuses (full,
+/// read-only, locked) never stops the game: <see cref="Problem"/> says why, the changes stay in
+/// memory and are tried again every <see cref="RetryDelay"/> seconds until the disk takes them.
 /// The scheduled writes run on a worker thread (<see cref="WriteInBackground"/>), so the disk's
 /// flush never stalls a frame; the table is taken on the main thread, one write is in flight at
 /// a time, and <see cref="Save"/> waits for it before writing what changed since.
@@ -20,37 +23,67 @@ public sealed class PrefsStore
     public const string FileName = "prefs.json";
     public const float WriteDelay = 0.5f;
 
-    readonly Dictionary<string, Entry> entries = new();
+    /// <summary>Seconds between tries while the disk refuses the writes.</summary>
+    public const float RetryDelay = 2f;
+
+    readonly Dictionary<string, PrefsEntry> entries = new();
     readonly string path;
-    readonly string tempPath;
+    readonly PrefsFileWriter file;
     // The table's text, reused: it is filled only while no write is in flight.
     readonly ArrayBufferWriter<byte> buffer = new(4096);
     Utf8JsonWriter? writer;
     Task? writing;
     double dirtySince = -1;
+    double nextTry;
+    int failedTries;
+    readonly Exception? unreadable;
 
     public PrefsStore(string folder)
     {
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
-        tempPath = path + ".tmp";
-        Load();
+        file = new PrefsFileWriter(path);
+        file.RemoveStaleTemporaries();
+        PrefsFileReader.Result read = PrefsFileReader.Read(path, entries);
+        MovedAsidePath = read.MovedAsidePath;
+        DamagedEntries = read.Damaged;
+        unreadable = read.Unreadable;
+        if (unreadable != null)
+        {
+            Problem = PrefsProblem.Unreadable;
+            ProblemMessage = unreadable.Message;
+        }
     }
 
     public string FilePath => path;
+
+    /// <summary>This process's temporary file name (unique per process and store).</summary>
+    public string TempPath => file.TempPath;
 
     public bool IsDirty => dirtySince >= 0;
 
     /// <summary>Whether scheduled writes run on a worker thread (the default); the headless host writes on the frame, so tests can read the file at once.</summary>
     public bool WriteInBackground { get; set; } = true;
 
-    /// <summary>The file the last unreadable table was moved to, if any.</summary>
+    /// <summary>The file the unreadable table was moved to when this store loaded, if any.</summary>
     public string? MovedAsidePath { get; private set; }
+
+    /// <summary>Entries that could not be read when this store loaded, with the keys their text is kept under.</summary>
+    public IReadOnlyList<(string Key, string BackupKey)> DamagedEntries { get; }
+
+    /// <summary>Why the latest write failed; <see cref="PrefsProblem.None"/> once a write succeeds again.</summary>
+    public PrefsProblem Problem { get; private set; }
+
+    /// <summary>The system's words for <see cref="Problem"/>, empty when there is none.</summary>
+    public string ProblemMessage { get; private set; } = "";
+
+    /// <summary>Raised on the main thread when <see cref="Problem"/> changes.</summary>
+    public event Action<PrefsProblem>? ProblemChanged;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch
         {
             'i' => e.Int.ToString(CultureInfo.InvariantCulture),
             'f' => e.Float.ToString(CultureInfo.InvariantCulture),
@@ -58,26 +91,26 @@ public sealed class PrefsStore
         } : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch
         {
             'i' => e.Int,
-            'f' => (int)e.Float,
+            'f' => float.IsFinite(e.Float) ? (int)Math.Clamp(e.Float, int.MinValue, int.MaxValue) : defaultValue,
             _ => int.TryParse(e.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : defaultValue,
         } : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out Entry e) ? e.Kind switch
+        entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch
         {
             'f' => e.Float,
             'i' => e.Int,
             _ => float.TryParse(e.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : defaultValue,
         } : defaultValue;
 
-    public void SetString(string key, string value) => Put(key, new Entry('s', value ?? "", 0, 0));
+    public void SetString(string key, string value) => Put(key, new PrefsEntry('s', value ?? "", 0, 0));
 
-    public void SetInt(string key, int value) => Put(key, new Entry('i', null, value, 0));
+    public void SetInt(string key, int value) => Put(key, new PrefsEntry('i', null, value, 0));
 
-    public void SetFloat(string key, float value) => Put(key, new Entry('f', null, 0, value));
+    public void SetFloat(string key, float value) => Put(key, new PrefsEntry('f', null, 0, value));
 
     public void DeleteKey(string key)
     {
@@ -96,16 +129,20 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes the table now if it changed (after any write in flight); the table stays unsaved if the write throws.</summary>
+    /// <summary>
+    /// Writes the table now if it changed (after any write in flight); the table stays unsaved if the write
+    /// throws. A table that could not be read is never written over: then nothing is written.
+    /// </summary>
     public void Save()
     {
         AwaitWrite();
-        if (!IsDirty)
+        if (!IsDirty || unreadable != null)
         {
             return;
         }
-        WriteAtomically(Serialize());
+        file.Write(Serialize().Span);
         dirtySince = -1;
+        Succeeded();
     }
 
     /// <summary>Writes the table when the oldest unsaved change is old enough; called once a frame.</summary>
@@ -120,22 +157,23 @@ public sealed class PrefsStore
             }
             FinishWrite();
         }
-        if (IsDirty && unscaledNow - dirtySince >= WriteDelay)
+        if (!IsDirty || unreadable != null || unscaledNow - dirtySince < WriteDelay || unscaledNow < nextTry)
         {
-            if (WriteInBackground)
-            {
-                ReadOnlyMemory<byte> text = Serialize();
-                dirtySince = -1;
-                writing = Task.Run(() => WriteAtomically(text));
-            }
-            else
-            {
-                TrySave();
-            }
+            return;
+        }
+        if (WriteInBackground)
+        {
+            ReadOnlyMemory<byte> text = Serialize();
+            dirtySince = -1;
+            writing = Task.Run(() => file.Write(text.Span));
+        }
+        else
+        {
+            TrySave();
         }
     }
 
-    /// <summary>Writes now; a failed write is logged and its changes are tried again on the schedule.</summary>
+    /// <summary>Writes now; a failed write is reported and its changes are tried again on the schedule.</summary>
     internal bool TrySave()
     {
         try
@@ -143,30 +181,33 @@ public sealed class PrefsStore
             Save();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (PrefsDiskError.IsDiskError(e))
         {
             // A full or locked disk must not stop the game (nor its quit): keep the changes for a later try.
-            dirtySince = Now;
-            Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
+            Failed(e);
             return false;
         }
     }
 
-    // A failed worker write leaves the table unsaved; a disk failure is logged and retried on the schedule, like one on the frame.
+    // A failed worker write leaves the table unsaved; a disk failure is reported and retried on the schedule, like one on the frame.
     void FinishWrite()
     {
         Task done = writing!;
         writing = null;
         if (done.Exception?.InnerException is not { } e)
         {
+            Succeeded();
             return;
         }
-        dirtySince = Now;
-        if (e is not (IOException or UnauthorizedAccessException))
+        if (dirtySince < 0)
+        {
+            dirtySince = Now;
+        }
+        if (!PrefsDiskError.IsDiskError(e))
         {
             ExceptionDispatchInfo.Throw(e);
         }
-        Log.Error($"Stored preferences could not be written ({e.Message}); retrying");
+        Failed(e);
     }
 
     // Waits for the write in flight; if it failed, its changes count as unsaved and the caller writes them.
@@ -191,12 +232,52 @@ public sealed class PrefsStore
         }
     }
 
+    // The first failure of a spell is logged; the rest only count, so a full disk does not fill the log every frame.
+    void Failed(Exception e)
+    {
+        if (dirtySince < 0)
+        {
+            dirtySince = Now;
+        }
+        nextTry = Now + RetryDelay;
+        failedTries++;
+        PrefsProblem kind = PrefsDiskError.Classify(e);
+        ProblemMessage = e.Message;
+        if (failedTries == 1)
+        {
+            Log.Error($"Stored preferences could not be written ({e.Message}); progress is not being saved, retrying every {RetryDelay:0} s");
+        }
+        if (kind != Problem)
+        {
+            Problem = kind;
+            ProblemChanged?.Invoke(kind);
+        }
+    }
+
+    void Succeeded()
+    {
+        nextTry = 0;
+        if (failedTries == 0)
+        {
+            return;
+        }
+        Log.Info($"Stored preferences written again after {failedTries} failed tries");
+        failedTries = 0;
+        ProblemMessage = "";
+        Problem = PrefsProblem.None;
+        ProblemChanged?.Invoke(PrefsProblem.None);
+    }
+
     internal double Now { get; set; }
 
-    /// <summary>Test hook run between flushing the temporary file and renaming it over the table (a crash there must leave the old table).</summary>
-    public Action? BeforeRename { get; set; }
+    /// <summary>Test hook run between flushing the temporary file and renaming it (a crash there must leave the old table).</summary>
+    public Action? BeforeRename
+    {
+        get => file.BeforeRename;
+        set => file.BeforeRename = value;
+    }
 
-    void Put(string key, Entry e)
+    void Put(string key, PrefsEntry e)
     {
         entries[key] = e;
         MarkDirty();
@@ -244,59 +325,4 @@ public sealed class PrefsStore
         writer.Flush();
         return buffer.WrittenMemory;
     }
-
-    void WriteAtomically(ReadOnlyMemory<byte> text)
-    {
-        using (var fs = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-        {
-            fs.Write(text.Span);
-            fs.Flush(true);
-        }
-        BeforeRename?.Invoke();
-        File.Move(tempPath, path, true);
-    }
-
-    void Load()
-    {
-        if (!File.Exists(path))
-        {
-            return;
-        }
-        try
-        {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
-            {
-                JsonProperty v = p.Value.EnumerateObject().First();
-                entries[p.Name] = v.Name switch
-                {
-                    "i" => new Entry('i', null, v.Value.GetInt32(), 0),
-                    "f" => new Entry('f', null, 0, float.Parse(v.Value.GetString()!, CultureInfo.InvariantCulture)),
-                    _ => new Entry('s', v.Value.GetString() ?? "", 0, 0),
-                };
-            }
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or ArgumentException)
-        {
-            entries.Clear();
-            string aside = FreeAsidePath();
-            File.Move(path, aside, false);
-            MovedAsidePath = aside;
-            Log.Error($"Stored preferences could not be read ({e.Message}); moved aside to {Path.GetFileName(aside)}, starting with an empty table");
-        }
-    }
-
-    /// <summary>A time-stamped name beside the table that no earlier moved-aside file holds.</summary>
-    string FreeAsidePath()
-    {
-        string stamp = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
-        string aside = stamp;
-        for (int n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{stamp}-{n}";
-        }
-        return aside;
-    }
-
-    readonly record struct Entry(char Kind, string? Text, int Int, float Float);
 }

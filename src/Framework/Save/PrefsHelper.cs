@@ -23,6 +23,9 @@ public sealed class PrefsHelper(SaveCipher cipher)
     /// <summary>The entry parsed into a new <typeparamref name="T"/>; an absent entry reads as empty text and fails to decode.</summary>
     public T GetData<T>(string key) where T : new() => Decode<T>(key, Prefs.GetString(key, ""));
 
+    /// <summary>The entry parsed member by member; members that do not fit are named in <paramref name="unreadable"/>.</summary>
+    public T GetData<T>(string key, List<string> unreadable) where T : new() => Decode<T>(key, Prefs.GetString(key, ""), unreadable);
+
     public string Encode(object obj)
     {
         json.ResetWrittenCount();
@@ -40,15 +43,39 @@ public sealed class PrefsHelper(SaveCipher cipher)
     }
 
     /// <summary>Throws <see cref="RecordDecodeException"/> naming <paramref name="key"/> for any value that is not a stored record.</summary>
-    public T Decode<T>(string key, string stored) where T : new()
+    public T Decode<T>(string key, string stored) where T : new() => Decode<T>(key, stored, null);
+
+    /// <summary>
+    /// Like <see cref="Decode{T}(string, string)"/>, except that with <paramref name="unreadable"/> given, a record
+    /// whose text deciphers to a JSON object loads member by member: members that do not fit their
+    /// fields are named there and left as the constructor gave them.
+    /// </summary>
+    public T Decode<T>(string key, string stored, List<string>? unreadable) where T : new()
     {
+        string json = "";
         try
         {
-            return JsonRecord.FromJson<T>(cipher.Decode(stored));
+            json = cipher.Decode(stored);
+            return JsonRecord.FromJson<T>(json);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
             throw new RecordDecodeException(key, e);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            if (unreadable == null)
+            {
+                throw new RecordDecodeException(key, e);
+            }
+            try
+            {
+                return JsonRecord.FromJsonByField<T>(json, unreadable);
+            }
+            catch (JsonException whole)
+            {
+                throw new RecordDecodeException(key, whole);
+            }
         }
     }
 }

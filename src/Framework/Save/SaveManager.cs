@@ -6,7 +6,8 @@ namespace TORVENFramework;
 /// The framework's save store, a manager of the start-up chain. Records are keyed by their type
 /// name; nothing is cached, so every load decodes the stored entry again. A stored value that cannot
 /// be decoded is kept aside under a backup key, reported, and the record starts from its defaults,
-/// so the game always starts and nothing stored is lost. Depends on the load manager's readiness
+/// so the game always starts and nothing stored is lost; a record whose single fields do not fit
+/// keeps the others, those fields take their defaults and the whole stored value is kept aside too. Depends on the load manager's readiness
 /// and on the cipher key setting (<see cref="SaveKeySetting"/>).
 /// </summary>
 public class SaveManager : ISaveManager
@@ -15,6 +16,7 @@ public class SaveManager : ISaveManager
     public const string BackupSuffix = ".unreadable";
 
     protected IMgr? loadMgr;
+    readonly List<string> keptAside = new();
     readonly string? key;
     PrefsHelper? helper;
 
@@ -52,9 +54,10 @@ public class SaveManager : ISaveManager
         InitData<T>();
         string path = GetPath<T>();
         T parsed;
+        var unreadable = new List<string>();
         try
         {
-            parsed = Helper.GetData<T>(path);
+            parsed = Helper.GetData<T>(path, unreadable);
         }
         catch (RecordDecodeException e)
         {
@@ -62,8 +65,19 @@ public class SaveManager : ISaveManager
         }
         var fresh = new T();
         fresh.Fill(parsed);
+        if (unreadable.Count > 0)
+        {
+            TakeDefaults(fresh, unreadable);
+            string backup = KeepAside(path);
+            Log.Error($"Saved record \"{path}\": the fields {string.Join(", ", unreadable)} cannot be read and take their defaults; "
+                + $"the other fields are kept and the stored value is kept as \"{backup}\"");
+            Save(fresh);
+        }
         return fresh;
     }
+
+    /// <summary>The backup keys stored values were kept under by this store, oldest first.</summary>
+    public IReadOnlyList<string> KeptAside => keptAside;
 
     /// <summary>The record type's bare name, which is the stored key.</summary>
     public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;
@@ -107,10 +121,29 @@ public class SaveManager : ISaveManager
         return backup;
     }
 
-    T Recover<T>(string path, RecordDecodeException e) where T : BaseSaveInfo, new()
+    // Numbers and flags that did not parse would otherwise arrive as 0 or false; they take the record's defaults.
+    static void TakeDefaults<T>(T record, List<string> fields) where T : BaseSaveInfo, new()
+    {
+        var defaults = new T();
+        defaults.InitDefault();
+        foreach (string name in fields)
+        {
+            System.Reflection.FieldInfo? field = typeof(T).GetField(name);
+            field?.SetValue(record, field.GetValue(defaults));
+        }
+    }
+
+    string KeepAside(string path)
     {
         string backup = BackupKey(path);
         Prefs.SetString(backup, Prefs.GetString(path, ""));
+        keptAside.Add(backup);
+        return backup;
+    }
+
+    T Recover<T>(string path, RecordDecodeException e) where T : BaseSaveInfo, new()
+    {
+        string backup = KeepAside(path);
         Log.Error($"{e.Message}; the stored value is kept as \"{backup}\" and the record starts from its defaults");
         var defaults = new T();
         defaults.InitDefault();

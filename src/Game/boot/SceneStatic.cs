@@ -1,3 +1,4 @@
+using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
@@ -16,23 +17,39 @@ public static class SceneStatic
 
     /// <summary>
     /// Closes the panels, opens the main screen and loads the game scene in single mode; when done,
-    /// calls <paramref name="cb"/>, starts the offline counter and closes the loading screen.
+    /// calls <paramref name="cb"/>, starts the offline counter and closes the loading screen. A step
+    /// that throws is logged and the hand-over goes on, so the player never stays on the loading screen.
     /// </summary>
     public static void ChangeToGame(Action? cb)
     {
         var data = new SceneData();
         data.sceneNames.Add(GameScene);
-        CloseAllUI();
-        UI?.Add<GamePanel>(true);
+        Guarded("closing the panels", CloseAllUI);
+        Guarded("opening the main screen", () => UI?.Add<GamePanel>(true));
         Mgr.sceneMgr?.ChangeScene(data, _ => { }, () =>
         {
-            cb?.Invoke();
-            OfflineTimeCounter.Init();
-            if (UI?.Get<LoadingPanel>() != null)
+            Guarded("the caller's callback", () => cb?.Invoke());
+            Guarded("starting the offline counter", OfflineTimeCounter.Init);
+            Guarded("closing the loading screen", () =>
             {
-                UI.Close<LoadingPanel>(false, true);
-            }
+                if (UI?.Get<LoadingPanel>() != null)
+                {
+                    UI.Close<LoadingPanel>(false, true);
+                }
+            });
         }, MinChangeSeconds);
+    }
+
+    static void Guarded(string step, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Changing to the game scene: {step} failed; going on. {e}");
+        }
     }
 
     public static void CloseAllUI()

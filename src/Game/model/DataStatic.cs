@@ -36,13 +36,24 @@ public static class DataStatic
         set => store = value;
     }
 
-    /// <summary>Loads the records (each created from its defaults if missing), builds the models and registers autosave once.</summary>
+    /// <summary>
+    /// Loads the records (each created from its defaults if missing), brings their values into range
+    /// (<see cref="LoadedValues"/>, saving what changed), builds the models and registers autosave once.
+    /// </summary>
     public static void Init()
     {
         tutorialInfo = saveMgr.Load<TutorialInfo>();
         info = saveMgr.Load<PlayerInfo>();
         playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
         shopInfo = saveMgr.Load<ShopInfo>();
+        if (LoadedValues.Clamp(info))
+        {
+            saveMgr.Save(info);
+        }
+        if (LoadedValues.Clamp(playerRecordInfo))
+        {
+            saveMgr.Save(playerRecordInfo);
+        }
         player = PlayerModel.GetPlayer(info);
         tutorial = TutorialModel.GetTutorial(tutorialInfo);
         playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);

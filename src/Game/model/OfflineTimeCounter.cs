@@ -5,11 +5,19 @@ namespace IdleRange.Game.Model;
 /// <summary>
 /// Records the moment the player leaves (focus lost, which on the desktop is minimising, or quit)
 /// and, on the first frame and each return, offers the offline reward for an absence of at least
-/// <see cref="MinOfferMinutes"/> minutes. Lives on a persistent object named "OfflineTimeCounter".
+/// <see cref="MinOfferMinutes"/> minutes. While the player plays it records the moment again every
+/// <see cref="RefreshSeconds"/> real seconds, so a kill or a power cut counts as an absence from at
+/// most that long before; not while an offer is open, so an offer not yet claimed is made again
+/// after a kill. Lives on a persistent object named "OfflineTimeCounter".
 /// </summary>
 public sealed class OfflineTimeCounter : Behaviour
 {
     public const int MinOfferMinutes = 5;
+
+    /// <summary>Real seconds between two records of the leave time while playing: the autosave's period.</summary>
+    public const float RefreshSeconds = 2f;
+
+    double lastRefresh;
 
     public static OfflineTimeCounter? inst;
 
@@ -45,7 +53,21 @@ public sealed class OfflineTimeCounter : Behaviour
         OpenOffer(minutes);
     }
 
-    protected override void Start() => HandleOfflineReward();
+    protected override void Start()
+    {
+        lastRefresh = Time.UnscaledSecondsAsDouble;
+        HandleOfflineReward();
+    }
+
+    protected override void Update()
+    {
+        if (Time.UnscaledSecondsAsDouble - lastRefresh < RefreshSeconds || !Application.IsFocused || Application.IsPaused || IsOfferOpen())
+        {
+            return;
+        }
+        lastRefresh = Time.UnscaledSecondsAsDouble;
+        DataStatic.playerRecord?.RecordLastLeaveGame();
+    }
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

@@ -11,7 +11,9 @@ public sealed partial class PlayerModel
 {
     public PlayerInfo info = null!;
 
-    static readonly Func<string, BigInteger> parseBig = text => BigInteger.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    // Text that is not a whole number reads as 0, so a damaged field never stops a screen.
+    static readonly Func<string, BigInteger> parseBig = text =>
+        BigInteger.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out BigInteger v) ? v : BigInteger.Zero;
     static readonly object boxedTrue = true;
     static readonly object boxedFalse = false;
 

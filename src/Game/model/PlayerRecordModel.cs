@@ -26,52 +26,65 @@ public sealed class PlayerRecordModel
 
     public void Save() => DataStatic.saveMgr.Save(info);
 
+    /// <summary>
+    /// Records now as the moment the player left. A leave time already later than now (the clock was set
+    /// back) is kept, so setting the clock back and forward again never pays for time spent playing.
+    /// </summary>
     public void RecordLastLeaveGame()
     {
-        info.lastLeaveGameDate = TimeUtils.GetDateTimeStr();
+        DateTime now = TimeUtils.Now;
+        if (PlayerModel.TryParseDate(info.lastLeaveGameDate, out DateTime last) && last > now)
+        {
+            return;
+        }
+        info.lastLeaveGameDate = TimeUtils.GetDateTimeStr(now);
         Save();
     }
 
     /// <summary>
-    /// Whole minutes since the last leave (0 if the clock was set back before it); on a later
-    /// calendar day it also restarts today's video count. A leave date that is not a date offers
-    /// nothing and is rewritten to now.
+    /// Whole minutes since the last leave, 0 if the clock is before it. A leave date that is not a date
+    /// offers nothing and is rewritten to now.
     /// </summary>
     public int GetOfflineMins()
     {
         DateTime now = TimeUtils.Now;
-        if (!TryParse(info.lastLeaveGameDate, out DateTime last))
+        if (!PlayerModel.TryParseDate(info.lastLeaveGameDate, out DateTime last))
         {
             Log.Warning($"lastLeaveGameDate \"{info.lastLeaveGameDate}\" is not a date; no offline reward, recorded now instead");
-            RecordLastLeaveGame();
+            info.lastLeaveGameDate = TimeUtils.GetDateTimeStr(now);
+            Save();
             return 0;
-        }
-        if (last.Date < now.Date)
-        {
-            ResetWatchVideoTimes();
         }
         if (last > now)
         {
             return 0;
         }
-        return (int)(now - last).TotalMinutes;
+        return (int)Math.Min(int.MaxValue, (now - last).TotalMinutes);
     }
 
     /// <summary>
-    /// Counts one watched rewarded video. The day's count restarts at 1 on the first watch of a later
-    /// calendar day than the last counted one, and the reference date follows every watch.
+    /// Counts one watched rewarded video against the calendar day of the last counted watch: a watch on a
+    /// later day starts that day's count at 1. A last watch dated after today (the clock was set back) keeps
+    /// its day and its count, so moving the clock never frees more videos on one real day.
     /// </summary>
     public void RecordWatchRewardAD()
     {
         DateTime now = TimeUtils.Now;
-        info.rewardVideoWatchedNum++;
-        bool newDay = !TryParse(info.lastWatchADTime, out DateTime lastWatch) || lastWatch.Date < now.Date;
-        info.watchVideoNumToday = newDay ? 1 : info.watchVideoNumToday + 1;
-        info.lastWatchADTime = TimeUtils.GetDateTimeStr(now);
+        info.rewardVideoWatchedNum = info.rewardVideoWatchedNum == int.MaxValue ? int.MaxValue : info.rewardVideoWatchedNum + 1;
+        if (PlayerModel.TryParseDate(info.lastWatchADTime, out DateTime last) && last.Date > now.Date)
+        {
+            info.watchVideoNumToday = Math.Max(0, info.watchVideoNumToday) + 1;
+        }
+        else
+        {
+            info.watchVideoNumToday = TodayCount(now) + 1;
+            info.lastWatchADTime = TimeUtils.GetDateTimeStr(now);
+        }
         Save();
     }
 
-    public int GetTodayWatchRewardADTime() => info.watchVideoNumToday;
+    /// <summary>Videos counted for the current calendar day: the stored count belongs to the day of the last watch.</summary>
+    public int GetTodayWatchRewardADTime() => TodayCount(TimeUtils.Now);
 
     public void ResetWatchVideoTimes()
     {
@@ -79,25 +92,19 @@ public sealed class PlayerRecordModel
         Save();
     }
 
-    public bool CanPlayVideo() => info.watchVideoNumToday < DailyVideoLimit;
+    /// <summary>True while fewer than <see cref="DailyVideoLimit"/> videos count for today; a new day frees them while the game runs.</summary>
+    public bool CanPlayVideo() => TodayCount(TimeUtils.Now) < DailyVideoLimit;
 
-    public DateTime GetInstallGameDate() => TimeUtils.GetDateTime(info.installGameDate);
-
-    static bool TryParse(string? text, out DateTime value)
+    // The stored count belongs to the day of the last watch; a clock set back before that day finds the day used up.
+    int TodayCount(DateTime now)
     {
-        value = default;
-        if (string.IsNullOrEmpty(text))
+        if (!PlayerModel.TryParseDate(info.lastWatchADTime, out DateTime last) || last.Date < now.Date)
         {
-            return false;
+            return 0;
         }
-        try
-        {
-            value = TimeUtils.GetDateTime(text);
-            return true;
-        }
-        catch (FormatException)
-        {
-            return false;
-        }
+        return last.Date > now.Date ? DailyVideoLimit : Math.Max(0, info.watchVideoNumToday);
     }
+
+    /// <summary>The install date; text that is not a date reads as now.</summary>
+    public DateTime GetInstallGameDate() => PlayerModel.TryParseDate(info.installGameDate, out DateTime t) ? t : TimeUtils.Now;
 }

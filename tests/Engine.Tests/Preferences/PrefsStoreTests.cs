@@ -75,11 +75,14 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(2, new PrefsStore(data.Path).GetInt("coins"));
     }
 
-    [Fact]
-    public void AFailedScheduledWriteIsLoggedAndRetriedWithoutStoppingTheLoop()
+    [Theory]
+    [InlineData("disk full", PrefsProblem.DiskFull)]
+    [InlineData("not allowed", PrefsProblem.NotWritable)]
+    public void AFailedScheduledWriteIsReportedOnceAndRetriedUntilTheDiskTakesIt(string what, PrefsProblem expected)
     {
         using HeadlessHost host = Host();
         var errors = new List<string>();
+        var changes = new List<PrefsProblem>();
         Action<LogLevel, string> listen = (level, text) =>
         {
             if (level == LogLevel.Error)
@@ -87,17 +90,23 @@ public sealed class PrefsStoreTests : IDisposable
                 errors.Add(text);
             }
         };
+        Exception refusal = expected == PrefsProblem.DiskFull
+            ? new IOException("No space left on device", 28)
+            : new UnauthorizedAccessException("Access denied");
         Log.Written += listen;
+        host.Loop.Prefs.ProblemChanged += changes.Add;
         try
         {
-            host.Loop.Prefs.BeforeRename = () => throw new IOException("disk full");
+            host.Loop.Prefs.BeforeRename = () => throw refusal;
             Prefs.SetInt("coins", 5);
-            host.Step(1.1);
-            Assert.NotEmpty(errors);
-            Assert.True(host.Loop.Prefs.IsDirty);
+            host.Step(10);
+            Assert.Single(errors);
+            Assert.Equal(expected, host.Loop.Prefs.Problem);
+            Assert.True(host.Loop.Prefs.IsDirty, what);
+            Assert.Empty(Directory.GetFiles(data.Path, "*.tmp"));
 
             host.Loop.Prefs.BeforeRename = null;
-            host.Step(1.1);
+            host.Step(PrefsStore.RetryDelay + 0.1);
         }
         finally
         {
@@ -105,6 +114,21 @@ public sealed class PrefsStoreTests : IDisposable
         }
 
         Assert.Equal(5, new PrefsStore(data.Path).GetInt("coins"));
+        Assert.Equal(PrefsProblem.None, host.Loop.Prefs.Problem);
+        Assert.Equal(new[] { expected, PrefsProblem.None }, changes);
+    }
+
+    [Fact]
+    public void TemporaryFilesAreNamedForTheirProcessAndStaleOnesAreRemoved()
+    {
+        File.WriteAllText(PrefsFile + ".tmp", "old");
+        File.WriteAllText(PrefsFile + ".999999-abc.tmp", "killed");
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Contains(Environment.ProcessId.ToString(), Path.GetFileName(store.TempPath));
+        Assert.NotEqual(store.TempPath, new PrefsStore(data.Path).TempPath);
+        Assert.Empty(Directory.GetFiles(data.Path, "*.tmp"));
     }
 
     public static TheoryData<string, byte[]> BadTables => new()
@@ -112,11 +136,52 @@ public sealed class PrefsStoreTests : IDisposable
         { "garbage", new byte[] { 0xFF, 0xFE, 0x00, 0x13, 0x37 } },
         { "torn", Encoding.UTF8.GetBytes("{\"coins\":{\"i\":12") },
         { "array", Encoding.UTF8.GetBytes("[1,2,3]") },
-        { "bare value", Encoding.UTF8.GetBytes("{\"coins\":12}") },
-        { "empty entry", Encoding.UTF8.GetBytes("{\"coins\":{}}") },
-        { "wrong type", Encoding.UTF8.GetBytes("{\"coins\":{\"i\":\"twelve\"}}") },
         { "empty file", Array.Empty<byte>() },
     };
+
+    [Theory]
+    [InlineData("bare value", "12")]
+    [InlineData("empty entry", "{}")]
+    [InlineData("wrong type", "{\"i\":\"twelve\"}")]
+    [InlineData("too large for an int", "{\"i\":100000000000000000000}")]
+    [InlineData("null float", "{\"f\":null}")]
+    [InlineData("number as text", "{\"s\":12}")]
+    [InlineData("float that is not a number", "{\"f\":\"soon\"}")]
+    [InlineData("two members", "{\"i\":1,\"s\":\"x\"}")]
+    public void ADamagedEntryCostsOnlyItselfAndIsKeptAside(string what, string damaged)
+    {
+        File.WriteAllText(PrefsFile, $"{{\"level\":{{\"i\":12}},\"coins\":{damaged},\"name\":{{\"s\":\"ann\"}}}}");
+
+        using (HeadlessHost host = Host())
+        {
+            PrefsStore store = host.Loop.Prefs;
+
+            Assert.Null(store.MovedAsidePath);
+            Assert.Equal(12, store.GetInt("level"));
+            Assert.Equal("ann", store.GetString("name"));
+            Assert.False(store.HasKey("coins"), what);
+            Assert.Equal(("coins", "coins.damaged"), Assert.Single(store.DamagedEntries));
+            Assert.Equal(damaged, store.GetString("coins.damaged"));
+            Assert.True(File.Exists(PrefsFile));
+            store.SetInt("coins", 5);
+        }
+
+        var reopened = new PrefsStore(data.Path);
+        Assert.Equal(5, reopened.GetInt("coins"));
+        Assert.Equal(damaged, reopened.GetString("coins.damaged"));
+        Assert.Empty(reopened.DamagedEntries);
+    }
+
+    [Fact]
+    public void ASecondDamagedCopyOfAnEntryGetsItsOwnBackupKey()
+    {
+        File.WriteAllText(PrefsFile, "{\"coins.damaged\":{\"s\":\"old\"},\"coins\":{}}");
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Equal("old", store.GetString("coins.damaged"));
+        Assert.Equal("{}", store.GetString("coins.damaged.2"));
+    }
 
     [Theory]
     [MemberData(nameof(BadTables))]

@@ -97,6 +97,47 @@ public sealed class OfflineTimeCounterTests : IDisposable
     }
 
     [Fact]
+    public void WhilePlayingTheLeaveTimeIsRecordedOnTheAutosavePeriodSoAKillCountsOnlyTheTimeSince()
+    {
+        OfflineTimeCounter.Init();
+        f.Host.StepFrames(2);
+        f.Advance(TimeSpan.FromHours(1));
+
+        f.Host.Step(OfflineTimeCounter.RefreshSeconds + 0.1);
+        f.Advance(TimeSpan.FromMinutes(3));
+
+        Assert.Equal("2024-03-10 13:00:00", f.Store.Load<PlayerRecordInfo>().lastLeaveGameDate);
+        Assert.Equal(3, DataStatic.playerRecord.GetOfflineMins());
+    }
+
+    [Fact]
+    public void AnOpenOfferKeepsTheLeaveTimeSoAKillBeforeTheClaimOffersItAgain()
+    {
+        f.Advance(TimeSpan.FromMinutes(42));
+        OfflineTimeCounter.Init();
+        f.Host.StepFrames(2);
+
+        f.Advance(TimeSpan.FromSeconds(30));
+        f.Host.Step(OfflineTimeCounter.RefreshSeconds * 3);
+
+        Assert.Equal("2024-03-10 12:00:00", f.Store.Load<PlayerRecordInfo>().lastLeaveGameDate);
+        Assert.Equal(new[] { 42 }, offers);
+    }
+
+    [Fact]
+    public void NoRecordIsMadeWhileTheGameIsInTheBackground()
+    {
+        OfflineTimeCounter.Init();
+        f.Host.StepFrames(2);
+        f.Host.SetBackground(true);
+        f.Advance(TimeSpan.FromMinutes(20));
+
+        f.Host.Step(OfflineTimeCounter.RefreshSeconds * 3);
+
+        Assert.Equal("2024-03-10 12:00:00", f.Store.Load<PlayerRecordInfo>().lastLeaveGameDate);
+    }
+
+    [Fact]
     public void InitKeepsOneCounter()
     {
         OfflineTimeCounter.Init();

@@ -39,12 +39,14 @@ public sealed class PlayerModelCachedReadTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenCoinTextStillFailsOnEveryRead()
+    public void ABrokenCoinTextReadsAsZeroOnEveryReadAndNeverThrows()
     {
         f.Player.info.coinStr = "12x";
 
-        Assert.Throws<FormatException>(() => f.Player.GetCoin());
-        Assert.Throws<FormatException>(() => f.Player.GetCoin());
+        Assert.Equal(0, f.Player.GetCoin());
+        Assert.Equal(0, f.Player.GetCoin());
+        f.Player.info.coinStr = "12";
+        Assert.Equal(12, f.Player.GetCoin());
     }
 
     [Fact]

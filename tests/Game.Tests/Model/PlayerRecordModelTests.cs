@@ -25,13 +25,14 @@ public sealed class PlayerRecordModelTests : IDisposable
     }
 
     [Fact]
-    public void AClockSetBackBeforeTheLastLeaveGivesNoMinutesAndKeepsTheCount()
+    public void AClockSetBackBeforeTheLastLeaveGivesNoMinutesAndFindsTheDayOfVideosUsedUp()
     {
         Record.RecordLastLeaveGame();
         WatchVideos(3);
         f.Advance(TimeSpan.FromDays(-40));
 
-        Assert.Equal((0, 3), (Record.GetOfflineMins(), Record.GetTodayWatchRewardADTime()));
+        Assert.Equal((0, PlayerRecordModel.DailyVideoLimit), (Record.GetOfflineMins(), Record.GetTodayWatchRewardADTime()));
+        Assert.False(Record.CanPlayVideo());
     }
 
     [Fact]
@@ -44,7 +45,8 @@ public sealed class PlayerRecordModelTests : IDisposable
 
         Assert.Equal(3, Record.GetOfflineMins());
         Assert.Equal(0, Record.GetTodayWatchRewardADTime());
-        Assert.Equal(0, f.Store.Load<PlayerRecordInfo>().watchVideoNumToday);
+        Record.RecordWatchRewardAD();
+        Assert.Equal(1, f.Store.Load<PlayerRecordInfo>().watchVideoNumToday);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class BuffTimePanel : UIObject
 {
-    public const double RewardSeconds = 1800;
+    public const double RewardSeconds = PlayerModel.BuffSecondsPerAdvert;
 
     public BuffTimePanelCom m_panel = null!;
     public BuffType buffType = BuffType.DoubleRevenue;

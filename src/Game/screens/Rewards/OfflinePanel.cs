@@ -13,6 +13,9 @@ public sealed class OfflinePanel : CoinRewardPanel<OfflinePanel, OfflinePanelCom
 
     protected override CoinSource Source => CoinSource.Offline;
 
+    /// <summary>The claim and the leave time are saved together, so a claimed absence is never paid again.</summary>
+    protected override void OnPaid(PlayerModel player) => DataStatic.playerRecord?.RecordLastLeaveGame();
+
     public void ShowReward(int min)
     {
         offlineReward = DataStatic.player.GetOfflineReward(min);

@@ -47,6 +47,25 @@ public sealed class OfflinePanelTests : IDisposable
     }
 
     [Fact]
+    public void AClaimedRewardIsNeverOfferedAgainOnTheNextStart()
+    {
+        f.Now = f.Now.AddHours(2);
+        OfflineTimeCounter.Init();
+        f.Host.StepFrames(2);
+        OfflinePanel panel = f.UI.Get<OfflinePanel>()!;
+
+        f.Click(panel, "Root/ClaimBtn");
+        BigInteger paid = f.Player.GetCoin();
+        f.Now = f.Now.AddSeconds(1);
+        OfflineTimeCounter.inst!.HandleOfflineReward();
+
+        Assert.True(paid > 0);
+        Assert.Null(f.UI.Get<OfflinePanel>());
+        Assert.Equal(0, DataStatic.playerRecord.GetOfflineMins());
+        Assert.Equal(TimeUtils.GetDateTimeStr(f.Now.AddSeconds(-1)), f.Store.Load<PlayerRecordInfo>().lastLeaveGameDate);
+    }
+
+    [Fact]
     public void AWatchedAdvertPaysThreeTimesTheOfflineReward()
     {
         f.UseAdverts();

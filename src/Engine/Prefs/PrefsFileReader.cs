@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace IdleRange.Engine;
+
+/// <summary>
+/// Reads the table file. A file that is not a JSON object is moved aside whole under a unique
+/// time-stamped name; an entry that is not one of the three kinds is kept in the table as text under
+/// a backup key ("key.damaged", numbered when taken) and the other entries load. A file that cannot
+/// even be read nor moved aside blocks every write, so it is never replaced by a new table.
+/// </summary>
+static class PrefsFileReader
+{
+    public const string DamagedSuffix = ".damaged";
+
+    public sealed class Result
+    {
+        public string? MovedAsidePath;
+        public readonly List<(string Key, string BackupKey)> Damaged = new();
+        public Exception? Unreadable;
+    }
+
+    public static Result Read(string path, Dictionary<string, PrefsEntry> entries)
+    {
+        var result = new Result();
+        if (!File.Exists(path))
+        {
+            return result;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (PrefsDiskError.IsDiskError(e))
+        {
+            MoveAside(path, e, result);
+            return result;
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            MoveAside(path, e, result);
+            return result;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                MoveAside(path, new JsonException($"the table is a JSON {doc.RootElement.ValueKind}, not an object"), result);
+                return result;
+            }
+            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            {
+                if (TryEntry(p.Value, out PrefsEntry entry, out string why))
+                {
+                    entries[p.Name] = entry;
+                    continue;
+                }
+                string backup = FreeKey(entries, p.Name + DamagedSuffix);
+                entries[backup] = new PrefsEntry('s', p.Value.GetRawText(), 0, 0);
+                result.Damaged.Add((p.Name, backup));
+                Log.Error($"Stored preferences: the entry \"{p.Name}\" cannot be read ({why}); its text is kept as \"{backup}\" and the other entries load");
+            }
+        }
+        return result;
+    }
+
+    /// <summary>An entry is an object with one member: "i" a 32-bit whole number, "f" float text, "s" text.</summary>
+    static bool TryEntry(JsonElement value, out PrefsEntry entry, out string why)
+    {
+        entry = default;
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            why = $"a JSON {value.ValueKind} where an object is expected";
+            return false;
+        }
+        using JsonElement.ObjectEnumerator members = value.EnumerateObject();
+        if (!members.MoveNext())
+        {
+            why = "an empty object";
+            return false;
+        }
+        JsonProperty v = members.Current;
+        if (members.MoveNext())
+        {
+            why = "more than one member";
+            return false;
+        }
+        switch (v.Name)
+        {
+            case "i" when v.Value.ValueKind == JsonValueKind.Number && v.Value.TryGetInt32(out int i):
+                entry = new PrefsEntry('i', null, i, 0);
+                break;
+            case "f" when v.Value.ValueKind == JsonValueKind.String
+                && float.TryParse(v.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float f):
+                entry = new PrefsEntry('f', null, 0, f);
+                break;
+            case "s" when v.Value.ValueKind == JsonValueKind.String:
+                entry = new PrefsEntry('s', v.Value.GetString() ?? "", 0, 0);
+                break;
+            default:
+                why = $"\"{v.Name}\" holds a JSON {v.Value.ValueKind} that is not a value of its kind";
+                return false;
+        }
+        why = "";
+        return true;
+    }
+
+    static string FreeKey(Dictionary<string, PrefsEntry> entries, string key)
+    {
+        string free = key;
+        for (int n = 2; entries.ContainsKey(free); n++)
+        {
+            free = $"{key}.{n}";
+        }
+        return free;
+    }
+
+    static void MoveAside(string path, Exception why, Result result)
+    {
+        string aside = FreeAsidePath(path);
+        try
+        {
+            File.Move(path, aside, false);
+            result.MovedAsidePath = aside;
+            Log.Error($"Stored preferences could not be read ({why.Message}); moved aside to {Path.GetFileName(aside)}, starting with an empty table");
+        }
+        catch (Exception e) when (PrefsDiskError.IsDiskError(e))
+        {
+            result.Unreadable = why;
+            Log.Error($"Stored preferences could not be read ({why.Message}) nor moved aside ({e.Message}); nothing will be written over them");
+        }
+    }
+
+    /// <summary>A time-stamped name beside the table that no earlier moved-aside file holds.</summary>
+    static string FreeAsidePath(string path)
+    {
+        string stamp = $"{path}.unreadable-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string aside = stamp;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+        return aside;
+    }
+}
