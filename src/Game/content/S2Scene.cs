@@ -23,12 +23,17 @@ public static class S2Scene
     /// <summary>Where the targets rest in their root's space: the hop skill moves them between local y 5 and 7.</summary>
     public const float RestLocalY = 5f;
 
-    public static readonly Vector3 GunsAt = new(0.7f, 1.62f, 0.2f);
+    /// <summary>
+    /// The gun stands well ahead of the main camera, so in its view the gun sits right of and
+    /// below the front target, above the upgrade cards; its muzzle still lies inside the front
+    /// target's outline, so bullets flying straight down the lane strike it.
+    /// </summary>
+    public static readonly Vector3 GunsAt = new(0.75f, 1.65f, 3.4f);
 
     /// <summary>The gun models are drawn a size up so the gun reads well in the picture.</summary>
-    public const float GunScale = 1.6f;
+    public const float GunScale = 1.8f;
     public static readonly Vector3 MainCameraAt = new(0f, 5.6f, -5.6f);
-    public static readonly Vector3 MainCameraLooksAt = new(0f, 0.2f, 17f);
+    public static readonly Vector3 MainCameraLooksAt = new(0f, -2.2f, 14f);
     public static readonly Vector3 RigOffset = new(-0.2f, 0.9f, -3.4f);
 
     public static void Build(Scene scene)
@@ -38,7 +43,7 @@ public static class S2Scene
         RenderSettings.SkyboxColor = Palette.Sky;
 
         var world = new GameObject("Range");
-        RangeBuilder.Build(world.Transform);
+        RangeBuilder.Build(world.Transform, GunsAt.Z);
         Light light = Sun();
 
         var controller = new GameObject("S2");

@@ -13,6 +13,12 @@ namespace IdleRange.Game.Content.Guns;
 /// </summary>
 public static class GunBuilder
 {
+    /// <summary>
+    /// The in-hand model turns a little toward the lane's centre so the camera sees its side;
+    /// bullets still fly straight down the lane from the turned muzzle.
+    /// </summary>
+    public const float HeldYaw = -16f;
+
     public static void BuildAll(Transform gunsRoot, CameraShake shake)
     {
         foreach (GunCatalog.Entry entry in GunCatalog.All)
@@ -26,7 +32,8 @@ public static class GunBuilder
         var root = new GameObject("Gun" + entry.GunIndex, gunsRoot);
         root.SetActive(false);
         Transform model = Parts.Node(root.Transform, "Model", Vector3.Zero);
-        GunModels.Rig rig = GunModels.Build(entry.Kind, entry.Variant, model);
+        model.LocalEulerAngles = new Vector3(0f, HeldYaw, 0f);
+        GunModels.Rig rig = Turned(GunModels.Build(entry.Kind, entry.Variant, model), model.LocalRotation);
         Transform spawn = Parts.Node(root.Transform, "BulletSpawn", rig.Muzzle);
         for (int i = 0; i < rig.Barrels.Length; i++)
         {
@@ -50,6 +57,16 @@ public static class GunBuilder
         gun.casingSpawnPoint = casing;
         gun.cameraShake = shake;
         return gun;
+    }
+
+    static GunModels.Rig Turned(GunModels.Rig rig, Quaternion turn)
+    {
+        var barrels = new Vector3[rig.Barrels.Length];
+        for (int i = 0; i < barrels.Length; i++)
+        {
+            barrels[i] = Vector3.Transform(rig.Barrels[i], turn);
+        }
+        return new GunModels.Rig(Vector3.Transform(rig.Muzzle, turn), Vector3.Transform(rig.CasingPort, turn), barrels);
     }
 
     static string BulletOf(GunKind kind) => kind switch

@@ -14,7 +14,7 @@ public static class RangeBuilder
     public const float LaneStart = -9f;
     public const float LaneEnd = 72f;
 
-    public static void Build(Transform root)
+    public static void Build(Transform root, float benchZ)
     {
         float length = LaneEnd - LaneStart;
         float mid = (LaneStart + LaneEnd) / 2f;
@@ -42,7 +42,7 @@ public static class RangeBuilder
             Tree(root, new Vector3(-9.5f - (i % 3) * 2.2f, 0f, z), 1f + (i % 2) * 0.3f);
             Tree(root, new Vector3(10f + (i % 2) * 2.5f, 0f, z + 4f), 1.2f - (i % 3) * 0.1f);
         }
-        Bench(root);
+        Bench(root, benchZ);
         Scenery(root);
         // Nothing here ever moves or changes colour, so the backend may bake it all into merged meshes.
         foreach (MeshRenderer r in root.GetComponentsInChildren<MeshRenderer>())
@@ -109,12 +109,12 @@ public static class RangeBuilder
     }
 
     // The firing bench just below and behind the gun; casings bounce off its top.
-    static void Bench(Transform root)
+    static void Bench(Transform root, float z)
     {
-        GameObject top = Parts.Box(root, "BenchTop", Palette.Wood, new Vector3(0f, 0.95f, 0.1f), new Vector3(3.6f, 0.14f, 1.6f));
+        GameObject top = Parts.Box(root, "BenchTop", Palette.Wood, new Vector3(0.5f, 0.95f, z - 0.1f), new Vector3(2.6f, 0.14f, 1.6f));
         top.AddComponent<BoxCollider>();
-        Parts.Box(root, "BenchEdge", Palette.Shade(Palette.Wood, 0.75f), new Vector3(0f, 0.86f, 0.92f), new Vector3(3.62f, 0.08f, 0.06f));
-        Parts.Box(root, "BenchFront", Palette.Hex(0x2F3A56), new Vector3(0f, 0.44f, -0.72f), new Vector3(3.4f, 0.88f, 0.1f));
-        Parts.Box(root, "BenchStripe", Palette.Wall, new Vector3(0f, 0.6f, -0.78f), new Vector3(3.42f, 0.14f, 0.02f));
+        Parts.Box(root, "BenchEdge", Palette.Shade(Palette.Wood, 0.75f), new Vector3(0.5f, 0.86f, z + 0.72f), new Vector3(2.62f, 0.08f, 0.06f));
+        Parts.Box(root, "BenchFront", Palette.Hex(0x2F3A56), new Vector3(0.5f, 0.44f, z - 0.92f), new Vector3(2.4f, 0.88f, 0.1f));
+        Parts.Box(root, "BenchStripe", Palette.Wall, new Vector3(0.5f, 0.6f, z - 0.98f), new Vector3(2.42f, 0.14f, 0.02f));
     }
 }
