@@ -133,7 +133,8 @@ public sealed class RaylibHost
 
     void HandleWindowKeys()
     {
-        if (Rl.IsKeyPressed(RL.KeyboardKey.F11))
+        bool alt = Rl.IsKeyDown(RL.KeyboardKey.LeftAlt) || Rl.IsKeyDown(RL.KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(RL.KeyboardKey.F11) || (alt && Rl.IsKeyPressed(RL.KeyboardKey.Enter)))
         {
             Rl.ToggleBorderlessWindowed();
         }

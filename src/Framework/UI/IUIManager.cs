@@ -11,6 +11,9 @@ public interface IUIManager : IMgr
     /// <summary>The open panel whose class is exactly <typeparamref name="T"/>, or null.</summary>
     T? Get<T>() where T : UIObject;
 
+    /// <summary>The open panels, in the order they were opened.</summary>
+    IReadOnlyList<UIObject> Open { get; }
+
     /// <summary>Sets the open panel's screen object active when <paramref name="isHide"/> is true, inactive when false.</summary>
     void Hide<T>(bool isHide) where T : UIObject;
 

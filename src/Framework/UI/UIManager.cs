@@ -114,6 +114,8 @@ public sealed partial class UIManager : IUIManager
         return null;
     }
 
+    public IReadOnlyList<UIObject> Open => m_currentUI;
+
     public void Hide<T>(bool isHide) where T : UIObject => Get<T>()?.m_go.SetActive(isHide);
 
     public void Close<T>(bool playSound, bool force) where T : UIObject

@@ -110,10 +110,9 @@ public sealed partial class S2 : Behaviour
 
     protected override void Update()
     {
-        // A full-window advert owns the back key while it shows, as a real advert's screen does.
-        if (Input.GetKeyDown(KeyCode.Escape) && !TopOnADHandler.IsFullScreenAdShowing)
+        if (Mgr.uiMgr is IUIManager ui)
         {
-            (Mgr.uiMgr as IUIManager)?.Add<QuitPanel>(true);
+            DesktopKeys.Update(ui, TopOnADHandler.IsFullScreenAdShowing);
         }
     }
 

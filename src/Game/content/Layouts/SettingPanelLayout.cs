@@ -29,6 +29,7 @@ public static class SettingPanelLayout
         Row(grid, "Music", -140, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC", "音乐");
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
+        SettingKeysLayout.Build(c, CardSize);
 
         root.GameObject.AddComponent<SettingPanelCom>();
     }

@@ -17,6 +17,9 @@ public sealed partial class PlayGun : Behaviour
     public const float HandClickGrace = 0.2f;
     public const int AutoFireLevel = 3;
 
+    /// <summary>Holding Space fires like holding the screen at this point over the range, so a screen covering the range stops it too.</summary>
+    public static readonly Vector2 SpaceAimPoint = new(360f, 560f);
+
     public int GunIndex;
     public float GunDamage;
     public float fireRate;
@@ -98,7 +101,7 @@ public sealed partial class PlayGun : Behaviour
             Fire();
         }
         bool shopOpen = Alive(S2.inst) && S2.inst!.isOpenChooseGun;
-        if (Input.GetMouseButton(0) && !shopOpen && !bonus && !IsOverUI(Input.MousePosition) && now - lastFired > interval)
+        if (!shopOpen && !bonus && now - lastFired > interval && IsHeld())
         {
             lastFired = now;
             if (clickRoutine != null)
@@ -109,11 +112,15 @@ public sealed partial class PlayGun : Behaviour
             isHandClick = true;
             Fire();
         }
-        if (Input.GetMouseButtonUp(0))
+        if (Input.GetMouseButtonUp(0) || Input.GetKeyUp(KeyCode.Space))
         {
             lastFired -= 0.5f * interval;
         }
     }
+
+    bool IsHeld() =>
+        (Input.GetMouseButton(0) && !IsOverUI(Input.MousePosition))
+        || (Input.GetKey(KeyCode.Space) && !Services.TopOnADHandler.IsFullScreenAdShowing && !IsOverUI(SpaceAimPoint));
 
     void Fire()
     {

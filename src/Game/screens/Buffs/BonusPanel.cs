@@ -9,12 +9,14 @@ namespace IdleRange.Game.Screens;
 /// faster shooting of <see cref="eBonusType.ShotSpeed"/> or the coins of <see cref="eBonusType.Vip"/>
 /// (five times the level-up reward). It closes after any advert result or on its close button.
 /// </summary>
-public sealed class BonusPanel : UIObject
+public sealed class BonusPanel : UIObject, IBackClosable
 {
     public const string ShotSpeedTitle = "快枪手";
     public const string VipTitle = "大富豪";
 
     public BonusPanelCom m_panel = null!;
+
+    public IdleRange.Engine.UI.Button BackButton => m_panel.CloseBtn;
     public eBonusType currentBonusType;
     public Action? rewardAction;
     public BigInteger coinReward;

@@ -9,11 +9,13 @@ namespace IdleRange.Game.Screens;
 /// <see cref="RewardSeconds"/> to it for each watched advert; time left carries over, an expired
 /// buff restarts from the moment of the reward. It stays open until closed.
 /// </summary>
-public sealed class BuffTimePanel : UIObject
+public sealed class BuffTimePanel : UIObject, IBackClosable
 {
     public const double RewardSeconds = PlayerModel.BuffSecondsPerAdvert;
 
     public BuffTimePanelCom m_panel = null!;
+
+    public IdleRange.Engine.UI.Button BackButton => m_panel.CloseBtn;
     public BuffType buffType = BuffType.DoubleRevenue;
     public Action? rewardAction;
     public float lastCheckTime;

@@ -8,11 +8,14 @@ namespace IdleRange.Game.Screens;
 /// A screen that pays a coin reward once, plainly or three times after a watched advert, then
 /// closes; a plain claim may be followed by an interstitial.
 /// </summary>
-public abstract class CoinRewardPanel<TSelf, TCom> : UIObject
+public abstract class CoinRewardPanel<TSelf, TCom> : UIObject, IBackClosable
     where TSelf : CoinRewardPanel<TSelf, TCom>
     where TCom : RewardPanelCom
 {
     public TCom m_panel = null!;
+
+    /// <summary>The back key claims the plain reward, as the claim button does.</summary>
+    public IdleRange.Engine.UI.Button BackButton => m_panel.ClaimBtn;
     public BigInteger offlineReward;
     public bool isWatchVideo;
 

@@ -11,7 +11,7 @@ namespace IdleRange.Game.Screens;
 /// of four bottom states the showroom decides: current gun, choose, unlock, or locked with its
 /// reason. Coins arriving turn a gun locked only for coins into the unlock button.
 /// </summary>
-public sealed class ChooseGunPanel : UIObject
+public sealed class ChooseGunPanel : UIObject, IBackClosable
 {
     public const string UnknownGunName = "未闻枪名";
     public const string LevelLimitPrefix = "到达";
@@ -30,6 +30,8 @@ public sealed class ChooseGunPanel : UIObject
     };
 
     public ChooseGunPanelCom m_panel = null!;
+
+    public IdleRange.Engine.UI.Button BackButton => m_panel.HomeBtn;
     public Character? curGun;
     public bool isShowCoinLimit;
     bool closing;

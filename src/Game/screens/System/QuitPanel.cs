@@ -4,9 +4,11 @@ using TORVENFramework;
 namespace IdleRange.Game.Screens;
 
 /// <summary>The quit screen, modal, opened by the back key: yes leaves the game at once, no and close go back to it.</summary>
-public sealed class QuitPanel : UIObject
+public sealed class QuitPanel : UIObject, IBackClosable
 {
     public QuitPanelCom m_panel = null!;
+
+    public IdleRange.Engine.UI.Button BackButton => m_panel.CloseBtn;
 
     public override void Init()
     {

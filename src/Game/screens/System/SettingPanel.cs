@@ -9,7 +9,7 @@ namespace IdleRange.Game.Screens;
 /// The settings screen, modal: switches vibration, sound effects and music, each shown as an off/on
 /// pair, and saves every change in <see cref="SettingInfo"/> at once.
 /// </summary>
-public sealed class SettingPanel : UIObject
+public sealed class SettingPanel : UIObject, IBackClosable
 {
     /// <summary>The current switches, copied from the record whenever the screen opens.</summary>
     public static bool vibrate;
@@ -17,6 +17,8 @@ public sealed class SettingPanel : UIObject
     public static bool music;
 
     public SettingPanelCom m_panel = null!;
+
+    public IdleRange.Engine.UI.Button BackButton => m_panel.CloseBtn;
     public SettingInfo settingInfo = null!;
 
     public override void Init()
@@ -92,6 +94,27 @@ public sealed class SettingPanel : UIObject
         foreach (Button b in new[] { m_panel.CloseBtn, m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, m_panel.SoundOffBtn, m_panel.SoundOnBtn, m_panel.MusicOffBtn, m_panel.MusicOnBtn })
         {
             b.OnClick.RemoveAllListeners();
+        }
+    }
+
+    /// <summary>
+    /// The mute key: switches sound effects and music both off when either is on, both on
+    /// otherwise, saves the record and shows the new pairs if the screen is open.
+    /// </summary>
+    public static void ToggleMute()
+    {
+        PanelSupport.Tap();
+        SettingInfo info = DataStatic.saveMgr.Load<SettingInfo>();
+        bool on = !(info.sound || info.music);
+        info.sound = info.music = sound = music = on;
+        DataStatic.saveMgr.Save(info);
+        GameAudioManager.inst?.EnableSound(on);
+        GameAudioManager.inst?.EnableMusic(on);
+        if (PanelSupport.UI?.Get<SettingPanel>() is { } open)
+        {
+            open.settingInfo.sound = open.settingInfo.music = on;
+            ShowPair(open.m_panel.SoundOffBtn, open.m_panel.SoundOnBtn, on);
+            ShowPair(open.m_panel.MusicOffBtn, open.m_panel.MusicOnBtn, on);
         }
     }
 

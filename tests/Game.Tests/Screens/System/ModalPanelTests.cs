@@ -38,7 +38,7 @@ public sealed class ModalPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyInTheGameSceneOpensTheQuitScreenOnceAndItsCrossClosesIt()
+    public void TheBackKeyInTheGameSceneOpensTheQuitScreenASecondPressClosesItAndItsCrossClosesIt()
     {
         GameContent.RegisterAll();
         f.Host.Loop.Scenes.LoadAsync("S2");
@@ -48,8 +48,15 @@ public sealed class ModalPanelTests : IDisposable
         QuitPanel? quit = f.UI.Get<QuitPanel>();
         Assert.NotNull(quit);
         Assert.Equal("确定要退出游戏吗？", ScreensFixture.TextAt(quit!, "TitleTxt").Value);
+        f.Host.Step(0.6);
         f.Host.Back();
-        Assert.Same(quit, f.UI.Get<QuitPanel>());
+        f.Host.Step(0.6);
+        Assert.Null(f.UI.Get<QuitPanel>());
+
+        f.Host.Back();
+        quit = f.UI.Get<QuitPanel>();
+        Assert.NotNull(quit);
+        f.Host.Step(0.6);
 
         f.Click(quit!, "CloseBtn");
         Assert.Null(f.UI.Get<QuitPanel>());

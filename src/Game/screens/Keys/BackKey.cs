@@ -1,0 +1,53 @@
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The desktop's back key (Escape): closes the topmost closable screen through its own close
+/// button (settings, the shop back to the range, a reward or buff screen, the quit screen itself)
+/// and opens the quit screen only when no closable screen is open. A tutorial over a closable
+/// screen owns the input; the loading screen swallows the key.
+/// </summary>
+public static class BackKey
+{
+    public static void Press(IUIManager ui)
+    {
+        UIObject? top = null;
+        IBackClosable? closable = null;
+        bool tutorialAboveClosable = false;
+        foreach (UIObject open in ui.Open)
+        {
+            if (!open.m_go.ActiveInHierarchy)
+            {
+                continue;
+            }
+            int layer = open.GetCurrentSortLayer();
+            if (top == null || layer > top.GetCurrentSortLayer())
+            {
+                top = open;
+            }
+            if (open is IBackClosable c && (closable == null || layer > ((UIObject)closable).GetCurrentSortLayer()))
+            {
+                closable = c;
+            }
+        }
+        if (top is LoadingPanel)
+        {
+            return;
+        }
+        if (closable != null)
+        {
+            foreach (UIObject open in ui.Open)
+            {
+                tutorialAboveClosable |= open is TutorialPanel && open.m_go.ActiveInHierarchy
+                    && open.GetCurrentSortLayer() > ((UIObject)closable).GetCurrentSortLayer();
+            }
+            if (!tutorialAboveClosable)
+            {
+                KeyPress.Click(closable.BackButton);
+            }
+            return;
+        }
+        ui.Add<QuitPanel>(true);
+    }
+}

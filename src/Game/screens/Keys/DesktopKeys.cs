@@ -1,0 +1,52 @@
+using IdleRange.Engine;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The desktop's keys in the game scene. Each key presses the button a player would click, so
+/// the button's sound, rules and limits hold and a covered or hidden button does nothing: 1, 2, 3
+/// buy the profit, damage and experience upgrades, L claims a level, S opens the shop, the
+/// arrows step the shop's row, M mutes, Escape is the back key. Space fires (the gun reads it);
+/// F11 and Alt+Enter are the window's. A full-window advert owns every key while it shows.
+/// </summary>
+public static class DesktopKeys
+{
+    public static void Update(IUIManager ui, bool advertShowing)
+    {
+        if (advertShowing)
+        {
+            return;
+        }
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            BackKey.Press(ui);
+        }
+        if (Input.GetKeyDown(KeyCode.M))
+        {
+            SettingPanel.ToggleMute();
+        }
+        if (ui.Get<GamePanel>() is { } main)
+        {
+            GamePanelCom p = main.m_panel;
+            Press(KeyCode.Alpha1, p.ProfitBtn);
+            Press(KeyCode.Alpha2, p.DamageBtn);
+            Press(KeyCode.Alpha3, p.ExpBtn);
+            Press(KeyCode.L, p.LevelUpBtn);
+            Press(KeyCode.S, p.ShopBtn);
+        }
+        if (ui.Get<ChooseGunPanel>() is { } shop)
+        {
+            Press(KeyCode.LeftArrow, shop.m_panel.LeftBtn);
+            Press(KeyCode.RightArrow, shop.m_panel.RightBtn);
+        }
+    }
+
+    static void Press(KeyCode key, IdleRange.Engine.UI.Button button)
+    {
+        if (Input.GetKeyDown(key))
+        {
+            KeyPress.Click(button);
+        }
+    }
+}

@@ -1,0 +1,227 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Guns;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens.Keys;
+
+public sealed class DesktopKeysTests : IDisposable
+{
+    readonly ScreensFixture f = new();
+    readonly Action<int> previousShot = GameFeedback.Shot;
+    int shots;
+
+    public DesktopKeysTests()
+    {
+        DataStatic.tutorial.SetFinishStartTutorial(true);
+        DataStatic.tutorial.SetFinishTwoTutorial(true);
+        DataStatic.tutorial.SetFinishThreeTutorial(true);
+        GameFeedback.Shot = _ => shots++;
+        GameContent.RegisterAll();
+        IdleRange.Game.Content.Layouts.GamePanelLayout.Register();
+        f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+        f.Host.StepFrames(3);
+        f.Open<GamePanel>();
+        f.Host.Step(0.6);
+    }
+
+    public void Dispose()
+    {
+        GameFeedback.Shot = previousShot;
+        S2.inst = null;
+        f.Dispose();
+    }
+
+    GamePanel Main => f.UI.Get<GamePanel>()!;
+
+    void Press(KeyCode key)
+    {
+        f.Host.PressKey(key);
+        f.Host.Step(0.6);
+    }
+
+    public static TheoryData<string> ClosableScreens() => new() { "SettingPanel", "BuffTimePanel", "BonusPanel", "LevelUpPanel", "OfflinePanel", "QuitPanel" };
+
+    [Theory]
+    [MemberData(nameof(ClosableScreens))]
+    public void EscapeClosesTheTopmostScreenAndOpensNoQuitScreenBehindIt(string screen)
+    {
+        OpenScreen(screen);
+        f.Host.Step(0.6);
+
+        Press(KeyCode.Escape);
+
+        Assert.DoesNotContain(f.UI.Open, p => p.GetType().Name == screen);
+        Assert.True(Main.m_go.ActiveSelf);
+        Assert.Null(f.UI.Get<QuitPanel>());
+    }
+
+    [Fact]
+    public void EscapeOnTheRangeAsksToQuitAndASecondEscapeClosesTheQuitScreen()
+    {
+        Press(KeyCode.Escape);
+        Assert.NotNull(f.UI.Get<QuitPanel>());
+
+        Press(KeyCode.Escape);
+        Assert.Null(f.UI.Get<QuitPanel>());
+        Assert.False(f.Host.Loop.IsShutDown);
+    }
+
+    [Fact]
+    public void EscapeClosesStackedScreensNewestFirst()
+    {
+        f.Open<SettingPanel>();
+        f.Open<QuitPanel>();
+        f.Host.Step(0.6);
+
+        Press(KeyCode.Escape);
+        Assert.Null(f.UI.Get<QuitPanel>());
+        Assert.NotNull(f.UI.Get<SettingPanel>());
+
+        Press(KeyCode.Escape);
+        Assert.Null(f.UI.Get<SettingPanel>());
+        Assert.Null(f.UI.Get<QuitPanel>());
+    }
+
+    [Fact]
+    public void EscapeOnAClaimableLevelUpScreenPaysThePlainRewardOnce()
+    {
+        BigInteger before = f.Player.GetCoin();
+        LevelUpPanel up = f.Open<LevelUpPanel>();
+        up.offlineReward = 100;
+        f.Host.Step(0.6);
+
+        Press(KeyCode.Escape);
+        Press(KeyCode.Escape);
+
+        Assert.Equal(before + 100, f.Player.GetCoin());
+        Assert.NotNull(f.UI.Get<QuitPanel>());
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Alpha1, "profit")]
+    [InlineData(KeyCode.Alpha2, "damage")]
+    [InlineData(KeyCode.Alpha3, "exp")]
+    public void TheDigitKeysBuyTheirUpgradeOnlyWhenItsButtonCouldBeClicked(KeyCode key, string upgrade)
+    {
+        Func<int> level = upgrade switch
+        {
+            "profit" => f.Player.GetProfitLvl,
+            "damage" => f.Player.GetDamageLvl,
+            _ => f.Player.GetExpLvl,
+        };
+        int start = level();
+
+        Press(key);
+        Assert.Equal(start, level());
+
+        f.Player.SetCoin(BigInteger.Parse("1000000000"), false, Vector3.Zero);
+        f.Host.StepFrames(1);
+        f.Open<SettingPanel>();
+        f.Host.Step(0.6);
+        Press(key);
+        Assert.Equal(start, level());
+
+        f.UI.Close<SettingPanel>(false, false);
+        f.Host.Step(0.6);
+        BigInteger coins = f.Player.GetCoin();
+        Press(key);
+        Assert.Equal(start + 1, level());
+        Assert.True(f.Player.GetCoin() < coins);
+    }
+
+    [Fact]
+    public void LClaimsALevelOnlyWhenTheLevelUpButtonIsUsable()
+    {
+        Press(KeyCode.L);
+        Assert.Null(f.UI.Get<LevelUpPanel>());
+
+        f.Player.SetLevelUpSec(f.Player.GetNextLevelupSec());
+        f.Host.StepFrames(1);
+        Press(KeyCode.L);
+        Assert.NotNull(f.UI.Get<LevelUpPanel>());
+    }
+
+    [Fact]
+    public void SOpensTheShopAndEscapeBringsTheRangeBack()
+    {
+        Press(KeyCode.S);
+        Assert.True(f.Host.StepUntil(() => S2.inst!.isOpenChooseGun, 3));
+        Assert.NotNull(f.UI.Get<ChooseGunPanel>());
+
+        Press(KeyCode.Escape);
+        Assert.True(f.Host.StepUntil(() => !S2.inst!.isOpenChooseGun, 3));
+        Assert.Null(f.UI.Get<ChooseGunPanel>());
+        Assert.True(Main.m_go.ActiveSelf);
+        Assert.Null(f.UI.Get<QuitPanel>());
+    }
+
+    [Fact]
+    public void MMutesSoundAndMusicAndASecondPressBringsBothBackSavedEachTime()
+    {
+        Press(KeyCode.M);
+        SettingInfo muted = f.Store.Load<SettingInfo>();
+        Assert.False(muted.sound);
+        Assert.False(muted.music);
+
+        SettingPanel settings = f.Open<SettingPanel>();
+        Assert.True(settings.m_panel.SoundOffBtn.GameObject.ActiveSelf);
+        Press(KeyCode.M);
+        SettingInfo back = f.Store.Load<SettingInfo>();
+        Assert.True(back.sound && back.music);
+        Assert.True(settings.m_panel.SoundOnBtn.GameObject.ActiveSelf);
+        Assert.True(settings.m_panel.MusicOnBtn.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void HoldingSpaceFiresAtTheGunsRateAndAScreenOverTheRangeStopsIt()
+    {
+        PlayGun gun = S2.inst!.gun!;
+        Assert.True(f.Player.GetLevel() < PlayGun.AutoFireLevel);
+        shots = 0;
+
+        f.Host.KeyDown(KeyCode.Space);
+        f.Host.Step(2);
+        f.Host.KeyUp(KeyCode.Space);
+        f.Host.StepFrames(1);
+        int held = shots;
+        Assert.InRange(held, (int)(2 * gun.fireRate) - 1, (int)(2 * gun.fireRate) + 1);
+
+        f.Open<SettingPanel>();
+        f.Host.Step(0.6);
+        shots = 0;
+        f.Host.KeyDown(KeyCode.Space);
+        f.Host.Step(1);
+        f.Host.KeyUp(KeyCode.Space);
+        Assert.Equal(0, shots);
+    }
+
+    void OpenScreen(string name)
+    {
+        switch (name)
+        {
+            case "SettingPanel":
+                f.Open<SettingPanel>();
+                break;
+            case "BuffTimePanel":
+                f.Open<BuffTimePanel>().InitPanel(BuffType.DoubleRevenue);
+                break;
+            case "BonusPanel":
+                f.Open<BonusPanel>().SetType(eBonusType.ShotSpeed);
+                break;
+            case "LevelUpPanel":
+                f.Open<LevelUpPanel>();
+                break;
+            case "OfflinePanel":
+                f.Open<OfflinePanel>().ShowReward(30);
+                break;
+            default:
+                f.Open<QuitPanel>();
+                break;
+        }
+    }
+}
