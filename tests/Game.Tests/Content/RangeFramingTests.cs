@@ -8,7 +8,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
-using IdleRange.Game.Tests.Showroom;
+using IdleRange.Game.Tests.Gameplay.Showroom;
 
 namespace IdleRange.Game.Tests.Content;
 
