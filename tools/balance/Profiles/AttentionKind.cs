@@ -1,0 +1,8 @@
+namespace IdleRange.Balance.Profiles;
+
+public enum AttentionKind
+{
+    Always,
+    Periodic,
+    Sessions,
+}

@@ -1,0 +1,10 @@
+namespace IdleRange.Balance.Profiles;
+
+/// <summary>How the player shoots: the gun's own automatic fire only, holding the range, or tapping it.</summary>
+public sealed record Fire
+{
+    public FireMode Mode { get; init; } = FireMode.Auto;
+
+    /// <summary>Taps per second for <see cref="FireMode.Tap"/>.</summary>
+    public double TapsPerSecond { get; init; } = 4;
+}

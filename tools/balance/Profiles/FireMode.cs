@@ -1,0 +1,8 @@
+namespace IdleRange.Balance.Profiles;
+
+public enum FireMode
+{
+    Auto,
+    Hold,
+    Tap,
+}

@@ -1,0 +1,111 @@
+using IdleRange.Engine;
+using IdleRange.Game.Boot;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using IdleRange.Game.Services;
+using IdleRange.PlatformSdk.Ads;
+using TORVENFramework;
+
+namespace IdleRange.Balance.Sim;
+
+/// <summary>
+/// One boot of the real game on the headless host: the boot scene with its manager chain, the game
+/// scene, the main screen and the advert stand-in on the frame-driven dispatcher, all on the manual
+/// clock, with the game's calendar read from <see cref="CalendarClock"/>. The save lives in the data
+/// folder, so a restart (a new session on the same folder) carries the progress over, as quitting and
+/// starting the app does. The game keeps process-wide state, so one session runs at a time per process.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly CalendarClock clock;
+
+    public GameSession(string dataPath, CalendarClock clock, int frameRate, int seed)
+    {
+        this.clock = clock;
+        FrameRate = frameRate;
+        ResetProcessState();
+        TimeUtils.Clock = () => clock.Now;
+        GameManagers.Register();
+        BootContent.Register();
+        GameContent.RegisterAll();
+        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, Seed = seed }, frameRate);
+        // Preferences reach the disk off the loop, as in the app; the save itself is the game's own.
+        Host.Loop.Prefs.WriteInBackground = true;
+        TopOnADHandler.Sdk = new AdSdk(AdSdkSettings.FromFile(), new FrameAdDispatcher());
+        TopOnADHandler.Sdk.SetLogDebug(false);
+        Host.Loop.Scenes.LoadAsync(BootContent.SceneName);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public int FrameRate { get; }
+
+    public IUIManager? UI => Mgr.uiMgr as IUIManager;
+
+    public T? Panel<T>() where T : UIObject => UI?.Get<T>();
+
+    /// <summary>The game scene is up and the loading screen gone: the player can play.</summary>
+    public bool IsInGame => Panel<GamePanel>() != null && Panel<LoadingPanel>() == null && EngineObject.Alive(S2.inst);
+
+    /// <summary>Runs one frame, moving the calendar with it.</summary>
+    public void Frame()
+    {
+        double dt = 1.0 / FrameRate;
+        clock.Advance(dt);
+        Host.Frame(dt);
+    }
+
+    /// <summary>Runs frames until the condition holds; false if it did not within the simulated limit.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        int limit = (int)Math.Ceiling(maxSeconds * FrameRate);
+        for (int i = 0; i < limit && !Host.Loop.IsShutDown; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>The player leaves the game (the app goes to the background) for the given simulated seconds.</summary>
+    public void Away(double seconds)
+    {
+        Host.SetBackground(true);
+        Frame();
+        clock.Advance(seconds);
+        Host.SetBackground(false);
+        Frame();
+    }
+
+    public void Dispose()
+    {
+        Host.Loop.Shutdown();
+        DataStatic.Dispose();
+        Host.Dispose();
+        ResetProcessState();
+    }
+
+    /// <summary>What a fresh process would hold: the game's static flags and registries at their start values.</summary>
+    static void ResetProcessState()
+    {
+        EvtDispatcher.RemoveAllListener();
+        Mgr.Reset();
+        OfflineTimeCounter.inst = null;
+        S2.inst = null;
+        TopOnADHandler.Sdk = null;
+        BuildSettings.Current = null;
+        AppStatic.canEnterNextScene = false;
+        AppStatic.haveShotSpeedBuff = false;
+        AppStatic.BoosTimer = 50;
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
+        GameFeedback.Reset();
+        VibrationUtils.Reset();
+        GunShopGate.Reset();
+        MainLoop.Reset();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using IdleRange.Game.Content.Guns;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
+
+namespace IdleRange.Balance.Sim;
+
+/// <summary>What the player can buy next, priced by the game's own formulas and shop table.</summary>
+public static class Purchases
+{
+    public static readonly string[] Upgrades = { "profit", "damage", "exp" };
+
+    public static BigInteger UpgradeCost(PlayerModel p, string upgrade) => upgrade switch
+    {
+        "profit" => p.GetProfitLvlUpCost(),
+        "damage" => p.GetDamageLvlUpCost(),
+        "exp" => p.GetExpLvlUpCost(),
+        _ => throw new ArgumentException($"unknown upgrade \"{upgrade}\" (use profit, damage or exp)"),
+    };
+
+    /// <summary>The shop place of the first gun in row order the player does not own, or -1 when every gun is owned.</summary>
+    public static int NextGunPlace(PlayerModel p)
+    {
+        IReadOnlyList<GunCatalog.Entry> all = GunCatalog.All;
+        for (int i = 1; i < all.Count; i++)
+        {
+            if (!p.HasUnlockGun(all[i].GunIndex))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    public static int GunIndexAt(int place) => GunCatalog.All[place].GunIndex;
+
+    public static BigInteger GunPrice(int place) => ShowroomPrices.Price(place);
+
+    public static int GunLevel(int place) => ShowroomPrices.LevelLimit(place);
+
+    /// <summary>The cheapest price among the three upgrades and the next gun.</summary>
+    public static BigInteger CheapestNext(PlayerModel p)
+    {
+        BigInteger best = BigInteger.Min(p.GetProfitLvlUpCost(), BigInteger.Min(p.GetDamageLvlUpCost(), p.GetExpLvlUpCost()));
+        int place = NextGunPlace(p);
+        return place < 0 ? best : BigInteger.Min(best, GunPrice(place));
+    }
+}
