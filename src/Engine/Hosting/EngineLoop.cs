@@ -27,7 +27,11 @@ public sealed class EngineLoop : IDisposable
             Log.OpenFile(Path.Combine(data, "logs"));
             ownsLogFile = true;
         }
-        App = new AppServices(data, assets) { Language = options.Language ?? SystemLanguages.Detect() };
+        App = new AppServices(data, assets)
+        {
+            Language = options.Language ?? options.DesktopLanguage ?? SystemLanguages.Detect(),
+            LanguageOverridden = options.Language != null,
+        };
         Time = new TimeState();
         Input = new InputState();
         Context = new MainThreadContext();

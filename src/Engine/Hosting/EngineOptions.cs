@@ -12,8 +12,11 @@ public sealed class EngineOptions
     /// <summary>The assets folder; "assets" beside the binary when null.</summary>
     public string? AssetsPath { get; init; }
 
-    /// <summary>Overrides the machine's language.</summary>
+    /// <summary>Overrides the machine's language (and the player's saved choice), as the command line does.</summary>
     public SystemLanguage? Language { get; init; }
+
+    /// <summary>Stands in for the desktop's language when <see cref="Language"/> is null; null reads the desktop.</summary>
+    public SystemLanguage? DesktopLanguage { get; init; }
 
     /// <summary>Random seed; the clock's tick count when null (the headless host uses 1).</summary>
     public int? Seed { get; init; }

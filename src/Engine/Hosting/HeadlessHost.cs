@@ -24,7 +24,8 @@ public sealed class HeadlessHost : IDisposable
         {
             DataPath = data,
             AssetsPath = options.AssetsPath,
-            Language = options.Language ?? SystemLanguage.English,
+            Language = options.Language,
+            DesktopLanguage = options.DesktopLanguage ?? SystemLanguage.English,
             Seed = options.Seed ?? 1,
             LogToFile = options.LogToFile,
         });

@@ -17,7 +17,11 @@ public sealed class AppServices
 
     public string StreamingAssetsPath => Path.Combine(AssetsPath, "StreamingAssets");
 
+    /// <summary>The desktop's language, or the one the command line asked for.</summary>
     public SystemLanguage Language { get; set; } = SystemLanguage.Unknown;
+
+    /// <summary>True when <see cref="Language"/> came from the command line, so it wins over the player's saved choice.</summary>
+    public bool LanguageOverridden { get; set; }
 
     public int ScreenWidth { get; set; } = Screen.ReferenceWidth;
 

@@ -11,7 +11,11 @@ public static class Application
 
     public static string AssetsPath => S.AssetsPath;
 
+    /// <summary>The desktop's language, or the one the command line asked for (see <see cref="IsLanguageOverridden"/>).</summary>
     public static SystemLanguage SystemLanguage => S.Language;
+
+    /// <summary>True when the language was given on the command line rather than read from the desktop.</summary>
+    public static bool IsLanguageOverridden => S.LanguageOverridden;
 
     public static bool IsFocused => S.IsFocused;
 

@@ -48,25 +48,50 @@ public static class SystemLanguages
         };
     }
 
-    /// <summary>The machine's language: the LANG / LC_ALL variables, else the current UI culture.</summary>
-    public static SystemLanguage Detect()
+    /// <summary>
+    /// The desktop's language: on Linux the first of LC_ALL, LC_MESSAGES and LANG that is set (as
+    /// POSIX reads them; "C" and "POSIX" are English), elsewhere the user's UI culture. Simplified
+    /// Chinese locales give Chinese, zh_TW / zh_HK / zh_MO and Hant ones ChineseTraditional, every
+    /// other or unreadable locale English.
+    /// </summary>
+    public static SystemLanguage Detect() =>
+        Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture, OperatingSystem.IsLinux());
+
+    /// <summary>The desktop's language from the given environment and UI culture; see <see cref="Detect()"/>.</summary>
+    public static SystemLanguage Detect(Func<string, string?> environment, CultureInfo uiCulture, bool isLinux)
     {
-        foreach (string var in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        if (!isLinux)
         {
-            string? v = Environment.GetEnvironmentVariable(var);
-            if (!string.IsNullOrEmpty(v) && v != "C" && v != "POSIX")
+            return Desktop(uiCulture.Name);
+        }
+        foreach (string variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string? value = environment(variable);
+            if (!string.IsNullOrEmpty(value))
             {
-                string tag = v.Split('.')[0].Replace('_', '-');
-                try
-                {
-                    return FromCulture(CultureInfo.GetCultureInfo(tag));
-                }
-                catch (CultureNotFoundException)
-                {
-                }
+                // "zh_CN.UTF-8", "zh_TW@euro": the language and territory come before the codeset and modifier.
+                string tag = value.Split('.', '@')[0].Replace('_', '-');
+                return Desktop(tag);
             }
         }
-        return FromCulture(CultureInfo.CurrentUICulture);
+        return SystemLanguage.English;
+    }
+
+    static SystemLanguage Desktop(string tag)
+    {
+        if (tag.Length == 0 || tag is "C" or "POSIX")
+        {
+            return SystemLanguage.English;
+        }
+        try
+        {
+            SystemLanguage lang = FromCulture(CultureInfo.GetCultureInfo(tag));
+            return lang is SystemLanguage.Chinese or SystemLanguage.ChineseTraditional ? lang : SystemLanguage.English;
+        }
+        catch (CultureNotFoundException)
+        {
+            return SystemLanguage.English;
+        }
     }
 
     /// <summary>Parses a language name ("Chinese", "english") or a culture tag ("zh-TW"); null when it is neither.</summary>

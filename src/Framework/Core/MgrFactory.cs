@@ -19,6 +19,12 @@ public static class MgrFactory
     /// <summary>Twelfth on the chain.</summary>
     public static Func<AnalyticsManager>? Analytics { get; set; }
 
+    /// <summary>
+    /// The language the player chose in the game's settings, read by the localization manager at
+    /// start (after the command line, before the desktop's); null, or a null answer, means none.
+    /// </summary>
+    public static Func<IdleRange.Engine.SystemLanguage?>? SavedLanguage { get; set; }
+
     /// <summary>The advert manager, created early by <see cref="Mgr.PreLoadADManager"/> and kept off the chain.</summary>
     public static Func<IMgr>? AD { get; set; }
 }

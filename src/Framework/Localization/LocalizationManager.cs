@@ -1,12 +1,15 @@
+using System.Globalization;
 using IdleRange.Engine;
 
 namespace TORVENFramework;
 
 /// <summary>
-/// Chooses the language from the system language (falling back Chinese, ChineseTraditional,
-/// English, and English for any language without a file), loads its file from the resources'
-/// Localization folder once at start, and hands out texts by key. A key missing from the file is
-/// logged once and shown as the key itself, so one missing label never breaks a screen.
+/// Chooses the language at start: the command line's, else the player's saved choice
+/// (<see cref="MgrFactory.SavedLanguage"/>), else the desktop's; follows the fallback chain Chinese,
+/// ChineseTraditional, English (English for any language without a file); loads its file from the
+/// resources' Localization folder and hands out texts by key. <see cref="SetLanguage"/> switches
+/// the table while the game runs and raises <see cref="LanguageChanged"/>. A key missing from the
+/// file is logged once and shown as the key itself, so one missing label never breaks a screen.
 /// Ready when the asset manager is.
 /// </summary>
 public sealed class LocalizationManager : ILocalizationManager
@@ -28,14 +31,52 @@ public sealed class LocalizationManager : ILocalizationManager
 
     public eUIType UIType => uiType;
 
-    /// <summary>The language whose table is loaded.</summary>
     public SystemLanguage Language { get; private set; } = SystemLanguage.Unknown;
+
+    public event Action? LanguageChanged;
 
     public void Init()
     {
         InitDefault();
-        Language = GetFinalLang(Application.SystemLanguage);
+        SystemLanguage wanted = ChooseLanguage(out string source);
+        Language = GetFinalLang(wanted);
         InitDic(Language);
+        Log.Info($"Localization: {Language} (from the {source})");
+    }
+
+    /// <summary>The command line's language, else the saved choice, else the desktop's.</summary>
+    static SystemLanguage ChooseLanguage(out string source)
+    {
+        if (Application.IsLanguageOverridden)
+        {
+            source = "command line";
+            return Application.SystemLanguage;
+        }
+        SystemLanguage? saved = null;
+        try
+        {
+            saved = MgrFactory.SavedLanguage?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Localization: the saved language could not be read ({e.Message}); the desktop's is used");
+        }
+        if (saved is SystemLanguage chosen && chosen != SystemLanguage.Unknown)
+        {
+            source = "settings";
+            return chosen;
+        }
+        source = "desktop";
+        return Application.SystemLanguage;
+    }
+
+    public void SetLanguage(SystemLanguage lang)
+    {
+        Language = GetFinalLang(lang);
+        InitDic(Language);
+        reportedMissing.Clear();
+        Log.Info($"Localization: switched to {Language}");
+        LanguageChanged?.Invoke();
     }
 
     public void InitDefault()
@@ -73,6 +114,20 @@ public sealed class LocalizationManager : ILocalizationManager
             Log.Error($"Localization: no text for the key \"{key}\" in {Language}; showing the key");
         }
         return key;
+    }
+
+    public string Format(string key, params object?[] args)
+    {
+        string pattern = GetStr(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, pattern, args);
+        }
+        catch (FormatException)
+        {
+            Log.Error($"Localization: the text for \"{key}\" in {Language} has a broken placeholder; showing it unfilled");
+            return pattern;
+        }
     }
 
     public object? GetFont() => font;

@@ -5,22 +5,50 @@ namespace TORVENFramework;
 
 /// <summary>
 /// Fills its object's text (or image sprite) from the language table each time the object is
-/// shown; the key and target kind are set in the screen's layout. Does nothing before the
-/// localization manager exists.
+/// shown, and again whenever the language changes while it is shown; the key and target kind are
+/// set in the screen's layout, or by the screen for texts it fills with values (<see cref="args"/>).
+/// Does nothing before the localization manager exists.
 /// </summary>
 public sealed class LocalzitionCom : Behaviour
 {
     public eLocalizeTargetType assetType = eLocalizeTargetType.Text;
     public string key = "";
 
+    /// <summary>Values for the text's {0}, {1} ... placeholders; empty for a plain text.</summary>
+    public object?[] args = Array.Empty<object?>();
+
+    ILocalizationManager? listened;
+
     protected override void OnEnable()
+    {
+        listened = Mgr.localizationMgr;
+        if (listened != null)
+        {
+            listened.LanguageChanged += Refresh;
+        }
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (listened != null)
+        {
+            listened.LanguageChanged -= Refresh;
+            listened = null;
+        }
+    }
+
+    /// <summary>Sets the text or sprite from the current table.</summary>
+    public void Refresh()
     {
         ILocalizationManager? localization = Mgr.localizationMgr;
         if (localization == null || key.Length == 0)
         {
             return;
         }
-        string value = localization.GetStr(key);
+        string value = args.Length == 0 ? localization.GetStr(key) : localization.Format(key, args);
+        // A language file's line cannot hold a line break; a written "\n" stands for one.
+        value = value.Replace("\\n", "\n", StringComparison.Ordinal);
         if (assetType == eLocalizeTargetType.Text)
         {
             Text? text = GetComponent<Text>();

@@ -24,6 +24,7 @@ public static class GameManagers
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
         MgrFactory.AD = () => new GameADManager();
+        MgrFactory.SavedLanguage = LanguageSetting.Read;
         FeedbackWiring.Register();
     }
 }

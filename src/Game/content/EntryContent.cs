@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 
 namespace IdleRange.Game.Content;
@@ -45,9 +46,9 @@ public static class EntryContent
         Box("GlowBottom", root, new Vector2(300, -470), new Vector2(560, 560), new Color(1f, 0.55f, 0.3f, 0.05f), BuiltInSprites.Circle);
 
         Mark(root, new Vector2(0, 330));
-        Label("TitleShadow", root, new Vector2(4, 124), new Vector2(640, 120), "放置靶场", 96, new Color(0.04f, 0.05f, 0.15f, 0.55f));
-        Label("Title", root, new Vector2(0, 130), new Vector2(640, 120), "放置靶场", 96, Color.White);
-        Label("Subtitle", root, new Vector2(0, 50), new Vector2(640, 44), "I D L E   R A N G E", 30, Gold);
+        Localized("TitleShadow", root, new Vector2(4, 124), new Vector2(640, 120), "GAME_NAME", 96, new Color(0.04f, 0.05f, 0.15f, 0.55f));
+        Localized("Title", root, new Vector2(0, 130), new Vector2(640, 120), "GAME_NAME", 96, Color.White);
+        Localized("Subtitle", root, new Vector2(0, 50), new Vector2(640, 44), "ENTRY_SUBTITLE", 30, Gold);
         Blocks(root, new Vector2(0, -40));
 
         RectTransform spinner = Box("Spinner", root, new Vector2(0, -140), new Vector2(52, 52), new Color(1, 1, 1, 0.85f), BuiltInSprites.Ring).RectTransform;
@@ -61,14 +62,13 @@ public static class EntryContent
         Box("Shadow", loginNode, new Vector2(0, -8), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);
         Image face = Box("Face", loginNode, Vector2.Zero, new Vector2(460, 112), Orange, BuiltInSprites.RoundedRect);
         Box("Shine", face.Transform, new Vector2(0, 26), new Vector2(440, 48), new Color(1, 1, 1, 0.16f), BuiltInSprites.RoundedRect);
-        Label("Text", face.Transform, Vector2.Zero, new Vector2(460, 112), "TapTap 登录", 42, Color.White);
+        Localized("Text", face.Transform, Vector2.Zero, new Vector2(460, 112), "ENTRY_LOGIN", 42, Color.White);
         Button login = face.GameObject.AddComponent<Button>();
         face.RaycastTarget = true;
         login.OnClick.AddListener(controller.OnTapLoginButtonClick);
 
-        Label("NoticeTitle", root, new Vector2(0, -520), new Vector2(660, 32), "健康游戏忠告", 22, new Color(1, 1, 1, 0.6f));
-        Label("Notice", root, new Vector2(0, -570), new Vector2(680, 64),
-            "抵制不良游戏，拒绝盗版游戏。注意自我保护，谨防受骗上当。\n适度游戏益脑，沉迷游戏伤身。合理安排时间，享受健康生活。", 19, new Color(1, 1, 1, 0.5f));
+        Localized("NoticeTitle", root, new Vector2(0, -520), new Vector2(660, 32), "ENTRY_NOTICE_TITLE", 22, new Color(1, 1, 1, 0.6f));
+        Localized("Notice", root, new Vector2(0, -570), new Vector2(680, 64), "ENTRY_NOTICE", 19, new Color(1, 1, 1, 0.5f));
         Label("Version", root, new Vector2(280, -620), new Vector2(140, 28), "v1.0.0", 18, new Color(1, 1, 1, 0.35f));
 
         EntryView view = root.GameObject.AddComponent<EntryView>();
@@ -113,4 +113,12 @@ public static class EntryContent
 
     static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color) =>
         UiBuild.Label(name, parent, Middle, position, size, value, fontSize, color);
+
+    /// <summary>A label showing the language table's text for <paramref name="key"/>.</summary>
+    static Text Localized(string name, Transform parent, Vector2 position, Vector2 size, string key, int fontSize, Color color)
+    {
+        Text text = UiBuild.Label(name, parent, Middle, position, size, "", fontSize, color);
+        GameText.Bind(text, key);
+        return text;
+    }
 }

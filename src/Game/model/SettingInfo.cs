@@ -9,10 +9,14 @@ public sealed class SettingInfo : BaseSaveInfo
     public bool sound;
     public bool music;
 
+    /// <summary>The chosen language's file name ("Chinese", "ChineseTraditional", "English"); "" follows the desktop.</summary>
+    public string language = "";
+
     public override void InitDefault()
     {
         vibrate = true;
         sound = true;
         music = true;
+        language = "";
     }
 }

@@ -11,19 +11,22 @@ public sealed class LocalizationManagerTests : IDisposable
 
     public void Dispose()
     {
+        MgrFactory.SavedLanguage = null;
         Mgr.Reset();
         host?.Dispose();
         Directory.Delete(assetsDir, true);
     }
 
-    LocalizationManager Start(SystemLanguage device, params string[] files)
+    LocalizationManager Start(SystemLanguage device, params string[] files) => Start(new EngineOptions { AssetsPath = assetsDir, Language = device }, files);
+
+    LocalizationManager Start(EngineOptions options, params string[] files)
     {
         Directory.CreateDirectory(Path.Combine(assetsDir, "Localization"));
         foreach (string lang in files)
         {
-            File.WriteAllText(Path.Combine(assetsDir, "Localization", lang + ".txt"), $"WHO={lang}\n");
+            File.WriteAllText(Path.Combine(assetsDir, "Localization", lang + ".txt"), $"WHO={lang}\nLEVEL=L{{0}}-{lang}\n");
         }
-        host = new HeadlessHost(new EngineOptions { AssetsPath = assetsDir, Language = device });
+        host = new HeadlessHost(options);
         var manager = new LocalizationManager(new AssetManager(new LoadManager()), eUIType.CanvasUI);
         manager.Init();
         return manager;
@@ -82,5 +85,71 @@ public sealed class LocalizationManagerTests : IDisposable
         manager.languageDic["WHO"] = "changed";
         go.SetActive(true);
         Assert.Equal("changed", text.Value);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, SystemLanguage.ChineseTraditional, SystemLanguage.Chinese, "English")]
+    [InlineData(null, SystemLanguage.ChineseTraditional, SystemLanguage.Chinese, "ChineseTraditional")]
+    [InlineData(null, null, SystemLanguage.Chinese, "Chinese")]
+    [InlineData(null, SystemLanguage.Unknown, SystemLanguage.Chinese, "Chinese")]
+    public void TheCommandLineWinsOverTheSavedChoiceWhichWinsOverTheDesktop(SystemLanguage? commandLine, SystemLanguage? saved, SystemLanguage desktop, string used)
+    {
+        MgrFactory.SavedLanguage = () => saved;
+
+        LocalizationManager manager = Start(new EngineOptions { AssetsPath = assetsDir, Language = commandLine, DesktopLanguage = desktop },
+            "Chinese", "ChineseTraditional", "English");
+
+        Assert.Equal(used, manager.GetStr("WHO"));
+    }
+
+    [Fact]
+    public void ASavedChoiceThatCannotBeReadIsLoggedAndTheDesktopsLanguageIsUsed()
+    {
+        MgrFactory.SavedLanguage = () => throw new InvalidDataException("damaged");
+        using var log = new LogCapture();
+
+        LocalizationManager manager = Start(new EngineOptions { AssetsPath = assetsDir, DesktopLanguage = SystemLanguage.Chinese }, "Chinese", "English");
+
+        Assert.Equal("Chinese", manager.GetStr("WHO"));
+        Assert.Single(log.Errors, e => e.Contains("damaged"));
+    }
+
+    [Fact]
+    public void SwitchingTheLanguageReloadsTheTableAndRefreshesEveryShownLocalizedTextWithItsValues()
+    {
+        LocalizationManager manager = Start(SystemLanguage.English, "English", "Chinese");
+        Mgr.localizationMgr = manager;
+        var go = new GameObject("Label");
+        Text text = go.AddComponent<Text>();
+        LocalzitionCom localized = go.AddComponent<LocalzitionCom>();
+        localized.key = "LEVEL";
+        localized.args = new object?[] { 7 };
+        localized.Refresh();
+        var hidden = new GameObject("Hidden");
+        Text hiddenText = hidden.AddComponent<Text>();
+        hidden.AddComponent<LocalzitionCom>().key = "WHO";
+        hidden.SetActive(false);
+        int changes = 0;
+        manager.LanguageChanged += () => changes++;
+
+        manager.SetLanguage(SystemLanguage.Chinese);
+
+        Assert.Equal(SystemLanguage.Chinese, manager.Language);
+        Assert.Equal(1, changes);
+        Assert.Equal("L7-Chinese", text.Value);
+        hidden.SetActive(true);
+        Assert.Equal("Chinese", hiddenText.Value);
+    }
+
+    [Fact]
+    public void ABrokenPlaceholderInATranslationShowsTheTextUnfilledAndIsLogged()
+    {
+        LocalizationManager manager = Start(SystemLanguage.English, "English");
+        manager.languageDic["BROKEN"] = "Level {0";
+        using var log = new LogCapture();
+
+        Assert.Equal("Level {0", manager.Format("BROKEN", 3));
+        Assert.Equal("L3-English", manager.Format("LEVEL", 3));
+        Assert.Single(log.Errors, e => e.Contains("\"BROKEN\""));
     }
 }

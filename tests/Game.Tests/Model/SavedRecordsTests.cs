@@ -15,7 +15,7 @@ public sealed class SavedRecordsTests : IDisposable
     {
         f.Store.Load<SettingInfo>();
 
-        Assert.Equal("{\"vibrate\":true,\"sound\":true,\"music\":true}", ModelFixture.StoredJson("SettingInfo"));
+        Assert.Equal("{\"vibrate\":true,\"sound\":true,\"music\":true,\"language\":\"\"}", ModelFixture.StoredJson("SettingInfo"));
     }
 
     public static TheoryData<string, string> FreshRecords => new()

@@ -16,23 +16,23 @@ internal static class AdvertButtonLayout
     /// <summary>The one rewarded placement every advert button asks about.</summary>
     public const string RewardVideoUnitId = "RewardVideoUnitId";
 
-    public static VideoButton Build(string name, Transform parent, Vector2 position, Vector2 size, Color color, string readyKey, string readyText)
+    public static VideoButton Build(string name, Transform parent, Vector2 position, Vector2 size, Color color, string readyKey)
     {
         RectTransform node = ModalLayoutKit.Node(name, parent, ModalLayoutKit.Centre, position, size);
         VideoButton button = node.GameObject.AddComponent<VideoButton>();
         button.rewardVideoName = RewardVideoUnitId;
-        button.TargetGraphic = Look(node, "Ready", size, color, readyKey, readyText, active: true);
-        Look(node, "NotReady", size, ModalLayoutKit.Grey, "AD_NOT_READY", "广告加载中...", active: false);
+        button.TargetGraphic = Look(node, "Ready", size, color, readyKey, active: true);
+        Look(node, "NotReady", size, ModalLayoutKit.Grey, "AD_NOT_READY", active: false);
         return button;
     }
 
-    static Image Look(Transform parent, string name, Vector2 size, Color color, string key, string text, bool active)
+    static Image Look(Transform parent, string name, Vector2 size, Color color, string key, bool active)
     {
         RectTransform look = ModalLayoutKit.Node(name, parent, ModalLayoutKit.Centre, Vector2.Zero, size);
         Image face = ModalLayoutKit.RaisedFace(look, "Root", size, color);
         float badgeX = 34 + 38;
         ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(badgeX, 0), Palette.Shade(color, 0.8f));
-        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(24, 2), new Vector2(size.X - 170, size.Y - 24), key, text, 40, Color.White);
+        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(24, 2), new Vector2(size.X - 170, size.Y - 24), key, 40, Color.White);
         label.ResizeTextMinSize = 16;
         look.GameObject.SetActive(active);
         return face;

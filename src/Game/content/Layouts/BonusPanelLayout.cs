@@ -21,15 +21,15 @@ public static class BonusPanelLayout
         Transform c = ModalCard.Root(root, CardSize);
 
         ModalCard.Ribbon(c, new Vector2(500, 112), ModalLayoutKit.Red);
-        ModalLayoutKit.Label("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), BonusPanel.ShotSpeedTitle, 52, Color.White);
+        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), BonusPanel.ShotSpeedTitle, 52, Color.White);
 
         ShotSpeedGroup(c);
         CoinGroup(c);
 
-        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -182), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_FREE", "免费领取");
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -182), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_FREE");
 
         var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -300), new Vector2(300, 80), ModalLayoutKit.Well);
-        ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "BONUS_NO_THANKS", "不用了", 32, ModalLayoutKit.Muted);
+        ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "BONUS_NO_THANKS", 32, ModalLayoutKit.Muted);
 
         root.GameObject.AddComponent<BonusPanelCom>();
     }
@@ -48,7 +48,7 @@ public static class BonusPanelLayout
             ModalLayoutKit.Disc("Tip" + i, group, ModalLayoutKit.Centre, new Vector2(x + 38, y), 34, Palette.Hex(0xC9743A));
         }
         ModalLayoutKit.Card("InfoWell", group, ModalLayoutKit.Centre, new Vector2(0, -118), new Vector2(460, 96), ModalLayoutKit.Well);
-        ModalLayoutKit.Static("InfoTxt", group, ModalLayoutKit.Centre, new Vector2(0, -118), new Vector2(420, 80), "BONUS_SHOT_SPEED_INFO", "60秒内射速翻倍", 38, ModalLayoutKit.Ink);
+        ModalLayoutKit.Static("InfoTxt", group, ModalLayoutKit.Centre, new Vector2(0, -118), new Vector2(420, 80), "BONUS_SHOT_SPEED_INFO", 38, ModalLayoutKit.Ink);
     }
 
     // A pile of coins and the amount they pay.

@@ -18,20 +18,20 @@ public static class BuffTimePanelLayout
         Transform c = ModalCard.Root(root, CardSize);
 
         ModalCard.Ribbon(c, new Vector2(500, 112), ModalLayoutKit.Orange);
-        ModalLayoutKit.Label("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), "双倍收益", 52, Color.White);
+        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), "BUFF_DOUBLE_REVENUE", 52, Color.White);
 
         Stopwatch(c, new Vector2(0, -190));
 
-        ModalLayoutKit.Static("YourTimeTitle", c, ModalLayoutKit.Centre, new Vector2(0, 30), new Vector2(480, 44), "BUFF_TIME_LEFT", "剩余时间", 32, ModalLayoutKit.Muted);
+        ModalLayoutKit.Static("YourTimeTitle", c, ModalLayoutKit.Centre, new Vector2(0, 30), new Vector2(480, 44), "BUFF_TIME_LEFT", 32, ModalLayoutKit.Muted);
         ModalLayoutKit.Card("TimeWell", c, ModalLayoutKit.Centre, new Vector2(0, -46), new Vector2(400, 96), ModalLayoutKit.Well);
         Text time = ModalLayoutKit.Label("TimeTxt", c, ModalLayoutKit.Centre, new Vector2(0, -46), new Vector2(360, 80), "00:00", 60, ModalLayoutKit.Ink);
         time.ResizeTextMinSize = 20;
 
         // An advert button like the other screens': ready and loading looks, locked at the daily limit.
-        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -170), new Vector2(470, 118), ModalLayoutKit.Orange, "BUFF_ADD_TIME", "+30分钟");
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -170), new Vector2(470, 118), ModalLayoutKit.Orange, "BUFF_ADD_TIME");
 
         var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -290), new Vector2(300, 80), ModalLayoutKit.Well);
-        ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "CLOSE", "关闭", 32, ModalLayoutKit.Muted);
+        ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "CLOSE", 32, ModalLayoutKit.Muted);
 
         root.GameObject.AddComponent<BuffTimePanelCom>();
     }

@@ -32,21 +32,21 @@ public static partial class ChooseGunPanelLayout
         plate.RaycastTarget = false;
         Image tick = Disc("Tick", plate.Transform, Centre, new Vector2(-110, 0), 46, Green);
         Disc("Dot", tick.Transform, Centre, Vector2.Zero, 18, Color.White);
-        Static("Label", plate.Transform, Centre, new Vector2(24, 0), new Vector2(220, 80), "SHOP_IN_USE", "使用中", 44, Palette.Shade(Green, 0.85f));
+        Static("Label", plate.Transform, Centre, new Vector2(24, 0), new Vector2(220, 80), "SHOP_IN_USE", 44, Palette.Shade(Green, 0.85f));
 
         Image choose = Raised<Button>("ChooseBtn", middle, Centre, StateAt, StateSize, Blue).Face;
-        Static("Label", choose.Transform, Centre, Vector2.Zero, new Vector2(300, 86), "SHOP_EQUIP", "装备", 48, Color.White);
+        Static("Label", choose.Transform, Centre, Vector2.Zero, new Vector2(300, 86), "SHOP_EQUIP", 48, Color.White);
         choose.Transform.Parent!.GameObject.SetActive(false);
 
         Image unlock = Raised<Button>("UnlockBtn", middle, Centre, StateAt, StateSize, Green).Face;
-        Static("Label", unlock.Transform, Centre, Vector2.Zero, new Vector2(300, 86), "SHOP_UNLOCK", "解锁", 48, Color.White);
+        Static("Label", unlock.Transform, Centre, Vector2.Zero, new Vector2(300, 86), "SHOP_UNLOCK", 48, Color.White);
         unlock.Transform.Parent!.GameObject.SetActive(false);
 
         RectTransform limit = Node("LimitBtn", middle, Centre, StateAt, StateSize);
         Image locked = RaisedFace(limit, "Face", StateSize, Palette.Hex(0x8E96AD));
         locked.RaycastTarget = false;
         LockIcon(locked.Transform, new Vector2(-160, 0));
-        Text reason = Label("RText", limit, Centre, new Vector2(30, 0), new Vector2(330, 80), ChooseGunPanel.CoinLimitText, 40, Color.White, TextAnchor.MiddleCenter, 20);
+        Text reason = Label("RText", limit, Centre, new Vector2(30, 0), new Vector2(330, 80), "", 40, Color.White, TextAnchor.MiddleCenter, 20);
         reason.RectTransform.SetAsLastSibling();
         limit.GameObject.SetActive(false);
     }

@@ -48,7 +48,7 @@ public static partial class ChooseGunPanelLayout
         RectTransform right = Node("Right", top, RightMiddle, new Vector2(-78, 10), new Vector2(112, 112));
         Image face = Raised<Button>("HomeBtn", right, Centre, Vector2.Zero, new Vector2(100, 100), Orange).Face;
         HouseIcon(face.Transform);
-        Static("Label", face.Transform, Centre, new Vector2(0, -30), new Vector2(96, 30), "SHOP_HOME", "返回", 22, Color.White);
+        Static("Label", face.Transform, Centre, new Vector2(0, -30), new Vector2(96, 30), "SHOP_HOME", 22, Color.White);
 
         RectTransform middle = Node("Middle", top, TopCentre, new Vector2(0, -200), new Vector2(460, 104));
         Shadow(middle, Centre, Vector2.Zero, new Vector2(440, 92), 0.3f);

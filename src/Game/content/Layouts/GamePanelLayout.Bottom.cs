@@ -12,17 +12,17 @@ public static partial class GamePanelLayout
     {
         RectTransform middle = Node("Middle", bottom, BottomCentre, new Vector2(0, 126), new Vector2(720, 232));
         RectTransform btns = Fill("Btns", middle);
-        Upgrade(btns, "Profit", "ProfitBtn", "ProfitDisableBtn", -234, GoldDeep, "UPGRADE_PROFIT", "收益", t => CoinIcon("Coin", t, Centre, Vector2.Zero, 34));
-        Upgrade(btns, "Damage", "DamageBtn", "DamageDisableBtn", 0, Red, "UPGRADE_DAMAGE", "伤害", t => CrosshairIcon(t, Red));
-        Upgrade(btns, "Exp", "ExpBtn", "ExpBtnDisableBtn", 234, Blue, "UPGRADE_EXP", "经验", t => Label("XP", t, Centre, new Vector2(0, 1), new Vector2(40, 34), "XP", 22, Blue));
+        Upgrade(btns, "Profit", "ProfitBtn", "ProfitDisableBtn", -234, GoldDeep, "UPGRADE_PROFIT", t => CoinIcon("Coin", t, Centre, Vector2.Zero, 34));
+        Upgrade(btns, "Damage", "DamageBtn", "DamageDisableBtn", 0, Red, "UPGRADE_DAMAGE", t => CrosshairIcon(t, Red));
+        Upgrade(btns, "Exp", "ExpBtn", "ExpBtnDisableBtn", 234, Blue, "UPGRADE_EXP", t => Static("XP", t, Centre, new Vector2(0, 1), new Vector2(40, 34), "UPGRADE_EXP_MARK", 22, Blue));
 
         RectTransform left = Node("Left", bottom, BottomLeft, new Vector2(74, 470), new Vector2(124, 420));
         Buff(left, "DoubleRevenueBtn", 140, GoldDeep, "×2");
         Buff(left, "TribleDamageBtn", 0, Red, "×3");
-        Buff(left, "DisableSkillBtn", -140, Purple, "技");
+        Buff(left, "DisableSkillBtn", -140, Purple, "BUFF_MARK_SILENCE", silence: true);
     }
 
-    static void Upgrade(RectTransform btns, string group, string buy, string twin, float x, Color theme, string key, string title, Action<Transform> icon)
+    static void Upgrade(RectTransform btns, string group, string buy, string twin, float x, Color theme, string key, Action<Transform> icon)
     {
         RectTransform card = Node(group, btns, Centre, new Vector2(x, 0), new Vector2(222, 226));
         Shadow(card, Centre, Vector2.Zero, new Vector2(222, 226), 0.3f);
@@ -30,8 +30,8 @@ public static partial class GamePanelLayout
         Image header = Card("Header", card, TopCentre, new Vector2(0, -34), new Vector2(206, 56), theme);
         Image iconBg = Disc("IconBg", header.Transform, new Vector2(-70, 0), 44, Color.White);
         icon(iconBg.Transform);
-        Static("Title", header.Transform, Centre, new Vector2(18, 0), new Vector2(120, 42), key, title, 32, Color.White);
-        Label("LvlTxt", card, TopCentre, new Vector2(0, -86), new Vector2(196, 36), "等级1", 28, Ink);
+        Static("Title", header.Transform, Centre, new Vector2(18, 0), new Vector2(120, 42), key, 32, Color.White);
+        Label("LvlTxt", card, TopCentre, new Vector2(0, -86), new Vector2(196, 36), "", 28, Ink);
 
         RectTransform container = Node("BtnContainer", card, BottomCentre, new Vector2(0, 54), new Vector2(200, 84));
         Image on = Card(buy, container, Centre, Vector2.Zero, new Vector2(200, 84), Green);
@@ -50,8 +50,11 @@ public static partial class GamePanelLayout
         Label("CostTxt", button, Centre, new Vector2(18, 2), new Vector2(140, 56), "0", 36, textColor);
     }
 
-    /// <summary>A timed buff: a bright round button with its time while active, a dimmed one marked free while not.</summary>
-    static void Buff(RectTransform column, string name, float y, Color theme, string glyph)
+    /// <summary>
+    /// A timed buff: a bright round button with its time while active, a dimmed one marked free
+    /// while not. The silencing buff's glyph is a word (a language key) struck through.
+    /// </summary>
+    static void Buff(RectTransform column, string name, float y, Color theme, string glyph, bool silence = false)
     {
         Button button = HitButton(name, column, Centre, new Vector2(0, y), new Vector2(110, 110));
         Transform node = button.Transform;
@@ -60,7 +63,7 @@ public static partial class GamePanelLayout
         Disc("Glow", active, Vector2.Zero, 124, theme.WithAlpha(0.35f));
         Disc("Bg", active, Vector2.Zero, 100, theme);
         Disc("Ring", active, Vector2.Zero, 104, Color.White, BuiltInSprites.Ring);
-        Label("Icon", active, Centre, new Vector2(0, 4), new Vector2(88, 56), glyph, 44, Color.White);
+        Glyph(active, glyph, silence, Color.White);
         Card("TimeBg", active, Centre, new Vector2(0, -58), new Vector2(112, 34), Night.WithAlpha(0.92f));
         Label("time", active, Centre, new Vector2(0, -58), new Vector2(100, 30), "00:00", 26, Gold);
         active.GameObject.SetActive(false);
@@ -68,13 +71,25 @@ public static partial class GamePanelLayout
         RectTransform inactive = Fill("InAcitve", node);
         Disc("Bg", inactive, Vector2.Zero, 100, Night.WithAlpha(0.85f));
         Disc("Ring", inactive, Vector2.Zero, 104, theme, BuiltInSprites.Ring);
-        Label("Icon", inactive, Centre, new Vector2(0, 4), new Vector2(88, 56), glyph, 44, theme);
+        Glyph(inactive, glyph, silence, theme);
         Image tag = Card("Tag", inactive, Centre, new Vector2(0, -54), new Vector2(88, 32), Green);
-        Static("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(76, 28), "MAIN_FREE", "免费", 22, Color.White);
-        if (glyph == "技")
+        Static("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(76, 28), "MAIN_FREE", 22, Color.White);
+        if (silence)
         {
             Slash(active);
             Slash(inactive);
+        }
+    }
+
+    static void Glyph(Transform state, string glyph, bool isKey, Color color)
+    {
+        if (isKey)
+        {
+            Static("Icon", state, Centre, new Vector2(0, 4), new Vector2(88, 56), glyph, 44, color);
+        }
+        else
+        {
+            Label("Icon", state, Centre, new Vector2(0, 4), new Vector2(88, 56), glyph, 44, color);
         }
     }
 

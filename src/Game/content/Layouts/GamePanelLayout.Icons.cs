@@ -85,7 +85,7 @@ public static partial class GamePanelLayout
     /// A pop-up bonus: a glowing round button with its countdown ring and name, hidden until the
     /// schedule brings it up.
     /// </summary>
-    static void BonusButton(string name, Transform parent, Vector2 position, Color color, string key, string title, Action<Transform> icon)
+    static void BonusButton(string name, Transform parent, Vector2 position, Color color, string key, Action<Transform> icon)
     {
         Image glow = Box(name, parent, TopRight, position, new Vector2(124), color.WithAlpha(0.35f), BuiltInSprites.Circle);
         ButtonOn(glow);
@@ -97,7 +97,7 @@ public static partial class GamePanelLayout
         ring.FillAmount = 1;
         icon(Node("Icon", glow.Transform, Centre, new Vector2(0, 6), new Vector2(60, 60)));
         Card("LabelBg", glow.Transform, Centre, new Vector2(0, -58), new Vector2(112, 34), Night.WithAlpha(0.92f));
-        Static("Label", glow.Transform, Centre, new Vector2(0, -58), new Vector2(100, 30), key, title, 24, Color.White);
+        Static("Label", glow.Transform, Centre, new Vector2(0, -58), new Vector2(100, 30), key, 24, Color.White);
         glow.GameObject.AddComponent<BonusBtnCom>().fillImg = ring;
         glow.GameObject.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
 using TORVENFramework;
 
 namespace IdleRange.Game.Content.Layouts;
@@ -40,12 +41,12 @@ public static partial class GamePanelLayout
         TextAnchor alignment = TextAnchor.MiddleCenter, int minSize = 14) =>
         UiBuild.FitLabel(name, parent, anchor, position, size, value, fontSize, color, alignment, minSize);
 
-    /// <summary>A label whose text comes from the language table under <paramref name="key"/>; <paramref name="value"/> shows until then.</summary>
-    static Text Static(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, string value, int fontSize, Color color,
+    /// <summary>A label showing the language table's text for <paramref name="key"/>, again whenever the language changes.</summary>
+    static Text Static(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, int fontSize, Color color,
         TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        Text text = Label(name, parent, anchor, position, size, value, fontSize, color, alignment);
-        text.GameObject.AddComponent<LocalzitionCom>().key = key;
+        Text text = Label(name, parent, anchor, position, size, "", fontSize, color, alignment);
+        GameText.Bind(text, key);
         return text;
     }
 

@@ -69,9 +69,9 @@ public static partial class GamePanelLayout
         Image shop = Card("ShopBtn", left, TopLeft, new Vector2(72, -236), new Vector2(136, 68), Orange);
         ButtonOn(shop);
         GunIcon(shop.Transform, new Vector2(-36, 2));
-        Static("Label", shop.Transform, Centre, new Vector2(26, 0), new Vector2(72, 44), "MAIN_SHOP", "商店", 28, Color.White);
+        Static("Label", shop.Transform, Centre, new Vector2(26, 0), new Vector2(72, 44), "MAIN_SHOP", 28, Color.White);
 
-        Text shot = Label("ShotBuffText", left, TopLeft, new Vector2(160, -296), new Vector2(300, 40), "快枪手00:00", 30, Gold, TextAnchor.MiddleLeft);
+        Text shot = Label("ShotBuffText", left, TopLeft, new Vector2(160, -296), new Vector2(300, 40), "", 30, Gold, TextAnchor.MiddleLeft);
         shot.GameObject.SetActive(false);
 
         RectTransform right = Node("Right", top, TopRight, new Vector2(-16, -20), new Vector2(140, 560), new Vector2(1, 1));
@@ -85,15 +85,15 @@ public static partial class GamePanelLayout
         CameraIcon(camera.Transform);
 
         RectTransform buffs = Node("Buffs", right, TopRight, new Vector2(0, -190), new Vector2(140, 330), new Vector2(1, 1));
-        BonusButton("ShotSpeedBuff", buffs, new Vector2(-66, -76), Orange, "BONUS_SHOT_SPEED", "快枪手", BulletsIcon);
-        BonusButton("VipBuff", buffs, new Vector2(-66, -236), Purple, "BONUS_VIP", "大富豪", CoinsIcon);
+        BonusButton("ShotSpeedBuff", buffs, new Vector2(-66, -76), Orange, "BONUS_SHOT_SPEED", BulletsIcon);
+        BonusButton("VipBuff", buffs, new Vector2(-66, -236), Purple, "BONUS_VIP", CoinsIcon);
     }
 
     static void BuildLevel(RectTransform root)
     {
         Shadow(root, TopCentre, new Vector2(0, -160), new Vector2(420, 108), 0.25f);
         Image bg = Card("Bg", root, TopCentre, new Vector2(0, -160), new Vector2(420, 108), Night);
-        Label("levelTxt", bg.Transform, TopLeft, new Vector2(120, -30), new Vector2(210, 40), "等级1", 32, Color.White, TextAnchor.MiddleLeft);
+        Label("levelTxt", bg.Transform, TopLeft, new Vector2(120, -30), new Vector2(210, 40), "", 32, Color.White, TextAnchor.MiddleLeft);
         Image track = Card("ProgressBg", bg.Transform, BottomLeft, new Vector2(146, 30), new Vector2(260, 28), new Color(0, 0, 0, 0.45f));
         Bar(track, Cyan);
 
@@ -102,7 +102,7 @@ public static partial class GamePanelLayout
         Button upButton = ButtonOn(up);
         upButton.Colors = ColorBlock.Default with { DisabledColor = new Color(0.72f, 0.74f, 0.78f) };
         up.GameObject.AddComponent<GreyButtonCom>();
-        Static("Label", up.Transform, Centre, Vector2.Zero, new Vector2(100, 48), "MAIN_LEVELUP", "升级", 32, Color.White);
+        Static("Label", up.Transform, Centre, Vector2.Zero, new Vector2(100, 48), "MAIN_LEVELUP", 32, Color.White);
 
         RectTransform hp = Node("Hp", bg.Transform, BottomCentre, new Vector2(0, -48), new Vector2(380, 44));
         Heart(hp, new Vector2(-166, 0));
@@ -110,7 +110,7 @@ public static partial class GamePanelLayout
         Bar(hpTrack, Red);
 
         Image hint = Card("ReachAutoShootLevel", bg.Transform, BottomCentre, new Vector2(0, -102), new Vector2(320, 42), Night);
-        Static("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(296, 34), "MAIN_AUTO_SHOOT_HINT", "3级解锁自动射击", 24, Gold);
+        Static("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(296, 34), "MAIN_AUTO_SHOOT_HINT", 24, Gold);
     }
 
     /// <summary>The fill of a track: a horizontally filled, shaded bar inset in it.</summary>

@@ -5,5 +5,5 @@ public static class LevelUpPanelLayout
 {
     public static void Register() =>
         ModalLayoutKit.Register("LevelUpPanel", root => RewardCardLayout.Build<Screens.LevelUpPanelCom>(
-            root, ModalLayoutKit.Purple, "LEVELUP_TITLE", "升级啦！", "LEVELUP_REWARD", "升级奖励"));
+            root, ModalLayoutKit.Purple, "LEVELUP_TITLE", "LEVELUP_REWARD"));
 }

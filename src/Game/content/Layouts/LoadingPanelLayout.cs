@@ -31,11 +31,11 @@ public static class LoadingPanelLayout
         ModalLayoutKit.Paint(ModalLayoutKit.Fill("Tint", content), Palette.Hex(0x3D7BFF, 0.22f));
 
         Emblem(content, new Vector2(0, 210));
-        ModalLayoutKit.Label("Name", content, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(640, 110), "IDLE RANGE", 92, Color.White);
-        ModalLayoutKit.Static("Subtitle", content, ModalLayoutKit.Centre, new Vector2(0, -100), new Vector2(600, 56), "LOADING_SUBTITLE", "放置射击", 40, ModalLayoutKit.Gold);
+        ModalLayoutKit.Static("Name", content, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(640, 110), "GAME_NAME", 92, Color.White);
+        ModalLayoutKit.Static("Subtitle", content, ModalLayoutKit.Centre, new Vector2(0, -100), new Vector2(600, 56), "LOADING_SUBTITLE", 40, ModalLayoutKit.Gold);
 
         Strip(content, -330);
-        ModalLayoutKit.Static("InfoTxt", content, ModalLayoutKit.BottomCentre, new Vector2(0, 210), new Vector2(600, 60), "LOADING", "加载中...", 38, new Color(1, 1, 1, 0.85f));
+        ModalLayoutKit.Static("InfoTxt", content, ModalLayoutKit.BottomCentre, new Vector2(0, 210), new Vector2(600, 60), "LOADING", 38, new Color(1, 1, 1, 0.85f));
 
         root.GameObject.AddComponent<LoadingPanelCom>();
     }

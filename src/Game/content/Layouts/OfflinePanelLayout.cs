@@ -5,5 +5,5 @@ public static class OfflinePanelLayout
 {
     public static void Register() =>
         ModalLayoutKit.Register("OfflinePanel", root => RewardCardLayout.Build<Screens.OfflinePanelCom>(
-            root, ModalLayoutKit.Blue, "OFFLINE_TITLE", "离线收益", "OFFLINE_REWARD", "离开期间为你赚取了"));
+            root, ModalLayoutKit.Blue, "OFFLINE_TITLE", "OFFLINE_REWARD"));
 }

@@ -21,14 +21,14 @@ public static class QuitPanelLayout
         Transform c = ModalCard.Root(root, CardSize);
 
         ModalCard.Ribbon(c, new Vector2(400, 104), ModalLayoutKit.Red);
-        ModalLayoutKit.Static("Header", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(340, 84), "QUIT_HEADER", "退出游戏", 46, Color.White);
+        ModalLayoutKit.Static("Header", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(340, 84), "QUIT_HEADER", 46, Color.White);
 
         var (_, yes) = ModalLayoutKit.Raised<Button>("YesBtn", c, ModalLayoutKit.Centre, new Vector2(-132, -112), new Vector2(230, 96), ModalLayoutKit.Red);
-        ModalLayoutKit.Static("Text", yes.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(200, 70), "QUIT_YES", "确定", 40, Color.White);
+        ModalLayoutKit.Static("Text", yes.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(200, 70), "QUIT_YES", 40, Color.White);
         var (_, no) = ModalLayoutKit.Raised<Button>("NoBtn", c, ModalLayoutKit.Centre, new Vector2(132, -112), new Vector2(230, 96), ModalLayoutKit.Green);
-        ModalLayoutKit.Static("Text", no.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(200, 70), "QUIT_NO", "取消", 40, Color.White);
+        ModalLayoutKit.Static("Text", no.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(200, 70), "QUIT_NO", 40, Color.White);
 
-        ModalLayoutKit.Static("TitleTxt", root, ModalLayoutKit.Centre, new Vector2(0, 40), new Vector2(500, 110), "QUIT_TITLE", "确定要退出游戏吗？", 38, ModalLayoutKit.Ink);
+        ModalLayoutKit.Static("TitleTxt", root, ModalLayoutKit.Centre, new Vector2(0, 40), new Vector2(500, 110), "QUIT_TITLE", 38, ModalLayoutKit.Ink);
         Button close = ModalLayoutKit.CloseCross("CloseBtn", root, Vector2.Zero);
         var rect = (RectTransform)close.Transform;
         rect.AnchorMin = ModalLayoutKit.Centre;

@@ -14,30 +14,30 @@ internal static class RewardCardLayout
 {
     static readonly Vector2 CardSize = new(600, 780);
 
-    public static void Build<TView>(RectTransform root, Color ribbon, string titleKey, string title, string rewardKey, string rewardText)
+    public static void Build<TView>(RectTransform root, Color ribbon, string titleKey, string rewardKey)
         where TView : Behaviour, new()
     {
         ModalLayoutKit.Backdrop("Mask", root);
         Transform c = ModalCard.Root(root, CardSize);
 
         ModalCard.Ribbon(c, new Vector2(500, 112), ribbon);
-        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), titleKey, title, 52, Color.White);
+        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(440, 90), titleKey, 52, Color.White);
 
         ModalLayoutKit.Disc("Halo", c, ModalLayoutKit.TopCentre, new Vector2(0, -205), 250, ModalLayoutKit.Gold.WithAlpha(0.22f));
         ModalLayoutKit.Disc("HaloInner", c, ModalLayoutKit.TopCentre, new Vector2(0, -205), 196, ModalLayoutKit.Gold.WithAlpha(0.28f));
         ModalLayoutKit.Coin("BigCoin", c, ModalLayoutKit.TopCentre, new Vector2(0, -205), 142);
 
-        ModalLayoutKit.Static("YourRewardTxt", c, ModalLayoutKit.Centre, new Vector2(0, 30), new Vector2(480, 44), rewardKey, rewardText, 32, ModalLayoutKit.Muted);
+        ModalLayoutKit.Static("YourRewardTxt", c, ModalLayoutKit.Centre, new Vector2(0, 30), new Vector2(480, 44), rewardKey, 32, ModalLayoutKit.Muted);
 
         Image well = ModalLayoutKit.Card("CoinContainer", c, ModalLayoutKit.Centre, new Vector2(0, -50), new Vector2(460, 100), ModalLayoutKit.Well);
         Text number = ModalLayoutKit.Label("CoinNumTxt", well.Transform, ModalLayoutKit.Centre, new Vector2(38, 0), new Vector2(310, 80), "0", 56, ModalLayoutKit.Ink);
         number.ResizeTextMinSize = 18;
         ModalLayoutKit.Coin("CoinIcon", number.Transform, new Vector2(0, 0.5f), new Vector2(-44, 0), 64);
 
-        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -175), new Vector2(470, 118), ModalLayoutKit.Green, "REWARD_TRIPLE", "3倍领取");
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -175), new Vector2(470, 118), ModalLayoutKit.Green, "REWARD_TRIPLE");
 
         var (_, face) = ModalLayoutKit.Raised<Button>("ClaimBtn", c, ModalLayoutKit.Centre, new Vector2(0, -300), new Vector2(300, 80), ModalLayoutKit.Well);
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "REWARD_CLAIM", "直接领取", 32, ModalLayoutKit.Muted);
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "REWARD_CLAIM", 32, ModalLayoutKit.Muted);
 
         root.GameObject.AddComponent<TView>();
     }

@@ -21,12 +21,12 @@ public static class SettingPanelLayout
         Transform c = ModalCard.Root(root, CardSize);
 
         ModalCard.Ribbon(c, new Vector2(440, 112), ModalLayoutKit.Blue);
-        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", "设置", 52, Color.White);
+        ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", 52, Color.White);
 
         RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(540, 420));
-        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION", "震动");
-        Row(grid, "Sound", 0, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND", "音效");
-        Row(grid, "Music", -140, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC", "音乐");
+        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
+        Row(grid, "Sound", 0, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
+        Row(grid, "Music", -140, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);
@@ -34,12 +34,12 @@ public static class SettingPanelLayout
         root.GameObject.AddComponent<SettingPanelCom>();
     }
 
-    static void Row(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key, string label)
+    static void Row(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key)
     {
         Image row = ModalLayoutKit.Card(name, grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 118), ModalLayoutKit.Well);
         Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(76, 76), accent);
         drawIcon(icon.Transform);
-        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(180, 64), key, label, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
+        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(180, 64), key, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
         Switch(row.Transform, "OffBtn", false);
         Switch(row.Transform, "OnBtn", true);
     }
@@ -54,7 +54,7 @@ public static class SettingPanelLayout
         ModalLayoutKit.Disc("KnobShadow", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, -3), 62, new Color(0, 0, 0, 0.18f));
         ModalLayoutKit.Disc("Knob", pill.Transform, ModalLayoutKit.Centre, new Vector2(side * 38, 0), 60, Color.White);
         ModalLayoutKit.Static("State", pill.Transform, ModalLayoutKit.Centre, new Vector2(-side * 30, 1), new Vector2(70, 56),
-            on ? "SETTING_ON" : "SETTING_OFF", on ? "开" : "关", 30, Color.White);
+            on ? "SETTING_ON" : "SETTING_OFF", 30, Color.White);
         pill.GameObject.SetActive(!on);
     }
 }

@@ -66,7 +66,7 @@ public static class TutorialPanelLayout
 
         ModalLayoutKit.Card("TabLip", t, c, new Vector2(left + 176, top - 6), new Vector2(150, 50), Palette.Shade(Red, 0.72f));
         ModalLayoutKit.Card("Tab", t, c, new Vector2(left + 176, top), new Vector2(150, 50), Red);
-        ModalLayoutKit.Label("TabText", t, c, new Vector2(left + 184, top), new Vector2(120, 44), "提示", 30, Color.White);
+        ModalLayoutKit.Static("TabText", t, c, new Vector2(left + 184, top), new Vector2(120, 44), "TUTORIAL_TAB", 30, Color.White);
         Badge(t, new Vector2(left + 70, top));
 
         Text notice = ModalLayoutKit.Label("NoticeTxt", t, c, new Vector2(0, 14), new Vector2(TalkSize.X - 80, 136), "", 34, Ink,

@@ -11,8 +11,9 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class BonusPanel : UIObject, IBackClosable
 {
-    public const string ShotSpeedTitle = "快枪手";
-    public const string VipTitle = "大富豪";
+    /// <summary>The language keys of the two titles, "快枪手" and "大富豪".</summary>
+    public const string ShotSpeedTitle = "BONUS_SHOT_SPEED";
+    public const string VipTitle = "BONUS_VIP";
 
     public BonusPanelCom m_panel = null!;
 
@@ -36,7 +37,7 @@ public sealed class BonusPanel : UIObject, IBackClosable
         {
             case eBonusType.Vip:
                 currentBonusType = t;
-                m_panel.TitleTxt.Value = VipTitle;
+                GameText.Bind(m_panel.TitleTxt, VipTitle);
                 m_panel.SkillBuff.SetActive(false);
                 m_panel.CoinBuff.SetActive(true);
                 coinReward = NumberUtils.Mutifloat(DataStatic.player.GetLevelupCoin(), 5);
@@ -46,7 +47,7 @@ public sealed class BonusPanel : UIObject, IBackClosable
                 break;
             case eBonusType.ShotSpeed:
                 currentBonusType = t;
-                m_panel.TitleTxt.Value = ShotSpeedTitle;
+                GameText.Bind(m_panel.TitleTxt, ShotSpeedTitle);
                 m_panel.SkillBuff.SetActive(true);
                 m_panel.CoinBuff.SetActive(false);
                 rewardAction = () => EvtDispatcher.Trigger(Events.OnGetShotSpeedBuff);

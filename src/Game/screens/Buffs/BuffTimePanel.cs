@@ -54,7 +54,7 @@ public sealed class BuffTimePanel : UIObject, IBackClosable
         }
         buffType = type;
         endTime = slot.GetEnd(DataStatic.player);
-        m_panel.TitleTxt.Value = slot.Title;
+        GameText.Bind(m_panel.TitleTxt, slot.TitleKey);
         RefreshTime();
         rewardAction = () => Grant(slot);
     }

@@ -13,7 +13,8 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class VideoButton : Button
 {
-    public const string LimitText = "今日广告已到上限";
+    /// <summary>The language key of the locked text, "今日广告已到上限".</summary>
+    public const string LimitText = "AD_LIMIT_REACHED";
 
     public GameObject? readyGo;
     public GameObject? notReadyGo;
@@ -128,17 +129,16 @@ public sealed class VideoButton : Button
 
     static bool CanPlayVideo() => DataStatic.playerRecord == null || DataStatic.playerRecord.CanPlayVideo();
 
-    // Locked for the day: not pressable, in the not-ready look, both texts saying so (no language file may overwrite them).
+    // Locked for the day: not pressable, in the not-ready look, both texts saying so in the current language.
     void Lock()
     {
         SetBtnIsReady(false);
         foreach (Text? text in new[] { readyTxt, notReadyTxt })
         {
-            if (text?.GameObject.GetComponent<LocalzitionCom>() is { } localized)
+            if (text != null)
             {
-                localized.Enabled = false;
+                GameText.Bind(text, LimitText);
             }
         }
-        SetTxt(LimitText);
     }
 }

@@ -10,14 +10,15 @@ namespace IdleRange.Game.Screens;
 // What the model's events redraw: title, coins, upgrades, experience, the target bar and damage numbers.
 public sealed partial class GamePanel
 {
-    public const string LevelPrefix = "等级";
+    /// <summary>The language key of the level title and of each upgrade's level, "等级" and the level.</summary>
+    public const string LevelKey = "LEVEL";
     public const int AutoShootLevel = 3;
     public const int FlyingCoins = 15;
 
     public void RefreshTitle()
     {
         int level = Player.GetLevel();
-        m_panel.LevelTxt.Value = LevelPrefix + level;
+        GameText.Bind(m_panel.LevelTxt, LevelKey, level);
         SetActive(m_panel.ReachAutoShootLevel, level < AutoShootLevel);
     }
 
@@ -46,7 +47,7 @@ public sealed partial class GamePanel
     void RefreshUpgrade(BigInteger cost, int level, Text levelTxt, Text costTxt, Text disableCostTxt, Button buy, Image twin)
     {
         bool affordable = Player.GetCoin() >= cost;
-        levelTxt.Value = LevelPrefix + level;
+        GameText.Bind(levelTxt, LevelKey, level);
         string costStr = StringUtils.GetNumStr(cost);
         costTxt.Value = costStr;
         disableCostTxt.Value = costStr;

@@ -17,7 +17,8 @@ public sealed partial class GamePanel
     /// <summary>How long a bonus button stays up untouched.</summary>
     public const float BonusSeconds = 15;
 
-    public const string ShotBuffPrefix = "快枪手";
+    /// <summary>The language key of the shot-speed buff's time, "快枪手" and the time left.</summary>
+    public const string ShotBuffKey = "MAIN_SHOT_BUFF_TIME";
 
     public void OnUpdate()
     {
@@ -113,7 +114,7 @@ public sealed partial class GamePanel
         double remaining = Math.Max(0, (ShotBuffEnd() - TimeUtils.Now).TotalSeconds);
         Text text = m_panel.ShotSpeedBuffTimeTxt;
         SetActive(text.GameObject, remaining > 0);
-        text.Value = ShotBuffPrefix + TimeUtils.GetTimeStrExact((float)remaining, false);
+        GameText.Bind(text, ShotBuffKey, TimeUtils.GetTimeStrExact((float)remaining, false));
     }
 
     // A damaged end time counts as over, so the label simply stays hidden.

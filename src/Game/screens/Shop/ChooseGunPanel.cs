@@ -13,10 +13,10 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class ChooseGunPanel : UIObject, IBackClosable
 {
-    public const string UnknownGunName = "未闻枪名";
-    public const string LevelLimitPrefix = "到达";
-    public const string LevelLimitSuffix = "级解锁";
-    public const string CoinLimitText = "宝石不够";
+    /// <summary>Language keys: the name of a gun outside the table ("未闻枪名"), the level lock ("到达" level "级解锁") and the coin lock ("宝石不够").</summary>
+    public const string UnknownGunName = "GUN_UNKNOWN";
+    public const string LevelLimitText = "SHOP_LEVEL_LIMIT";
+    public const string CoinLimitText = "GUN_NOT_ENOUGH_GEMS";
 
     static readonly Dictionary<int, string> gunNames = new()
     {
@@ -37,7 +37,8 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
     bool closing;
     Action<object[]>? coinListener;
 
-    public static string GetGunName(int index) => gunNames.GetValueOrDefault(index, UnknownGunName);
+    /// <summary>The gun's name; a gun outside the table is named in the current language.</summary>
+    public static string GetGunName(int index) => gunNames.TryGetValue(index, out string? name) ? name : GameText.Get(UnknownGunName);
 
     public override void Init()
     {
@@ -66,7 +67,17 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
 
     public void RefreshCoin() => m_panel.CoinTxt.Value = StringUtils.GetNumStr(DataStatic.player.GetCoin());
 
-    public void SetGunInfo(int index) => m_panel.GunNameTxt.Value = GetGunName(index);
+    public void SetGunInfo(int index)
+    {
+        if (gunNames.TryGetValue(index, out string? name))
+        {
+            GameText.Show(m_panel.GunNameTxt, name);
+        }
+        else
+        {
+            GameText.Bind(m_panel.GunNameTxt, UnknownGunName);
+        }
+    }
 
     /// <summary>Shows or hides each arrow, touching only those whose state differs.</summary>
     public void SetScrollerBtn(bool left, bool right)
@@ -106,9 +117,14 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
             return;
         }
         ShowOnly(m_panel.LimitBtn);
-        m_panel.LimitTxt.Value = gun.IsLevelLimit
-            ? LevelLimitPrefix + gun.levelLimit.ToString(System.Globalization.CultureInfo.InvariantCulture) + LevelLimitSuffix
-            : CoinLimitText;
+        if (gun.IsLevelLimit)
+        {
+            GameText.Bind(m_panel.LimitTxt, LevelLimitText, gun.levelLimit);
+        }
+        else
+        {
+            GameText.Bind(m_panel.LimitTxt, CoinLimitText);
+        }
         isShowCoinLimit = true;
     }
 

@@ -23,8 +23,9 @@ public sealed partial class TutorialPanel
     public const int HoleStep = 100;
 
     public const int TopSortOrder = 100;
-    public const string TimeTipSuffix = "S后可关闭";
-    public const string TimeTipDone = "可关闭";
+    /// <summary>Language keys of the time tip: the seconds and "S后可关闭", then "可关闭".</summary>
+    public const string TimeTipText = "TUTORIAL_TIME_TIP";
+    public const string TimeTipDone = "TUTORIAL_CAN_CLOSE";
 
     /// <summary>Where the text box sits: low by default, high while the hole is in the lower half.</summary>
     public static readonly Vector2 TalkLow = new(0, -330);
@@ -34,12 +35,12 @@ public sealed partial class TutorialPanel
 
     public Vector4 HoleCenter => m_panel.MaskMaterial.GetVector(CenterProperty);
 
-    /// <summary>Shows the text (a written "\n" becomes a line break) in the text box, with no darkening.</summary>
+    /// <summary>Shows the text of the language key (a written "\n" becomes a line break) in the text box, with no darkening.</summary>
     public void ShowInfoTxt(string txt)
     {
         SetSilder(NoMask);
         PlaceTalk(TalkLow);
-        m_panel.NoticeTxt.Value = txt.Replace("\\n", "\n");
+        GameText.Bind(m_panel.NoticeTxt, txt);
         ShowInfoContainer(true);
     }
 
@@ -48,9 +49,9 @@ public sealed partial class TutorialPanel
     {
         Text tip = m_panel.TimeTipTxt;
         tip.DOKill();
-        tip.Value = t + TimeTipSuffix;
+        GameText.Bind(tip, TimeTipText, t);
         tip.GameObject.SetActive(true);
-        tip.DOFade(1f, 0.01f).SetDelay(t).OnComplete(() => tip.Value = TimeTipDone);
+        tip.DOFade(1f, 0.01f).SetDelay(t).OnComplete(() => GameText.Bind(tip, TimeTipDone));
     }
 
     public void CloseTimeTipTxt()

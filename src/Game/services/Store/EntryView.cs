@@ -1,5 +1,6 @@
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Services;
 
@@ -11,13 +12,16 @@ namespace IdleRange.Game.Services;
 /// </summary>
 public sealed class EntryView : Behaviour
 {
-    public const string ConnectingText = "正在连接 TapTap…";
-    public const string WaitingText = "登录 TapTap 账号后即可开始游戏";
-    public const string LoggingInText = "请在弹出的窗口中完成登录";
-    public const string CheckingText = "正在进行防沉迷验证…";
-    public const string AllowedText = "验证通过，正在进入游戏…";
-    public const string RetryText = "未能进入游戏，请重新登录";
-    public const string BlockedText = "暂时无法进入游戏";
+    // Language keys of the status line.
+    public const string ConnectingText = "ENTRY_CONNECTING";
+    public const string WaitingText = "ENTRY_WAITING";
+    public const string LoggingInText = "ENTRY_LOGGING_IN";
+    public const string CheckingText = "ENTRY_CHECKING";
+    public const string AllowedText = "ENTRY_ALLOWED";
+    public const string RetryText = "ENTRY_RETRY";
+    public const string BlockedText = "ENTRY_BLOCKED";
+    public const string RefusedText = "ENTRY_REFUSED";
+    public const string RefusedCodeText = "ENTRY_REFUSED_CODE";
 
     static readonly Color Calm = new(1f, 1f, 1f, 0.92f);
     static readonly Color Warning = new(1f, 0.72f, 0.36f);
@@ -49,30 +53,38 @@ public sealed class EntryView : Behaviour
         }
     }
 
-    /// <summary>The status line for the controller's and manager's state: its text, whether to spin, whether it reports a refusal.</summary>
+    /// <summary>The status line for the controller's and manager's state, in the current language: its text, whether to spin, whether it reports a refusal.</summary>
     public static (string Text, bool Busy, bool Refused) Describe(StartScene controller, TapTapSDKManager manager)
+    {
+        var (key, busy, refused, reason) = DescribeKey(controller, manager);
+        string text = reason == null ? GameText.Get(key) : GameText.Format(RefusedText, reason, GameText.Get(key));
+        return (text, busy, refused);
+    }
+
+    /// <summary>The status line's language key; for a refusal also the store's reason, shown above it.</summary>
+    static (string Key, bool Busy, bool Refused, string? Reason) DescribeKey(StartScene controller, TapTapSDKManager manager)
     {
         if (manager.hasCheckedCompliance)
         {
-            return (AllowedText, true, false);
+            return (AllowedText, true, false, null);
         }
         if (controller.IsLoggingIn)
         {
-            return (LoggingInText, false, false);
+            return (LoggingInText, false, false, null);
         }
         if (controller.IsLookingUpAccount)
         {
-            return (ConnectingText, true, false);
+            return (ConnectingText, true, false, null);
         }
         if (manager.IsCheckRunning)
         {
-            return (CheckingText, true, false);
+            return (CheckingText, true, false, null);
         }
         if (manager.LastResult is { } result)
         {
-            string reason = result.Message.Length > 0 ? result.Message : $"({result.Code})";
-            return ($"{reason}\n{(controller.canLogin ? RetryText : BlockedText)}", false, true);
+            string reason = result.Message.Length > 0 ? result.Message : GameText.Format(RefusedCodeText, result.Code);
+            return (controller.canLogin ? RetryText : BlockedText, false, true, reason);
         }
-        return controller.canLogin ? (WaitingText, false, false) : (ConnectingText, true, false);
+        return controller.canLogin ? (WaitingText, false, false, null) : (ConnectingText, true, false, null);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ShowroomContentTests
 
         Assert.Equal(NamesTableOrder, f.Scroller.characters.Select(c => c.GunIndex));
         Assert.Equal(GunCatalog.All.Select(e => e.GunIndex), f.Scroller.characters.Select(c => c.GunIndex));
-        Assert.All(f.Scroller.listCharacter, c => Assert.NotEqual(ChooseGunPanel.UnknownGunName, ChooseGunPanel.GetGunName(c.GunIndex)));
+        Assert.All(f.Scroller.listCharacter, c => Assert.NotEqual(GameText.Get(ChooseGunPanel.UnknownGunName), ChooseGunPanel.GetGunName(c.GunIndex)));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class ShowroomFixture : IDisposable
         Mgr.Reset();
         VibrationUtils.Reset();
         GunShopGate.Reset();
-        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder() });
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder(), DesktopLanguage = SystemLanguage.Chinese });
         var store = new GameSaveManager(null, Key);
         store.Init();
         Mgr.saveMgr = store;

@@ -32,8 +32,8 @@ public sealed class VideoButtonTests : IDisposable
 
         VideoButton button = ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!;
         Assert.False(button.Interactable);
-        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
-        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
+        Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
+        Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
         f.Click(panel, "Root/RewardBtn");
         f.Host.StepFrames(5);
 
@@ -86,7 +86,7 @@ public sealed class VideoButtonTests : IDisposable
         EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
 
         Assert.False(button.Interactable);
-        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
+        Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class MainScreenFixture : IDisposable
         AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr(Now);
         EvtDispatcher.RemoveAllListener();
         Mgr.Reset();
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
         var store = new GameSaveManager(null, Key);
         store.Init();
         DataStatic.saveMgr = store;

@@ -171,5 +171,10 @@ public sealed class ChooseGunPanelTests
     [InlineData(1000, "Gatling")]
     [InlineData(7, "未闻枪名")]
     [InlineData(-1, "未闻枪名")]
-    public void GunsAreNamedByTheirIndex(int index, string name) => Assert.Equal(name, ChooseGunPanel.GetGunName(index));
+    public void GunsAreNamedByTheirIndex(int index, string name)
+    {
+        using var f = new ShowroomFixture();
+
+        Assert.Equal(name, ChooseGunPanel.GetGunName(index));
+    }
 }

@@ -33,8 +33,8 @@ public sealed class LayoutFitTests : IDisposable
     [InlineData(nameof(BonusPanel), "Root/CoinContainer/CoinNumTxt", "9.99e2097")]
     [InlineData(nameof(BuffTimePanel), "Root/TimeTxt", "99:23:59:59")]
     [InlineData(nameof(BuffTimePanel), "Root/TitleTxt", "沉默敌方技能")]
-    [InlineData(nameof(BonusPanel), "Root/RewardBtn/Ready/Root/Text", VideoButton.LimitText)]
-    [InlineData(nameof(BonusPanel), "Root/RewardBtn/NotReady/Root/Text", VideoButton.LimitText)]
+    [InlineData(nameof(BonusPanel), "Root/RewardBtn/Ready/Root/Text", "今日广告已到上限")]
+    [InlineData(nameof(BonusPanel), "Root/RewardBtn/NotReady/Root/Text", "今日广告已到上限")]
     public void TheWidestValuesStayInsideTheirBoxes(string panel, string path, string value)
     {
         Text text = ScreensFixture.TextAt(panels.Single(p => p.GetType().Name == panel), path);

@@ -32,7 +32,7 @@ public sealed class ScreensFixture : IDisposable
         EvtDispatcher.RemoveAllListener();
         Mgr.Reset();
         OfflineTimeCounter.inst = null;
-        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath });
+        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = SystemLanguage.Chinese });
         Store = new GameSaveManager(null, Key);
         Store.Init();
         DataStatic.saveMgr = Store;

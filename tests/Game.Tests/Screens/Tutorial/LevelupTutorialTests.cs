@@ -43,7 +43,7 @@ public sealed class LevelupTutorialTests : IDisposable
 
         TutorialPanel panel = f.Playing;
         Assert.Equal(new[] { "TutorialBegin" }, f.Analytics.Events);
-        Assert.Equal(TutorialMgr.Start2, panel.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start2), panel.m_panel.NoticeTxt.Value);
         Assert.Equal(TutorialPanel.TopSortOrder, panel.m_go.GetComponent<Canvas>()!.SortingOrder);
         Assert.Same(main.m_panel.LevelUpBtn.GameObject, panel.m_panel.EvtPermeate.target);
         AssertNear(TutorialFixture.ScreenPoint(main.m_panel.LevelUpBtn), f.HoleOnScreen());
@@ -107,7 +107,7 @@ public sealed class LevelupTutorialTests : IDisposable
         LevelUpPanel levelUp = f.UI.Get<LevelUpPanel>()!;
         f.Host.StepFrames(5);
         Assert.Equal(2, f.Playing.index);
-        Assert.Equal(TutorialMgr.Start2_1, f.Playing.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start2_1), f.Playing.m_panel.NoticeTxt.Value);
         AssertNear(TutorialFixture.ScreenPoint(levelUp.m_panel.RewardBtn), f.HoleOnScreen());
         Assert.False(f.Flags.HasFinishTwoTutorial() || f.Stored().hasFinishTwoTutorial, "the flag waits for the end");
 

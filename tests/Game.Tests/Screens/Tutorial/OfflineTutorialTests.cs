@@ -26,11 +26,11 @@ public sealed class OfflineTutorialTests : IDisposable
         f.Host.Back();
 
         QuitPanel quit = f.UI.Get<QuitPanel>()!;
-        Assert.Equal(TutorialMgr.Start3, f.Playing.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start3), f.Playing.m_panel.NoticeTxt.Value);
         Assert.True(f.Playing.currentSortLayer > quit.currentSortLayer, "the tutorial shows above the quit screen");
         f.Host.Step(2.1);
         f.TapScreen();
-        Assert.Equal(TutorialMgr.Start3_1, f.Playing.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start3_1), f.Playing.m_panel.NoticeTxt.Value);
         Assert.False(f.Stored().hasFinishThreeTutorial, "the flag waits for the end");
         f.Host.Step(1.1);
         f.TapScreen();

@@ -4,7 +4,7 @@ namespace IdleRange.Game.Tests.Screens.Tutorial;
 
 public sealed class StartTutorialTests : IDisposable
 {
-    static readonly (string Text, int Seconds)[] Steps =
+    static readonly (string Key, int Seconds)[] Steps =
     {
         (TutorialMgr.Start1, 2), (TutorialMgr.Start1_1, 2), (TutorialMgr.Start1_2, 2), (TutorialMgr.Start1_3, 1), (TutorialMgr.Start1_4, 1),
     };
@@ -25,7 +25,7 @@ public sealed class StartTutorialTests : IDisposable
         for (int i = 0; i < count; i++)
         {
             Assert.Equal(i, f.Playing.index);
-            Assert.Equal(Steps[i].Text, f.Playing.m_panel.NoticeTxt.Value);
+            Assert.Equal(GameText.Get(Steps[i].Key), f.Playing.m_panel.NoticeTxt.Value);
             f.Host.Step(Steps[i].Seconds + 0.1);
             f.TapScreen();
         }
@@ -70,7 +70,7 @@ public sealed class StartTutorialTests : IDisposable
         using var again = new TutorialFixture(data);
         again.EnterGame();
         Assert.Equal(0, again.Playing.index);
-        Assert.Equal(TutorialMgr.Start1, again.Playing.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start1), again.Playing.m_panel.NoticeTxt.Value);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class StartTutorialTests : IDisposable
         f.TapScreen();
 
         Assert.Equal(1, f.Playing.index);
-        Assert.Equal(TutorialMgr.Start1_1, f.Playing.m_panel.NoticeTxt.Value);
+        Assert.Equal(GameText.Get(TutorialMgr.Start1_1), f.Playing.m_panel.NoticeTxt.Value);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
 using TORVENFramework;
+using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Services.Store;
 
@@ -16,7 +17,7 @@ public sealed class ComplianceResultTests
 
         entry.Run(1.0);
         Assert.True(entry.Manager.IsCheckRunning);
-        Assert.Equal(EntryView.CheckingText, entry.Status.Value);
+        Assert.Equal(GameText.Get(EntryView.CheckingText), entry.Status.Value);
         Assert.False(entry.LoginButtonShown);
         Assert.Equal(0, entry.BootLoads);
 
@@ -64,7 +65,7 @@ public sealed class ComplianceResultTests
         Assert.True(controller.canLogin);
         Assert.False(File.Exists(entry.AccountPath));
         Assert.True(entry.LoginButtonShown);
-        Assert.Equal($"{StoreCompliance.MessageFor(code)}\n{EntryView.RetryText}", entry.Status.Value);
+        Assert.Equal($"{StoreCompliance.MessageFor(code)}\n{GameText.Get(EntryView.RetryText)}", entry.Status.Value);
 
         entry.Click(entry.Host.Find(EntryContent.LoginButtonPath)!);
         Assert.True(controller.IsLoggingIn);
@@ -138,7 +139,7 @@ public sealed class ComplianceResultTests
         Assert.False(AppStatic.isStartGame);
         Assert.Equal(mayLogInAgain, entry.Controller!.canLogin);
         Assert.Equal(mayLogInAgain, entry.LoginButtonShown);
-        string tail = mayLogInAgain ? EntryView.RetryText : EntryView.BlockedText;
+        string tail = mayLogInAgain ? GameText.Get(EntryView.RetryText) : GameText.Get(EntryView.BlockedText);
         Assert.Equal($"{StoreCompliance.MessageFor(code)}\n{tail}", entry.Status.Value);
     }
 

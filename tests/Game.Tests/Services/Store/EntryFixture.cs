@@ -41,7 +41,7 @@ public sealed class EntryFixture : IDisposable
             new GameObject("BootStub");
         });
         SceneRegistry.Register("Elsewhere", _ => new GameObject("ElsewhereStub"));
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
         if (account != null)
         {
             WriteAccount(account, "玩家");

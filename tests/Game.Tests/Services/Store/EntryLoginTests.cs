@@ -2,6 +2,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
+using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Services.Store;
 
@@ -13,7 +14,7 @@ public sealed class EntryLoginTests
         using var entry = new EntryFixture(account: null);
 
         Assert.True(entry.RunUntil(() => StoreLogin.OpenDialog != null));
-        Assert.Equal(EntryView.LoggingInText, entry.Status.Value);
+        Assert.Equal(GameText.Get(EntryView.LoggingInText), entry.Status.Value);
         Assert.False(entry.LoginButtonShown);
         entry.Click(StoreLogin.OpenDialog!.GuestButton!.GameObject);
         Assert.True(entry.RunUntil(() => entry.Manager.IsCheckRunning));
@@ -36,7 +37,7 @@ public sealed class EntryLoginTests
         Assert.Null(StoreLogin.OpenDialog);
         Assert.True(entry.Controller!.canLogin);
         Assert.True(entry.LoginButtonShown);
-        Assert.Equal(EntryView.WaitingText, entry.Status.Value);
+        Assert.Equal(GameText.Get(EntryView.WaitingText), entry.Status.Value);
 
         entry.Click(entry.Host.Find(EntryContent.LoginButtonPath)!);
         Assert.NotNull(StoreLogin.OpenDialog);
@@ -105,7 +106,7 @@ public sealed class EntryLoginTests
 
         Assert.Equal(1, entry.BootLoads);
         Assert.False(entry.Manager.IsCheckRunning);
-        Assert.Equal(EntryView.AllowedText, entry.Status.Value);
+        Assert.Equal(GameText.Get(EntryView.AllowedText), entry.Status.Value);
     }
 
     [Theory]
