@@ -57,7 +57,7 @@ public sealed class VideoButtonTests : IDisposable
         f.Host.Step(3);
 
         Assert.False(ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<VideoButton>()!.Interactable);
-        Assert.Equal(VideoButton.LimitText, ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
+        Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
         f.Click(panel, "Root/RewardBtn");
         panel.OnClickReward();
         f.Host.StepFrames(5);
