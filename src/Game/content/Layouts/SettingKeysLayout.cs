@@ -18,13 +18,6 @@ internal static class SettingKeysLayout
         "KEYS_BACK", "KEYS_MUTE", "KEYS_FULLSCREEN", "KEYS_ARROWS",
     };
 
-    static readonly string[] chinese =
-    {
-        "<color=#FFD23F>空格</color> 按住射击", "<color=#FFD23F>1 2 3</color> 收益 伤害 经验",
-        "<color=#FFD23F>L</color> 领取升级", "<color=#FFD23F>S</color> 打开商店",
-        "<color=#FFD23F>Esc</color> 返回 / 退出", "<color=#FFD23F>M</color> 静音",
-        "<color=#FFD23F>F11 Alt+Enter</color> 全屏", "<color=#FFD23F>← →</color> 商店换枪",
-    };
 
     public static void Build(Transform card, Vector2 cardSize)
     {
@@ -36,7 +29,7 @@ internal static class SettingKeysLayout
         {
             int row = i / 2, column = i % 2;
             var at = new Vector2(column == 0 ? -half / 2 : half / 2, (rows - 1) / 2f * RowHeight - row * RowHeight);
-            ModalLayoutKit.Static(keys[i], strip.Transform, ModalLayoutKit.Centre, at, new Vector2(half - 8, RowHeight - 4), keys[i], chinese[i], 24, Color.White, TextAnchor.MiddleLeft);
+            ModalLayoutKit.Static(keys[i], strip.Transform, ModalLayoutKit.Centre, at, new Vector2(half - 8, RowHeight - 4), keys[i], 24, Color.White, TextAnchor.MiddleLeft);
         }
     }
 }
