@@ -8,7 +8,9 @@ namespace IdleRange.Game.Content;
 /// <summary>The main screen's damage number and flying coin, registered by path as UI templates.</summary>
 public static class FeedbackTemplates
 {
-    public static readonly Color DamageColor = Palette.Hex(0xFFF3C4);
+    public static readonly Color DamageColor = Palette.Hex(0xFFE94D);
+    public static readonly Color OutlineColor = Palette.Hex(0x2A1A08);
+    public const float OutlineOffset = 3f;
 
     public static void Register()
     {
@@ -16,20 +18,36 @@ public static class FeedbackTemplates
         ResourceStore.Register(ContentPaths.CoinPrefab, () => Templates.Build(Coin));
     }
 
+    // A bold number over four dark copies a few pixels off each way: an outline that reads on the road, the fence and the sky.
     static GameObject DamageNumber()
     {
         RectTransform rt = RectTransform.Create("DamagePrefab");
         rt.SizeDelta = new Vector2(260f, 70f);
+        var outlines = new Text[4];
+        for (int i = 0; i < outlines.Length; i++)
+        {
+            var offset = new Vector2(i % 2 == 0 ? -OutlineOffset : OutlineOffset, i < 2 ? -OutlineOffset : OutlineOffset);
+            outlines[i] = NumberText(rt, "Outline", offset, OutlineColor);
+        }
+        DamageShowCom com = rt.GameObject.AddComponent<DamageShowCom>();
+        com.outlineTxts = outlines;
+        com.damageTxt = NumberText(rt, "Text", Vector2.Zero, DamageColor);
+        rt.GameObject.SetActive(false);
+        return rt.GameObject;
+    }
+
+    static Text NumberText(RectTransform parent, string name, Vector2 offset, Color color)
+    {
+        RectTransform rt = RectTransform.Create(name, parent);
+        rt.SizeDelta = parent.SizeDelta;
+        rt.AnchoredPosition = offset;
         Text text = rt.GameObject.AddComponent<Text>();
         text.FontSize = 46;
         text.Alignment = TextAnchor.MiddleCenter;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.Color = DamageColor;
+        text.Color = color;
         text.RaycastTarget = false;
-        DamageShowCom com = rt.GameObject.AddComponent<DamageShowCom>();
-        com.damageTxt = text;
-        rt.GameObject.SetActive(false);
-        return rt.GameObject;
+        return text;
     }
 
     static GameObject Coin()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
 
@@ -7,8 +8,9 @@ namespace IdleRange.Game.Content;
 
 /// <summary>
 /// The target templates of the game scene: seven cubes and seven discs in difficulty order, each
-/// inactive, with a "Body" child (the coloured mesh with a collider tagged "Metal") and a white
-/// sign on the face that names its skill.
+/// inactive, with a "Model" node holding a "Body" (the coloured mesh with a collider tagged
+/// "Metal") and a white sign on the face that names its skill; the model flashes and squashes
+/// when a hit lands.
 /// </summary>
 public static class TargetTemplates
 {
@@ -30,24 +32,28 @@ public static class TargetTemplates
         }
     }
 
-    static GameObject Root(Transform parent, string name)
+    static Transform Root(Transform parent, string name)
     {
         var root = new GameObject(name, parent);
         root.SetActive(false);
         root.Layer = GameLayers.Game;
-        return root;
+        var model = new GameObject("Model", root.Transform);
+        model.Layer = GameLayers.Game;
+        root.AddComponent<HitReaction>().model = model.Transform;
+        return model.Transform;
     }
 
     static void Cube(Transform parent, NormalEnemyType type, GameObject burst)
     {
-        GameObject root = Root(parent, "Cube" + type);
+        Transform model = Root(parent, "Cube" + type);
+        GameObject root = model.Parent!.GameObject;
         Color c = Palette.Of(type);
-        GameObject body = Parts.Box(root.Transform, "Body", c, Vector3.Zero, new Vector3(CubeSize));
+        GameObject body = Parts.Box(model, "Body", c, Vector3.Zero, new Vector3(CubeSize));
         Solid(body.AddComponent<BoxCollider>());
         float top = CubeSize / 2f;
-        Parts.Box(root.Transform, "Cap", Palette.Tint(c, 0.25f), new Vector3(0f, top + 0.02f, 0f), new Vector3(CubeSize * 0.86f, 0.05f, CubeSize * 0.86f));
-        Parts.Box(root.Transform, "Band", Palette.Shade(c, 0.72f), new Vector3(0f, -top + 0.16f, 0f), new Vector3(CubeSize + 0.04f, 0.3f, CubeSize + 0.04f));
-        SkillSigns.Draw(root.Transform, EnemyTable.Cube(type).Skill, new Vector3(0f, 0.1f, -top - 0.03f), type == NormalEnemyType.Black ? 0.95f : 1f);
+        Parts.Box(model, "Cap", Palette.Tint(c, 0.25f), new Vector3(0f, top + 0.02f, 0f), new Vector3(CubeSize * 0.86f, 0.05f, CubeSize * 0.86f));
+        Parts.Box(model, "Band", Palette.Shade(c, 0.72f), new Vector3(0f, -top + 0.16f, 0f), new Vector3(CubeSize + 0.04f, 0.3f, CubeSize + 0.04f));
+        SkillSigns.Draw(model, EnemyTable.Cube(type).Skill, new Vector3(0f, 0.1f, -top - 0.03f), type == NormalEnemyType.Black ? 0.95f : 1f);
         NormalEnemy enemy = root.AddComponent<NormalEnemy>();
         enemy.type = type;
         enemy.effect = burst;
@@ -55,15 +61,16 @@ public static class TargetTemplates
 
     static void Disc(Transform parent, CircleEnemyType type, Color c, GameObject burst)
     {
-        GameObject root = Root(parent, "Circle" + type);
-        GameObject body = Parts.Cylinder(root.Transform, "Body", c, Vector3.Zero, new Vector3(DiscDiameter, DiscThickness / 2f, DiscDiameter), new Vector3(90f, 0f, 0f));
+        Transform model = Root(parent, "Circle" + type);
+        GameObject root = model.Parent!.GameObject;
+        GameObject body = Parts.Cylinder(model, "Body", c, Vector3.Zero, new Vector3(DiscDiameter, DiscThickness / 2f, DiscDiameter), new Vector3(90f, 0f, 0f));
         Solid(body.AddComponent<CylinderCollider>());
         float face = -DiscThickness / 2f - 0.01f;
-        Ring(root.Transform, "RingWhite", Palette.White, DiscDiameter * 0.78f, face);
-        Ring(root.Transform, "RingColour", c, DiscDiameter * 0.6f, face - 0.01f);
-        Ring(root.Transform, "RingInner", Palette.White, DiscDiameter * 0.38f, face - 0.02f);
-        Ring(root.Transform, "Bull", Palette.Shade(c, 0.8f), DiscDiameter * 0.2f, face - 0.03f);
-        Parts.Box(root.Transform, "Post", Palette.DarkMetal, new Vector3(0f, -DiscDiameter / 2f + 0.05f, DiscThickness / 2f + 0.1f), new Vector3(0.25f, 0.35f, 0.2f));
+        Ring(model, "RingWhite", Palette.White, DiscDiameter * 0.78f, face);
+        Ring(model, "RingColour", c, DiscDiameter * 0.6f, face - 0.01f);
+        Ring(model, "RingInner", Palette.White, DiscDiameter * 0.38f, face - 0.02f);
+        Ring(model, "Bull", Palette.Shade(c, 0.8f), DiscDiameter * 0.2f, face - 0.03f);
+        Parts.Box(model, "Post", Palette.DarkMetal, new Vector3(0f, -DiscDiameter / 2f + 0.05f, DiscThickness / 2f + 0.1f), new Vector3(0.25f, 0.35f, 0.2f));
         CircleEnemy enemy = root.AddComponent<CircleEnemy>();
         enemy.type = type;
         enemy.effect = burst;

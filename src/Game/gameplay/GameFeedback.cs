@@ -15,7 +15,12 @@ public static class GameFeedback
     /// <summary>The short haptic tick of an accepted hit.</summary>
     public static Action Vibration { get; set; } = () => { };
 
+    /// <summary>A target has just died at this world point; the main screen flies a few coins from it.</summary>
+    public static Action<System.Numerics.Vector3> Killed { get; set; } = _ => { };
+
     public static void PlayShot(int soundIndex) => Shot(soundIndex);
+
+    public static void Kill(System.Numerics.Vector3 at) => Killed(at);
 
     public static void PlayBgm() => Music();
 
@@ -27,5 +32,6 @@ public static class GameFeedback
         Shot = _ => { };
         Music = () => { };
         Vibration = () => { };
+        Killed = _ => { };
     }
 }

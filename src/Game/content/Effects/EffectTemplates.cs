@@ -24,11 +24,14 @@ public static class EffectTemplates
 
     static void Layer(GameObject root) => root.Layer = GameLayers.Effect;
 
-    // A golden crown turning over the boss and a red glow around it; removed with the boss's marker.
+    /// <summary>The crown's height over the boss's centre: its band sits on the block's top face (a disc's rim is as high).</summary>
+    public const float CrownHeight = TargetTemplates.CubeSize / 2f + 0.17f;
+
+    // A golden crown turning on top of the boss and a red glow around it; removed with the boss's marker.
     static void BossShow(GameObject root)
     {
         Layer(root);
-        Transform crown = Parts.Node(root.Transform, "Crown", new Vector3(0f, 2.3f, 0f));
+        Transform crown = Parts.Node(root.Transform, "Crown", new Vector3(0f, CrownHeight, 0f));
         Parts.Cylinder(crown, "Band", Palette.Gold, Vector3.Zero, new Vector3(1.3f, 0.14f, 1.3f));
         for (int i = 0; i < 5; i++)
         {
@@ -95,15 +98,20 @@ public static class EffectTemplates
         Parts.Box(root.Transform, "Frame", Palette.Hex(0xD8FDFF, 0.8f), new Vector3(-0.88f, 0f, 0f), new Vector3(0.08f, 1.8f, 0.08f));
     }
 
-    // Shards that take the target's colour when it bursts; removed by the target after 1.5 s.
+    // Shards that take the target's colour when it bursts, with a bright pop and a ring; removed by the target after 1.5 s.
     static void Burst(GameObject root, PrimitiveType shape, Vector3 size)
     {
         Layer(root);
+        Transform shards = Parts.Node(root.Transform, "Shards", Vector3.Zero);
         for (int i = 0; i < 12; i++)
         {
-            Parts.Make(shape, root.Transform, "Shard", Palette.White, Vector3.Zero, size * (0.6f + 0.08f * (i % 5)), default);
+            Parts.Make(shape, shards, "Shard", Palette.White, Vector3.Zero, size * (0.6f + 0.08f * (i % 5)), default);
         }
-        root.AddComponent<ShardBurst>().Set(speed: 10f, life: 1.3f);
+        shards.GameObject.AddComponent<ShardBurst>().Set(speed: 10f, life: 1.3f);
+        GameObject pop = Parts.Make(PrimitiveType.Sphere, root.Transform, "Pop", Palette.White with { A = 0.95f }, Vector3.Zero, new Vector3(2.2f), default, unlit: true);
+        pop.AddComponent<EffectMotion>().Set(life: 0.22f, grow: 1.9f, fadeFrom: 0.2f, hideAtEnd: true);
+        GameObject ring = Parts.Make(PrimitiveType.Cylinder, root.Transform, "Ring", Palette.White with { A = 0.9f }, Vector3.Zero, new Vector3(2f, 0.03f, 2f), new Vector3(90f, 0f, 0f), unlit: true);
+        ring.AddComponent<EffectMotion>().Set(life: 0.35f, grow: 3.2f, fadeFrom: 0.3f, hideAtEnd: true);
     }
 
     // Sparks and a flash where a bullet strikes; ends itself.
@@ -111,14 +119,16 @@ public static class EffectTemplates
     {
         Layer(root);
         root.AddComponent<IdleRange.Game.Gameplay.Guns.IdleImpactScript>();
-        GameObject flash = Parts.Make(PrimitiveType.Sphere, root.Transform, "Flash", color with { A = 0.85f }, Vector3.Zero, new Vector3(0.45f), default, unlit: true);
-        flash.AddComponent<EffectMotion>().Set(life: 0.18f, grow: 2.2f, fadeFrom: 0f, hideAtEnd: true);
+        GameObject core = Parts.Make(PrimitiveType.Sphere, root.Transform, "Core", Palette.White, Vector3.Zero, new Vector3(0.32f), default, unlit: true);
+        core.AddComponent<EffectMotion>().Set(life: 0.1f, grow: 1.8f, fadeFrom: 0.5f, hideAtEnd: true);
+        GameObject flash = Parts.Make(PrimitiveType.Sphere, root.Transform, "Flash", color with { A = 0.9f }, Vector3.Zero, new Vector3(0.6f), default, unlit: true);
+        flash.AddComponent<EffectMotion>().Set(life: 0.16f, grow: 2f, fadeFrom: 0.3f, hideAtEnd: true);
         Transform spray = Parts.Node(root.Transform, "Sparks", Vector3.Zero);
         for (int i = 0; i < sparks; i++)
         {
-            Parts.Make(PrimitiveType.Cube, spray, "Spark", color, Vector3.Zero, new Vector3(0.09f), default, unlit: true);
+            Parts.Make(PrimitiveType.Cube, spray, "Spark", i % 2 == 0 ? Palette.White : color, Vector3.Zero, new Vector3(0.14f, 0.14f, 0.3f), default, unlit: true);
         }
-        spray.GameObject.AddComponent<ShardBurst>().Set(speed: 5f, gravity: 14f, life: 0.35f);
+        spray.GameObject.AddComponent<ShardBurst>().Set(speed: 8f, gravity: 14f, life: 0.35f);
         root.AddComponent<AutoDestroyCom>().duration = 0.45f;
     }
 }

@@ -14,9 +14,9 @@ public static class AmmoTemplates
 
     public static void Register()
     {
-        ResourceStore.RegisterTemplate(ContentPaths.Tracer, root => Tracer(root, Palette.Hex(0xFFE36B), 0.07f, 0.9f, 0));
-        ResourceStore.RegisterTemplate(ContentPaths.Pellet, root => Tracer(root, Palette.Hex(0xFFB347), 0.06f, 0.5f, 0));
-        ResourceStore.RegisterTemplate(ContentPaths.HeavyTracer, root => Tracer(root, Palette.Hex(0xBFF6FF), 0.09f, 1.6f, 0));
+        ResourceStore.RegisterTemplate(ContentPaths.Tracer, root => Tracer(root, Palette.Hex(0xFFE36B), 0.1f, 1.8f, 0));
+        ResourceStore.RegisterTemplate(ContentPaths.Pellet, root => Tracer(root, Palette.Hex(0xFFB347), 0.09f, 0.9f, 0));
+        ResourceStore.RegisterTemplate(ContentPaths.HeavyTracer, root => Tracer(root, Palette.Hex(0xBFF6FF), 0.13f, 2.6f, 0));
         ResourceStore.RegisterTemplate(ContentPaths.Grenade, Grenade);
         ResourceStore.RegisterTemplate(ContentPaths.Rocket, Rocket);
         ResourceStore.RegisterTemplate(ContentPaths.BrassCasing, root => Casing(root, Palette.Hex(0xE8B44A), null, 0.011f, 0.026f));
@@ -46,7 +46,8 @@ public static class AmmoTemplates
     {
         Bullet(root, 0.1f, soundIndex);
         Parts.Make(PrimitiveType.Cube, root.Transform, "Streak", color, new Vector3(0f, 0f, -length / 2f), new Vector3(thickness, thickness, length), default, unlit: true);
-        Parts.Make(PrimitiveType.Sphere, root.Transform, "Head", Palette.White, Vector3.Zero, new Vector3(thickness * 1.6f), default, unlit: true);
+        Parts.Make(PrimitiveType.Cube, root.Transform, "Core", Palette.White, new Vector3(0f, 0f, -length * 0.2f), new Vector3(thickness * 0.5f, thickness * 0.5f, length * 0.4f), default, unlit: true);
+        Parts.Make(PrimitiveType.Sphere, root.Transform, "Head", Palette.White, Vector3.Zero, new Vector3(thickness * 1.8f), default, unlit: true);
     }
 
     static void Grenade(GameObject root)

@@ -33,7 +33,8 @@ public static class GunBuilder
         root.SetActive(false);
         Transform model = Parts.Node(root.Transform, "Model", Vector3.Zero);
         model.LocalEulerAngles = new Vector3(0f, HeldYaw, 0f);
-        GunModels.Rig rig = Turned(GunModels.Build(entry.Kind, entry.Variant, model), model.LocalRotation);
+        GunModels.Rig built = GunModels.Build(entry.Kind, entry.Variant, model);
+        GunModels.Rig rig = Turned(built, model.LocalRotation);
         Transform spawn = Parts.Node(root.Transform, "BulletSpawn", rig.Muzzle);
         for (int i = 0; i < rig.Barrels.Length; i++)
         {
@@ -56,6 +57,10 @@ public static class GunBuilder
         gun.bulletSpawnPoint = spawn;
         gun.casingSpawnPoint = casing;
         gun.cameraShake = shake;
+        ShotKick kick = root.AddComponent<ShotKick>();
+        kick.model = model;
+        kick.flash = entry.Kind == GunKind.Gatling ? null : ShotFlash(model, built.Muzzle, FlashSize(entry.Kind));
+        gun.shotKick = kick;
         return gun;
     }
 
@@ -84,6 +89,28 @@ public static class GunBuilder
         GunKind.Sniper => ContentPaths.HeavyCasing,
         _ => ContentPaths.BrassCasing,
     };
+
+    static float FlashSize(GunKind kind) => kind switch
+    {
+        GunKind.Pistol or GunKind.Smg => 0.8f,
+        GunKind.Shotgun or GunKind.Sniper => 1.4f,
+        GunKind.Grenade or GunKind.Rocket => 1.6f,
+        _ => 1f,
+    };
+
+    // Every gun's own flash: a hot core and a four-point star just ahead of the muzzle, hidden between shots.
+    static GameObject ShotFlash(Transform model, Vector3 muzzle, float size)
+    {
+        Transform flash = Parts.Node(model, "ShotFlash", muzzle + new Vector3(0f, 0f, 0.1f * size));
+        Parts.Make(PrimitiveType.Sphere, flash, "Core", Palette.Hex(0xFFFBE0), Vector3.Zero, new Vector3(0.16f, 0.16f, 0.26f) * size, default, unlit: true);
+        Parts.Make(PrimitiveType.Sphere, flash, "Glow", Palette.Hex(0xFFB23F, 0.85f), new Vector3(0f, 0f, 0.06f) * size, new Vector3(0.3f, 0.3f, 0.42f) * size, default, unlit: true);
+        Color ray = Palette.Hex(0xFFD866, 0.9f);
+        Parts.Make(PrimitiveType.Cube, flash, "RayA", ray, Vector3.Zero, new Vector3(0.56f, 0.05f, 0.05f) * size, new Vector3(0f, 0f, 45f), unlit: true);
+        Parts.Make(PrimitiveType.Cube, flash, "RayB", ray, Vector3.Zero, new Vector3(0.56f, 0.05f, 0.05f) * size, new Vector3(0f, 0f, -45f), unlit: true);
+        Parts.Make(PrimitiveType.Cube, flash, "Jet", ray, new Vector3(0f, 0f, 0.2f) * size, new Vector3(0.06f, 0.06f, 0.5f) * size, default, unlit: true);
+        flash.GameObject.SetActive(false);
+        return flash.GameObject;
+    }
 
     // The Gatling's flash stays hidden; each shot shows a copy that fades within a few frames.
     static void MuzzleFlash(Transform gun, Vector3 at)

@@ -42,7 +42,8 @@ public static class GunCatalog
             {
                 GunKind.Grenade => 90f,
                 GunKind.Rocket => 70f,
-                _ => 400f,
+                // Slow enough that a tracer is seen for several frames on its way to the front target.
+                _ => 110f,
             };
             all[i] = new Entry(index, kind, variant, damage, rate, force);
         }

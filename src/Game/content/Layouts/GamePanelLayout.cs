@@ -41,7 +41,11 @@ public static partial class GamePanelLayout
         RectTransform bottom = Band("Bottom", root, top: false, 720);
         bottom.AnchoredPosition = new Vector2(0, TopOnADHandler.BannerHeight);
         BuildBottom(bottom);
-        BuildEffects(Fill("EffectLayer", root));
+        BuildBossBanner(root);
+        RectTransform effects = Fill("EffectLayer", root);
+        BuildEffects(effects);
+        // Damage numbers and flying coins draw under the cards and buttons, never over them.
+        effects.SetSiblingIndex(0);
         go.AddComponent<GamePanelCom>();
     }
 

@@ -4,14 +4,23 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.Game.Gameplay.Feedback;
 
-/// <summary>A damage number over the target on the screen: it rises for 0.5 s, fades for 0.5 s and is gone.</summary>
+/// <summary>
+/// A damage number over the target on the screen: it rises for 0.5 s, fades for 0.5 s and is gone.
+/// Its dark outline copies follow its text and fade with it; it takes the free spot nearest its
+/// point among the numbers still on show beside it, so numbers never run into one string.
+/// </summary>
 public sealed class DamageShowCom : Behaviour
 {
     public const float RiseUnits = 10f;
     public const float RiseSeconds = 0.5f;
     public const float FadeSeconds = 0.5f;
 
+    public const float SpreadPadding = 6f;
+
     public Text? damageTxt;
+
+    /// <summary>Dark copies of the text a few pixels off each way, drawn under it.</summary>
+    public Text[] outlineTxts = Array.Empty<Text>();
     public Vector3 realPos;
     public Vector3 targetVec;
     public Vector3 cameraPos;
@@ -28,6 +37,10 @@ public sealed class DamageShowCom : Behaviour
         {
             damageTxt!.Value = s;
         }
+        foreach (Text outline in outlineTxts)
+        {
+            outline.Value = s;
+        }
         GameObject.SetActive(true);
         targetVec = target;
         ResetPos();
@@ -40,13 +53,39 @@ public sealed class DamageShowCom : Behaviour
         realPos = targetVec;
         Camera? main = Camera.Main;
         Vector3 screen = main != null ? main.WorldToScreenPoint(realPos) : Vector3.Zero;
-        Vector2 ui = RectTransformUtility.ScreenToWorld(new Vector2(screen.X, screen.Y));
+        Vector2 ui = Spread(RectTransformUtility.ScreenToWorld(new Vector2(screen.X, screen.Y)));
         cameraPos = new Vector3(ui, screen.Z);
         Transform.Position = new Vector3(ui, Transform.Position.Z);
     }
 
+    /// <summary>The on-screen box of the number around a point, with a little room.</summary>
+    public Vector2 Size => new((Alive(damageTxt) ? damageTxt!.PreferredWidth : 0f) + 2 * SpreadPadding, (Alive(damageTxt) ? damageTxt!.FontSize : 0) + SpreadPadding);
+
+    Vector2 Spread(Vector2 wanted)
+    {
+        Transform? parent = Transform.Parent;
+        if (parent == null)
+        {
+            return wanted;
+        }
+        var taken = new List<Rect>();
+        foreach (Transform sibling in parent.Children)
+        {
+            if (sibling != Transform && sibling.GameObject.ActiveSelf && sibling.GameObject.GetComponent<DamageShowCom>() is { } other)
+            {
+                Vector2 at = new(sibling.Position.X, sibling.Position.Y), size = other.Size;
+                taken.Add(new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y));
+            }
+        }
+        return DamageSpread.Place(wanted, Size, taken);
+    }
+
     void Fade()
     {
+        foreach (Text outline in outlineTxts)
+        {
+            outline.DOFade(0f, FadeSeconds);
+        }
         if (!Alive(damageTxt))
         {
             Remove();

@@ -31,6 +31,9 @@ public sealed partial class PlayGun : Behaviour
     public Transform? casingSpawnPoint;
     public GameObject? OpenEffect;
     public CameraShake? cameraShake;
+
+    /// <summary>The muzzle flash and kick of every shot (the Gatling keeps its own flash copies as well).</summary>
+    public ShotKick? shotKick;
     float lastFired;
     float autoFired;
     Vector3 addRotation;

@@ -32,6 +32,8 @@ public abstract partial class Enemy : Behaviour
     // The renderers of the burst being tinted, reused for every death.
     static readonly List<MeshRenderer> burstRenderers = new();
 
+    Feedback.HitReaction? reaction;
+
     // The payload of this target's OnEnemyChange, which never changes: made once instead of per hit.
     object[]? changePayload;
 
@@ -99,6 +101,8 @@ public abstract partial class Enemy : Behaviour
         }
         GameFeedback.Vibrate();
         hp -= damage;
+        reaction ??= GetComponent<Feedback.HitReaction>();
+        reaction?.Play();
         return true;
     }
 
@@ -121,6 +125,7 @@ public abstract partial class Enemy : Behaviour
     {
         isDie = true;
         StopAllCoroutines();
+        GameFeedback.Kill(Transform.Position);
         if (isBoss)
         {
             if (Alive(bossHaff))

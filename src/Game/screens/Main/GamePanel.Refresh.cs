@@ -120,7 +120,19 @@ public sealed partial class GamePanel
         if (args.Length > 0 && args[0] is Enemy enemy && enemy.maxHp > 0)
         {
             m_panel.HpProgress.FillAmount = Math.Clamp(enemy.hp / enemy.maxHp, 0, 1);
+            AnnounceBoss(enemy);
         }
+    }
+
+    // The banner comes up once for each boss, when it reaches the front.
+    void AnnounceBoss(Enemy enemy)
+    {
+        if (!enemy.isBoss || ReferenceEquals(enemy, announcedBoss))
+        {
+            return;
+        }
+        announcedBoss = enemy;
+        m_go.Transform.Find("BossBanner")?.GameObject.GetComponent<BossBannerCom>()?.Show();
     }
 
     void OnShowDamage(object[] args)
@@ -132,6 +144,18 @@ public sealed partial class GamePanel
         GameObject template = m_panel.DamagePrefab;
         GameObject number = EngineObject.Instantiate(template, template.Transform.Parent);
         number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(damage), position, 0);
+    }
+
+    void OnKilled(Vector3 world)
+    {
+        if (!m_go.ActiveInHierarchy || Camera.Main is not { } cam)
+        {
+            return;
+        }
+        Vector3 screen = cam.WorldToScreenPoint(world);
+        Vector2 ui = RectTransformUtility.ScreenToWorld(new Vector2(screen.X, screen.Y));
+        _ = ResourceAnimEffCom.CreateResourceEffect(null, OnCoinEffCallback, m_panel.CoinPrefab, new Vector3(ui, 0f),
+            m_panel.CoinIconImg.Transform.Position, KillCoins);
     }
 
     static void SetActive(GameObject go, bool active)

@@ -1,5 +1,7 @@
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -24,7 +26,12 @@ public sealed partial class GamePanel : UIObject
     /// <summary>Carried, not read.</summary>
     public readonly List<eBonusType> bonusSandTypes = new();
 
+    /// <summary>Coins that fly from a killed target to the counter (a look only: the kill pays at once).</summary>
+    public const int KillCoins = 3;
+
     readonly Action onUpdate;
+    Enemy? announcedBoss;
+    readonly Action<System.Numerics.Vector3> onKilled;
     (Events Evt, Action<object[]> Handler)[] listeners = Array.Empty<(Events, Action<object[]>)>();
     (Button Btn, Action Click)[] buttons = Array.Empty<(Button, Action)>();
 
@@ -33,6 +40,7 @@ public sealed partial class GamePanel : UIObject
         bonusSandTypes.Add(eBonusType.ShotSpeed);
         bonusSandTypes.Add(eBonusType.Vip);
         onUpdate = OnUpdate;
+        onKilled = OnKilled;
     }
 
     static PlayerModel Player => DataStatic.player;
@@ -71,6 +79,7 @@ public sealed partial class GamePanel : UIObject
         lastShowSpeedBuffBonusTime = now - ShotSpeedBonusGap + (DataStatic.tutorial.HasFinishStartTutorial() ? 15 : 40);
         lastShowVipBonusTime = now + 15;
         SupportBehavior.inst?.m_onUpdate.Add(onUpdate);
+        GameFeedback.Killed = onKilled;
     }
 
     public override void Close()
@@ -84,6 +93,10 @@ public sealed partial class GamePanel : UIObject
             btn.OnClick.RemoveListener(click);
         }
         SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
+        if (GameFeedback.Killed == onKilled)
+        {
+            GameFeedback.Killed = _ => { };
+        }
         base.Close();
     }
 

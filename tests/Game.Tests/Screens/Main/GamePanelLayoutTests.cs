@@ -1,6 +1,7 @@
 using System.Reflection;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Screens;
 using TORVENFramework;
 
@@ -65,7 +66,7 @@ public sealed class GamePanelLayoutTests
     {
         using var fx = new MainScreenFixture();
         fx.Open();
-        Text text = fx.View.DamagePrefab.GetComponent<Text>()!;
+        Text text = fx.View.DamagePrefab.GetComponent<DamageShowCom>()!.damageTxt!;
 
         text.Value = StringUtils.GetNumStr(float.MaxValue);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
@@ -141,7 +142,7 @@ public sealed class GamePanelTests
         fx.Open();
         Transform layer = fx.View.EffectLayer.Transform;
         List<Text> Numbers() => layer.Children.Where(c => c.GameObject.Name == "DamagePrefab" && c.GameObject.ActiveSelf)
-            .Select(c => c.GameObject.GetComponent<Text>()!).ToList();
+            .Select(c => c.GameObject.GetComponent<DamageShowCom>()!.damageTxt!).ToList();
 
         EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { new Vector3(0, 1, 5), 1234.4f });
         EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { new Vector3(0, 1, 5), 7f });

@@ -1,0 +1,74 @@
+using System.Numerics;
+using IdleRange.Engine;
+
+namespace IdleRange.Game.Gameplay.Feedback;
+
+/// <summary>
+/// A struck target's flash and squash: its colours jump toward white and its model squashes
+/// flat and wide, both easing back within a fraction of a second. It works on the model node
+/// under the target, so the target's own tweens (swelling, the boss's shrink) are untouched.
+/// </summary>
+public sealed class HitReaction : Behaviour
+{
+    public const float FlashSeconds = 0.09f;
+    public const float SquashSeconds = 0.16f;
+    public const float Squash = 0.1f;
+    public const float Whiten = 0.75f;
+
+    public Transform? model;
+    readonly List<(Material Material, Color Color)> looks = new();
+    float age = -1f;
+
+    /// <summary>Whether a flash or squash is running.</summary>
+    public bool IsPlaying => age >= 0f;
+
+    /// <summary>Starts the flash and squash again from full strength.</summary>
+    public void Play()
+    {
+        if (looks.Count == 0 && Alive(model))
+        {
+            foreach (MeshRenderer r in model!.GameObject.GetComponentsInChildren<MeshRenderer>(true))
+            {
+                looks.Add((r.Material, r.Material.Color));
+            }
+        }
+        age = 0f;
+        Apply();
+    }
+
+    protected override void Update()
+    {
+        if (age < 0f)
+        {
+            return;
+        }
+        age += Time.DeltaTime;
+        Apply();
+        if (age >= SquashSeconds)
+        {
+            age = -1f;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        age = SquashSeconds;
+        Apply();
+        age = -1f;
+    }
+
+    void Apply()
+    {
+        float flash = Math.Clamp(1f - age / FlashSeconds, 0f, 1f) * Whiten;
+        foreach (var (material, color) in looks)
+        {
+            material.Color = Color.Lerp(color, Color.White with { A = color.A }, flash);
+        }
+        if (Alive(model))
+        {
+            float t = Math.Clamp(age / SquashSeconds, 0f, 1f);
+            float s = Squash * MathF.Sin(MathF.PI * t) * (1f - t) * 2f;
+            model!.LocalScale = new Vector3(1f + s, 1f - s, 1f + s);
+        }
+    }
+}

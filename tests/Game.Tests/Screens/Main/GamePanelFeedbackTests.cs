@@ -1,0 +1,116 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Content;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Feedback;
+using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.Gameplay.Feedback;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens.Main;
+
+public sealed class GamePanelFeedbackTests : IDisposable
+{
+    readonly MainScreenFixture fx = new();
+
+    public GamePanelFeedbackTests()
+    {
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        fx.Open();
+    }
+
+    public void Dispose()
+    {
+        GameFeedback.Reset();
+        fx.Dispose();
+    }
+
+    List<DamageShowCom> Numbers() => fx.View.EffectLayer.Transform.Children
+        .Where(c => c.GameObject.Name == "DamagePrefab" && c.GameObject.ActiveSelf)
+        .Select(c => c.GameObject.GetComponent<DamageShowCom>()!).ToList();
+
+    static Rect Box(DamageShowCom n) =>
+        new(n.Transform.Position.X - n.Size.X / 2, n.Transform.Position.Y - n.Size.Y / 2, n.Size.X, n.Size.Y);
+
+    [Fact]
+    public void HitsAtOnePointInOneFrameShowNumbersThatNeverRunIntoEachOther()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { new Vector3(0, 1, 8), 280f });
+        }
+        fx.Step(0.1);
+
+        List<DamageShowCom> numbers = Numbers();
+        Assert.Equal(8, numbers.Count);
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            for (int j = i + 1; j < numbers.Count; j++)
+            {
+                Assert.False(DamageSpreadTests.Overlap(Box(numbers[i]), Box(numbers[j])), $"numbers {i} and {j} overlap");
+            }
+        }
+    }
+
+    [Fact]
+    public void ANumberIsOutlinedInDarkCopiesThatFadeWithIt()
+    {
+        EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { new Vector3(0, 1, 8), 1234.4f });
+        fx.Step(0.1);
+        DamageShowCom number = Numbers().Single();
+
+        Assert.Equal(4, number.outlineTxts.Length);
+        Assert.All(number.outlineTxts, t => Assert.Equal(number.damageTxt!.Value, t.Value));
+        Assert.All(number.outlineTxts, t => Assert.True(t.Color.R + t.Color.G + t.Color.B < 0.6f));
+        fx.Step(0.8);
+        Assert.All(number.outlineTxts, t => Assert.InRange(t.Color.A, 0f, 0.7f));
+    }
+
+    [Fact]
+    public void NumbersAndCoinsDrawUnderTheCardsAndButtons()
+    {
+        Transform layer = fx.View.EffectLayer.Transform;
+        Transform root = fx.Panel.m_go.Transform;
+        foreach (string band in new[] { "Top", "Root", "Bottom" })
+        {
+            Assert.True(layer.GetSiblingIndex() < root.Find(band)!.GetSiblingIndex(), band);
+        }
+    }
+
+    [Fact]
+    public void AKillFliesAFewCoinsFromTheTargetToTheCounterWithoutHoldingItsPay()
+    {
+        MainThread.Post(() => GameFeedback.Kill(new Vector3(0, 1, 8)));
+        fx.Step(0.3);
+
+        int flying = fx.View.EffectLayer.Transform.Children.Count(c => c.GameObject.Name == "CoinPrefab" && c.GameObject.ActiveSelf);
+        Assert.Equal(GamePanel.KillCoins, flying);
+    }
+
+    [Fact]
+    public void ABossAtTheFrontIsAnnouncedOnceByABannerThatHidesItself()
+    {
+        var go = new GameObject("Boss");
+        go.SetActive(false);
+        NormalEnemy boss = go.AddComponent<NormalEnemy>();
+        boss.isBoss = true;
+        boss.maxHp = boss.hp = 100;
+        GameObject banner = fx.Panel.m_go.Transform.Find("BossBanner")!.GameObject;
+        Assert.False(banner.ActiveSelf);
+
+        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { boss });
+        fx.Step(0.5);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal("首领来袭！", banner.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+
+        fx.Step(BossBannerCom.Seconds);
+        Assert.False(banner.ActiveSelf);
+        boss.hp = 50;
+        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { boss });
+        fx.Step(0.2);
+        Assert.False(banner.ActiveSelf);
+    }
+}
