@@ -13,7 +13,7 @@ public static partial class GamePanelLayout
         RectTransform banner = Node("BossBanner", root, Centre, new Vector2(0, 250), new Vector2(600, 104));
         Card("Rim", banner, Centre, Vector2.Zero, new Vector2(600, 104), Gold);
         Card("Ribbon", banner, Centre, Vector2.Zero, new Vector2(584, 88), Red);
-        Static("Text", banner, Centre, new Vector2(0, 2), new Vector2(540, 76), "BOSS_ARRIVES", "首领来袭！", 54, Color.White);
+        Static("Text", banner, Centre, new Vector2(0, 2), new Vector2(540, 76), "BOSS_ARRIVES", 54, Color.White);
         banner.GameObject.AddComponent<BossBannerCom>();
         banner.GameObject.SetActive(false);
     }
