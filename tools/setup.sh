@@ -8,6 +8,10 @@ dpkg -s libgl1 >/dev/null 2>&1 || need+=(libgl1)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 command -v import >/dev/null 2>&1 || need+=(imagemagick)
 dpkg -s libasound2 >/dev/null 2>&1 || need+=(libasound2)
+# The window is SDL3's: it loads the X11 client libraries at run time.
+for lib in libx11-6 libxext6 libxi6 libxrandr2 libxcursor1 libxfixes3 libxss1; do
+  dpkg -s "$lib" >/dev/null 2>&1 || need+=("$lib")
+done
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" -eq 0 ]; then SUDO=""; else SUDO="sudo"; fi
   export DEBIAN_FRONTEND=noninteractive

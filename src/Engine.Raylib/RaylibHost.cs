@@ -4,14 +4,16 @@ using IdleRange.Engine.Raylib.Fonts;
 using IdleRange.Engine.Raylib.Sound;
 using IdleRange.Engine.Raylib.Windowing;
 using IdleRange.Engine.UI;
+using SDL;
 
 namespace IdleRange.Engine.Raylib;
 
 /// <summary>
-/// Runs an engine loop in a desktop window: initialise the window, then per frame read the
-/// window's state and input, run one engine frame (which draws the picture into the target),
-/// letterbox the target into the window, and shut down in reverse order. Every raylib call
-/// happens on the thread that calls <see cref="Run"/>.
+/// Runs an engine loop in a desktop window: open the window (SDL3, with raylib drawing on its GL
+/// context), then per frame take every queued window event, run one engine frame (which draws the
+/// picture into the target), letterbox the target into the window, present, and wait for the
+/// frame's time; shut down in reverse order. Every SDL and raylib call happens on the thread that
+/// calls <see cref="Run"/>.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -23,6 +25,7 @@ public sealed class RaylibHost
     readonly EngineLoop loop;
     readonly HostOptions options;
     readonly FrameTimeOverlay overlay = new();
+    bool closeRequested;
 
     public RaylibHost(EngineLoop loop, HostOptions options)
     {
@@ -37,7 +40,9 @@ public sealed class RaylibHost
     /// <summary>Opens the window and runs until it is closed or the game quits; the process exit code.</summary>
     public int Run()
     {
-        if (!OpenWindow())
+        Rl.SetTraceLogLevel(options.VerboseRaylib ? RL.TraceLogLevel.Info : RL.TraceLogLevel.Warning);
+        using SdlWindow? window = SdlWindow.Open(options.Title, options.WindowSize);
+        if (window == null)
         {
             return NoWindowExitCode;
         }
@@ -50,37 +55,42 @@ public sealed class RaylibHost
         if (font != null)
         {
             TextMeasure.Current = font;
+            overlay.Font = font.Atlas(BundledFont.SizeFor(14));
         }
+        var runClock = Stopwatch.StartNew();
         using (AudioDevice audio = options.Audio ? AudioDevice.Open() : AudioDevice.None)
         using (var target = new PictureTarget())
         using (var renderer = new FrameRenderer(font))
         {
             loop.Render = () => renderer.Draw(target);
             var watch = new Stopwatch();
+            double lastFrame = runClock.Elapsed.TotalSeconds;
             while (!loop.IsShutDown)
             {
-                if (Rl.WindowShouldClose())
+                var screen = Letterbox.Fit(window.Width, window.Height);
+                PumpEvents(window, pump, screen);
+                if (closeRequested)
                 {
                     loop.Shutdown();
                     break;
                 }
-                bool running = lifecycle.Update(Rl.IsWindowMinimized());
-                pacer.Apply(loop.Time.TargetFrameRate, !running);
-                HandleWindowKeys();
-                var screen = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-                target.Ensure(Letterbox.Fit(Rl.GetRenderWidth(), Rl.GetRenderHeight()));
+                screen = Letterbox.Fit(window.Width, window.Height);
+                bool running = lifecycle.Update(window.IsMinimised);
+                target.Ensure(Letterbox.Fit(window.PixelWidth, window.PixelHeight));
+                double now = runClock.Elapsed.TotalSeconds;
+                float frameSeconds = (float)(now - lastFrame);
+                lastFrame = now;
                 if (running)
                 {
-                    pump.Pump(screen);
                     watch.Restart();
-                    loop.RunFrame(Rl.GetFrameTime());
+                    loop.RunFrame(frameSeconds);
                     overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - renderer.LastDrawMs;
                     overlay.DrawMs = renderer.LastDrawMs;
-                    overlay.Record(Rl.GetFrameTime());
+                    overlay.Record(frameSeconds);
                     Frames++;
                 }
-                Present(target, screen);
-                if (options.QuitAfterSeconds is double limit && Rl.GetTime() >= limit)
+                Present(window, target, Letterbox.Fit(window.PixelWidth, window.PixelHeight));
+                if (options.QuitAfterSeconds is double limit && runClock.Elapsed.TotalSeconds >= limit)
                 {
                     loop.Shutdown();
                 }
@@ -90,71 +100,73 @@ public sealed class RaylibHost
                     Log.Info($"Screenshot of frame {Frames} written to {options.ScreenshotPath} ({target.Width} x {target.Height})");
                     loop.Shutdown();
                 }
+                pacer.Wait(loop.Time.TargetFrameRate, !running);
             }
             loop.Render = null;
         }
-        double seconds = Rl.GetTime();
+        double seconds = runClock.Elapsed.TotalSeconds;
         Log.Info($"Window closed after {Frames} frames in {seconds:0.0} s ({Frames / Math.Max(seconds, 1e-3):0} frames per second)");
         TextMeasure.Current = previousMeasurer;
         font?.Dispose();
-        Rl.CloseWindow();
         return exitCode != 0 ? exitCode : loop.App.ExitCode;
     }
 
-    bool OpenWindow()
+    /// <summary>Takes every event queued since the last frame, in order: input goes to the engine, window events to the window.</summary>
+    void PumpEvents(SdlWindow window, InputPump pump, Letterbox screen)
     {
-        Rl.SetTraceLogLevel(options.VerboseRaylib ? RL.TraceLogLevel.Info : RL.TraceLogLevel.Warning);
-        Rl.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.HighDpiWindow);
-        var (w, h) = options.WindowSize ?? (WindowSizing.PreferredWidth, WindowSizing.PreferredHeight);
-        Rl.InitWindow(w, h, options.Title);
-        if (!Rl.IsWindowReady())
+        while (window.Poll(out SDL_Event e))
         {
-            Log.Error("Could not open a window: no display was found (set DISPLAY, or run under xvfb-run)");
-            return false;
-        }
-        if (options.WindowSize == null)
-        {
-            int monitor = Rl.GetCurrentMonitor();
-            int mw = Rl.GetMonitorWidth(monitor), mh = Rl.GetMonitorHeight(monitor);
-            var (fw, fh) = WindowSizing.Fit(mw, mh);
-            if (fw != w || fh != h)
+            switch ((SDL_EventType)e.type)
             {
-                Rl.SetWindowSize(fw, fh);
-            }
-            if (mw > 0 && mh > 0)
-            {
-                Rl.SetWindowPosition((mw - fw) / 2, (mh - fh) / 2);
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closeRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                    window.RefreshSize();
+                    screen = Letterbox.Fit(window.Width, window.Height);
+                    break;
+                default:
+                    HandleWindowKey(window, pump.Handle(e, screen));
+                    break;
             }
         }
-        Rl.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
-        Rl.SetExitKey(RL.KeyboardKey.Null);
-        return true;
     }
 
-    void HandleWindowKeys()
+    void HandleWindowKey(SdlWindow window, (KeyCode Key, bool Alt) pressed)
     {
-        bool alt = Rl.IsKeyDown(RL.KeyboardKey.LeftAlt) || Rl.IsKeyDown(RL.KeyboardKey.RightAlt);
-        if (Rl.IsKeyPressed(RL.KeyboardKey.F11) || (alt && Rl.IsKeyPressed(RL.KeyboardKey.Enter)))
+        if (pressed.Key == KeyCode.F11 || (pressed.Alt && pressed.Key == KeyCode.Return))
         {
-            Rl.ToggleBorderlessWindowed();
+            window.ToggleFullscreen();
         }
-        if (Rl.IsKeyPressed(RL.KeyboardKey.F3))
+        else if (pressed.Key == KeyCode.F3)
         {
             overlay.Visible = !overlay.Visible;
         }
     }
 
-    void Present(PictureTarget target, Letterbox screen)
+    /// <summary>Draws the target letterboxed into the window's pixels, then the overlay, and shows the frame.</summary>
+    void Present(SdlWindow window, PictureTarget target, Letterbox pixels)
     {
-        Rl.BeginDrawing();
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.DisableFramebuffer();
+        RL.Rlgl.Viewport(0, 0, window.PixelWidth, window.PixelHeight);
+        RL.Rlgl.MatrixMode(RL.MatrixMode.Projection);
+        RL.Rlgl.LoadIdentity();
+        RL.Rlgl.Ortho(0, window.PixelWidth, window.PixelHeight, 0, 0, 1);
+        RL.Rlgl.MatrixMode(RL.MatrixMode.ModelView);
+        RL.Rlgl.LoadIdentity();
         Rl.ClearBackground(barColour);
-        if (!screen.IsEmpty)
+        if (!pixels.IsEmpty)
         {
             var source = new RL.Rectangle(0, 0, target.Width, -target.Height);
-            var dest = new RL.Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
+            var dest = new RL.Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height);
             Rl.DrawTexturePro(target.Texture.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, RL.Color.White);
         }
         overlay.Draw();
-        Rl.EndDrawing();
+        RL.Rlgl.DrawRenderBatchActive();
+        window.Swap();
     }
 }

@@ -99,10 +99,52 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         if (!atlases.TryGetValue(size, out RL.Font font))
         {
             font = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+            UploadAtlas(ref font);
             Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
             atlases[size] = font;
         }
         return font;
+    }
+
+    /// <summary>
+    /// raylib uploads a font's atlas only in a window it opened itself; on our window the font
+    /// comes back without a texture, but each glyph's image is its cut of the atlas (grey and
+    /// alpha), so the atlas is put together again from them at their rectangles and uploaded here.
+    /// </summary>
+    static unsafe void UploadAtlas(ref RL.Font font)
+    {
+        if (font.Texture.Id != 0 || font.GlyphCount == 0)
+        {
+            return;
+        }
+        int width = 1, height = 1;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.Rectangle r = font.Recs[i];
+            width = Math.Max(width, (int)(r.X + r.Width) + font.GlyphPadding);
+            height = Math.Max(height, (int)(r.Y + r.Height) + font.GlyphPadding);
+        }
+        var pixels = new byte[width * height * 2];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.Image glyph = font.Glyphs[i].Image;
+            RL.Rectangle r = font.Recs[i];
+            if (glyph.Format != RL.PixelFormat.UncompressedGrayAlpha || glyph.Data == null)
+            {
+                continue;
+            }
+            int w = Math.Min(glyph.Width, (int)r.Width), h = Math.Min(glyph.Height, (int)r.Height);
+            var source = new ReadOnlySpan<byte>(glyph.Data, glyph.Width * glyph.Height * 2);
+            for (int y = 0; y < h; y++)
+            {
+                source.Slice(y * glyph.Width * 2, w * 2).CopyTo(pixels.AsSpan((((int)r.Y + y) * width + (int)r.X) * 2));
+            }
+        }
+        fixed (byte* data = pixels)
+        {
+            var atlas = new RL.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = RL.PixelFormat.UncompressedGrayAlpha };
+            font.Texture = Rl.LoadTextureFromImage(atlas);
+        }
     }
 
     /// <summary>The codepoint to draw for a character: itself when the font has it, else '?' (reported once).</summary>

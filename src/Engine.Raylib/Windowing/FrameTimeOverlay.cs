@@ -17,10 +17,29 @@ public sealed class FrameTimeOverlay
 
     public float DrawMs { get; set; }
 
+    /// <summary>The font the line of figures is written in; without one only the graph shows.</summary>
+    public RL.Font? Font { get; set; }
+
     public void Record(float frameSeconds)
     {
         frameMs[next] = frameSeconds * 1000f;
         next = (next + 1) % History;
+    }
+
+    /// <summary>Frames per second over the recorded history.</summary>
+    public float FramesPerSecond()
+    {
+        float sum = 0;
+        int n = 0;
+        foreach (float ms in frameMs)
+        {
+            if (ms > 0)
+            {
+                sum += ms;
+                n++;
+            }
+        }
+        return sum <= 0 ? 0 : n * 1000f / sum;
     }
 
     public void Draw()
@@ -32,8 +51,11 @@ public sealed class FrameTimeOverlay
         const int x = 8, y = 8, w = History * 2 + 16, h = 96;
         Rl.DrawRectangle(x, y, w, h, new RL.Color(0, 0, 0, 170));
         float last = frameMs[(next + History - 1) % History];
-        string line = $"{Rl.GetFPS()} fps  {last:0.0} ms  logic {LogicMs:0.00}  draw {DrawMs:0.00}";
-        Rl.DrawText(line, x + 8, y + 6, 10, RL.Color.RayWhite);
+        if (Font is RL.Font font)
+        {
+            string line = $"{FramesPerSecond():0} fps  {last:0.0} ms  logic {LogicMs:0.00}  draw {DrawMs:0.00}";
+            Rl.DrawTextEx(font, line, new Vector2(x + 8, y + 4), 14, 0, RL.Color.RayWhite);
+        }
         int baseY = y + h - 8;
         float perMs = (h - 30) / GraphMs;
         for (int i = 0; i < History; i++)

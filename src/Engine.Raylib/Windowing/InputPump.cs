@@ -1,20 +1,21 @@
 using System.Numerics;
+using SDL;
 
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Turns raylib's input of the last poll into engine input events: the mouse through the
-/// letterbox into reference pixels (a press on a bar is ignored, a release always reaches the
-/// game), keys (a press shorter than a frame is kept), and typed characters. On the desktop GLFW reports touch screens as the mouse, so
-/// this one path also serves touch.
+/// Turns SDL's window events into engine input events, one for one and in order: each press and
+/// release of a mouse button (with the position it happened at, mapped through the letterbox into
+/// reference pixels; a press on a bar is ignored, a release always reaches the game), each key
+/// press and release (auto-repeats left out), and typed characters. SDL reports touch screens as
+/// the mouse too, so this one path also serves touch.
 /// </summary>
 public sealed class InputPump
 {
-    static readonly RL.MouseButton[] buttons = { RL.MouseButton.Left, RL.MouseButton.Right, RL.MouseButton.Middle };
+    const int Buttons = 3;
 
     readonly InputState input;
-    readonly bool[] held = new bool[3];
-    readonly HashSet<RL.KeyboardKey> keysHeld = new();
+    readonly bool[] held = new bool[Buttons];
     Vector2 lastPosition = new(float.NaN, float.NaN);
 
     public InputPump(InputState input)
@@ -22,57 +23,103 @@ public sealed class InputPump
         this.input = input;
     }
 
-    public void Pump(Letterbox box)
+    /// <summary>Handles one event; the key it pressed (None for everything else) and whether Alt was held, so the host can act on window keys.</summary>
+    public (KeyCode Key, bool Alt) Handle(in SDL_Event e, Letterbox box)
     {
-        Vector2 window = Rl.GetMousePosition();
-        Vector2 p = box.ToReferenceClamped(window);
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Move(box.ToReferenceClamped(new Vector2(e.motion.x, e.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                Button(ToEngineButton(e.button.Button), e.button.down, new Vector2(e.button.x, e.button.y), box);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                if (e.key.repeat)
+                {
+                    break;
+                }
+                KeyCode code = KeyMap.ToEngine(e.key.key);
+                if (code != KeyCode.None)
+                {
+                    input.Enqueue(new InputEvent(e.key.down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key: code));
+                    bool alt = (e.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
+                    return e.key.down ? (code, alt) : (KeyCode.None, false);
+                }
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Text(e.text.GetText());
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                ReleaseAll();
+                break;
+        }
+        return (KeyCode.None, false);
+    }
+
+    void Move(Vector2 p)
+    {
         if (p != lastPosition)
         {
             lastPosition = p;
             input.Enqueue(new InputEvent(InputEventKind.PointerMove, p));
         }
-        for (int b = 0; b < buttons.Length; b++)
+    }
+
+    void Button(int b, bool down, Vector2 window, Letterbox box)
+    {
+        if (b < 0)
         {
-            if (Rl.IsMouseButtonPressed(buttons[b]) && box.Contains(window))
-            {
-                held[b] = true;
-                input.Enqueue(new InputEvent(InputEventKind.PointerDown, p, b));
-            }
-            if (held[b] && (Rl.IsMouseButtonReleased(buttons[b]) || !Rl.IsMouseButtonDown(buttons[b])))
+            return;
+        }
+        Vector2 p = box.ToReferenceClamped(window);
+        if (down && box.Contains(window) && !held[b])
+        {
+            held[b] = true;
+            lastPosition = p;
+            input.Enqueue(new InputEvent(InputEventKind.PointerDown, p, b));
+        }
+        else if (!down && held[b])
+        {
+            held[b] = false;
+            lastPosition = p;
+            input.Enqueue(new InputEvent(InputEventKind.PointerUp, p, b));
+        }
+    }
+
+    // A button let go while another window had the mouse never reports its release here.
+    void ReleaseAll()
+    {
+        for (int b = 0; b < Buttons; b++)
+        {
+            if (held[b])
             {
                 held[b] = false;
-                input.Enqueue(new InputEvent(InputEventKind.PointerUp, p, b));
-            }
-        }
-        // Presses come from raylib's key queue, which also holds a key pressed and released
-        // between two polls; the engine's input then shows it down for a frame and up the next.
-        for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
-        {
-            var key = (RL.KeyboardKey)k;
-            KeyCode code = KeyMap.ToEngine(key);
-            if (code != KeyCode.None && keysHeld.Add(key))
-            {
-                input.Enqueue(new InputEvent(InputEventKind.KeyDown, Key: code));
-            }
-        }
-        foreach (var (key, code) in KeyMap.Pairs)
-        {
-            if (keysHeld.Contains(key) && !Rl.IsKeyDown(key))
-            {
-                keysHeld.Remove(key);
-                input.Enqueue(new InputEvent(InputEventKind.KeyUp, Key: code));
-            }
-        }
-        for (int c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
-        {
-            if (c > 0x10FFFF || c is >= 0xD800 and <= 0xDFFF)
-            {
-                continue;
-            }
-            foreach (char ch in char.ConvertFromUtf32(c))
-            {
-                input.Enqueue(new InputEvent(InputEventKind.Text, Character: ch));
+                input.Enqueue(new InputEvent(InputEventKind.PointerUp, float.IsNaN(lastPosition.X) ? Vector2.Zero : lastPosition, b));
             }
         }
     }
+
+    void Text(string? typed)
+    {
+        if (string.IsNullOrEmpty(typed))
+        {
+            return;
+        }
+        foreach (char ch in typed)
+        {
+            input.Enqueue(new InputEvent(InputEventKind.Text, Character: ch));
+        }
+    }
+
+    /// <summary>The engine's button number (0 left, 1 right, 2 middle) of an SDL button; -1 for the others.</summary>
+    public static int ToEngineButton(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => 0,
+        SDLButton.SDL_BUTTON_RIGHT => 1,
+        SDLButton.SDL_BUTTON_MIDDLE => 2,
+        _ => -1,
+    };
 }

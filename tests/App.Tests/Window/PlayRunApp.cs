@@ -107,28 +107,29 @@ internal sealed class PlayRunApp : IDisposable
 
     public bool WaitForExit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds));
 
-    public void Click(Vector2 picture) => Mouse(picture, "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+    /// <summary>An instantaneous click: press and release with no time between them.</summary>
+    public void Click(Vector2 picture) => Mouse(picture, "click", "1");
 
     /// <summary>Holds the button down on one spot for a while.</summary>
     public void Hold(Vector2 picture, double seconds) =>
         Mouse(picture, "mousedown", "1", "sleep", Seconds(seconds), "mouseup", "1");
 
-    /// <summary>Quick separate taps on one spot, in one xdotool run so they come at an even pace; each lasts a few frames so raylib sees it.</summary>
+    /// <summary>Quick separate instantaneous taps on one spot, in one xdotool run so they come at an even pace.</summary>
     public void Taps(Vector2 picture, int count, double gap)
     {
         var args = new List<string>();
         for (int i = 0; i < count; i++)
         {
-            args.AddRange(new[] { "mousedown", "1", "sleep", "0.12", "mouseup", "1", "sleep", Seconds(gap) });
+            args.AddRange(new[] { "click", "1", "sleep", Seconds(gap) });
         }
         Mouse(picture, args.ToArray());
     }
 
     /// <summary>
-    /// A key pressed in the window under the pointer (the virtual display has no window manager to
-    /// focus it), held over a few frames: raylib sees no press when the release comes in the same poll.
+    /// An instantaneous key press in the window under the pointer (the virtual display has no
+    /// window manager to focus it).
     /// </summary>
-    public void Key(string key) => Run(5, "xdotool", "keydown", key, "sleep", "0.15", "keyup", key);
+    public void Key(string key) => Run(5, "xdotool", "key", key);
 
     /// <summary>Saves what the window shows of the picture, cut out of the screen.</summary>
     public void Picture(string path)

@@ -95,9 +95,7 @@ internal sealed class WindowDriver : IDisposable
     public void Click(Vector2 picture)
     {
         Move(picture);
-        Run("xdotool", "mousedown", "1");
-        Thread.Sleep(120);
-        Run("xdotool", "mouseup", "1");
+        Run("xdotool", "click", "1");
         Thread.Sleep(250);
     }
 

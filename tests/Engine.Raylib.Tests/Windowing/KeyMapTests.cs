@@ -1,29 +1,29 @@
 using IdleRange.Engine.Raylib.Windowing;
-using RL = Raylib_cs;
+using SDL;
 
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
 
 public class KeyMapTests
 {
     [Theory]
-    [InlineData(RL.KeyboardKey.Escape, KeyCode.Escape)]
-    [InlineData(RL.KeyboardKey.Enter, KeyCode.Return)]
-    [InlineData(RL.KeyboardKey.KpEnter, KeyCode.Return)]
-    [InlineData(RL.KeyboardKey.A, KeyCode.A)]
-    [InlineData(RL.KeyboardKey.Z, KeyCode.Z)]
-    [InlineData(RL.KeyboardKey.Zero, KeyCode.Alpha0)]
-    [InlineData(RL.KeyboardKey.Nine, KeyCode.Alpha9)]
-    [InlineData(RL.KeyboardKey.F1, KeyCode.F1)]
-    [InlineData(RL.KeyboardKey.F12, KeyCode.F12)]
-    [InlineData(RL.KeyboardKey.Left, KeyCode.LeftArrow)]
-    [InlineData(RL.KeyboardKey.Insert, KeyCode.None)]
-    public void MapsRaylibKeysToTheEngineKeys(RL.KeyboardKey key, KeyCode code)
+    [InlineData(SDL_Keycode.SDLK_ESCAPE, KeyCode.Escape)]
+    [InlineData(SDL_Keycode.SDLK_RETURN, KeyCode.Return)]
+    [InlineData(SDL_Keycode.SDLK_KP_ENTER, KeyCode.Return)]
+    [InlineData(SDL_Keycode.SDLK_A, KeyCode.A)]
+    [InlineData(SDL_Keycode.SDLK_Z, KeyCode.Z)]
+    [InlineData(SDL_Keycode.SDLK_0, KeyCode.Alpha0)]
+    [InlineData(SDL_Keycode.SDLK_9, KeyCode.Alpha9)]
+    [InlineData(SDL_Keycode.SDLK_F1, KeyCode.F1)]
+    [InlineData(SDL_Keycode.SDLK_F12, KeyCode.F12)]
+    [InlineData(SDL_Keycode.SDLK_LEFT, KeyCode.LeftArrow)]
+    [InlineData(SDL_Keycode.SDLK_INSERT, KeyCode.None)]
+    public void MapsSdlKeysToTheEngineKeys(SDL_Keycode key, KeyCode code)
     {
         Assert.Equal(code, KeyMap.ToEngine(key));
     }
 
     [Fact]
-    public void EveryEngineKeyButNoneComesFromSomeRaylibKey()
+    public void EveryEngineKeyButNoneComesFromSomeSdlKey()
     {
         var mapped = new HashSet<KeyCode>();
         foreach (var (_, code) in KeyMap.Pairs)

@@ -1,0 +1,132 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace IdleRange.Engine.Raylib.Windowing;
+
+/// <summary>
+/// The desktop window: an SDL3 window with an OpenGL 3.3 core context on which raylib's rlgl is
+/// initialised, so raylib's drawing runs on it while SDL's event queue delivers every press and
+/// release as its own event (raylib's own window folds a press and release within one poll
+/// together). Sizes are in window points (what the mouse reports) and in pixels (what GL draws).
+/// </summary>
+public sealed unsafe class SdlWindow : IDisposable
+{
+    SDL_Window* window;
+    SDL_GLContextState* context;
+
+    SdlWindow(SDL_Window* window, SDL_GLContextState* context)
+    {
+        this.window = window;
+        this.context = context;
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public int PixelWidth { get; private set; }
+
+    public int PixelHeight { get; private set; }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Opens the window (null size: a portrait size that fits the display, centred); null, logged, when no display or GL 3.3 context can be had.</summary>
+    public static SdlWindow? Open(string title, (int Width, int Height)? size)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Log.Error($"Could not open a window: no display was found (set DISPLAY, or run under xvfb-run): {SDL_GetError()}");
+            return null;
+        }
+        var (w, h) = size ?? FitDisplay();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_Window* window = SDL_CreateWindow(title, w, h, flags);
+        SDL_GLContextState* context = window == null ? null : SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            Log.Error($"Could not open a window with an OpenGL 3.3 context: {SDL_GetError()}");
+            if (window != null)
+            {
+                SDL_DestroyWindow(window);
+            }
+            SDL_Quit();
+            return null;
+        }
+        SDL_GL_MakeCurrent(window, context);
+        SDL_GL_SetSwapInterval(0);
+        SDL_SetWindowMinimumSize(window, WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
+        if (size == null)
+        {
+            SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+        SDL_StartTextInput(window);
+        var result = new SdlWindow(window, context);
+        result.RefreshSize();
+        delegate* unmanaged[Cdecl]<byte*, IntPtr> loader = &GetProcAddress;
+        RL.Rlgl.LoadExtensions(loader);
+        RL.Rlgl.GlInit(result.PixelWidth, result.PixelHeight);
+        return result;
+    }
+
+    /// <summary>Takes the next queued event; false when the queue is empty.</summary>
+    public bool Poll(out SDL_Event e)
+    {
+        fixed (SDL_Event* p = &e)
+        {
+            return SDL_PollEvent(p);
+        }
+    }
+
+    /// <summary>Reads the window's size again (after a resize or a change of display).</summary>
+    public void RefreshSize()
+    {
+        int w, h, pw, ph;
+        SDL_GetWindowSize(window, &w, &h);
+        SDL_GetWindowSizeInPixels(window, &pw, &ph);
+        (Width, Height, PixelWidth, PixelHeight) = (w, h, pw, ph);
+    }
+
+    /// <summary>Borderless full screen on the window's display, or back to the window.</summary>
+    public void ToggleFullscreen()
+    {
+        bool full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        SDL_SetWindowFullscreen(window, !full);
+    }
+
+    public void Swap() => SDL_GL_SwapWindow(window);
+
+    static (int Width, int Height) FitDisplay()
+    {
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds))
+        {
+            return (WindowSizing.PreferredWidth, WindowSizing.PreferredHeight);
+        }
+        return WindowSizing.Fit(bounds.w, bounds.h);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static IntPtr GetProcAddress(byte* name) => SDL_GL_GetProcAddress(name);
+
+    public void Dispose()
+    {
+        if (window == null)
+        {
+            return;
+        }
+        RL.Rlgl.GlClose();
+        SDL_StopTextInput(window);
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        window = null;
+        context = null;
+    }
+}

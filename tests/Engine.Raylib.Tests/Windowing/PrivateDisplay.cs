@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace IdleRange.Engine.Raylib.Tests.Windowing;
+
+/// <summary>
+/// A virtual X display of the test's own (Xvfb picks a free number), so the events a test sends
+/// reach its window and no other test's window opened on the shared display. While it lives, this
+/// process's native DISPLAY names it, so a window opened here appears on it.
+/// </summary>
+sealed partial class PrivateDisplay : IDisposable
+{
+    readonly Process server;
+    readonly string? previous;
+
+    PrivateDisplay(Process server, string name)
+    {
+        this.server = server;
+        Name = name;
+        previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetNative("DISPLAY", name);
+    }
+
+    /// <summary>The display's name, as DISPLAY takes it (":N").</summary>
+    public string Name { get; }
+
+    public static PrivateDisplay Start()
+    {
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" })
+        {
+            start.ArgumentList.Add(a);
+        }
+        Process server;
+        try
+        {
+            server = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("Xvfb is needed for the input window tests (bash tools/setup.sh installs it)", e);
+        }
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        string? number = server.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(number))
+        {
+            server.Kill();
+            throw new InvalidOperationException("Xvfb started but named no display");
+        }
+        return new PrivateDisplay(server, ":" + number.Trim());
+    }
+
+    public void Dispose()
+    {
+        if (previous == null)
+        {
+            UnsetNative("DISPLAY");
+        }
+        else
+        {
+            SetNative("DISPLAY", previous);
+        }
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+        server.Dispose();
+    }
+
+    // .NET keeps its own copy of the environment; the window library reads the process's real one.
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNative(string name, string value, int overwrite = 1);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetNative(string name);
+}
