@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text.Json;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
+using IdleRange.Tests;
 using TORVENFramework;
 using Xunit.Abstractions;
 
@@ -46,6 +47,8 @@ public sealed class PlayRunWindowTests : IDisposable
     public void ANewPlayerLogsInAsAGuestPlaysTheFirstMinuteWithMouseClicksAndTheSavedRecordHoldsTheCoinsEarned()
     {
         RequireDisplay();
+        // A display of its own: other tests' windows on the shared one would take its clicks.
+        using PrivateDisplay display = PrivateDisplay.Start();
         PlayRunLayout layout = PlayRunLayout.Measure();
         string key = SaveKeySetting.Read() ?? throw new InvalidOperationException("the build has no save key");
         var fresh = new PlayerInfo();

@@ -5,6 +5,7 @@ using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Tests;
 using TORVENFramework;
 
 namespace IdleRange.App.Tests.Window;
@@ -36,6 +37,8 @@ public sealed class ShopWindowTests : IDisposable
     public void TheShopOpensWithMouseClicksItsCarouselFollowsADragAndAGunIsBoughtWithItsExactPrice()
     {
         WindowDriver.RequireDisplay();
+        // A display of its own: other tests' windows on the shared one would take its clicks.
+        using PrivateDisplay display = PrivateDisplay.Start();
         int price = ShowroomPrices.Price(1);
         SaveFile.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
         ScreenLayout layout = ScreenLayout.Measure();

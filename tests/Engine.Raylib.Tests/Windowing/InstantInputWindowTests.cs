@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using IdleRange.Tests;
 
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
 

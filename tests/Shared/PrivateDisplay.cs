@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace IdleRange.Engine.Raylib.Tests.Windowing;
+namespace IdleRange.Tests;
 
 /// <summary>
 /// A virtual X display of the test's own (Xvfb picks a free number), so the events a test sends
-/// reach its window and no other test's window opened on the shared display. While it lives, this
-/// process's native DISPLAY names it, so a window opened here appears on it.
+/// reach its window and no other test's window opened on the shared display. While it lives,
+/// DISPLAY names it, both for the processes this one starts and for a window opened in this one.
 /// </summary>
 sealed partial class PrivateDisplay : IDisposable
 {
@@ -18,6 +18,7 @@ sealed partial class PrivateDisplay : IDisposable
         this.server = server;
         Name = name;
         previous = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", name);
         SetNative("DISPLAY", name);
     }
 
@@ -53,6 +54,7 @@ sealed partial class PrivateDisplay : IDisposable
 
     public void Dispose()
     {
+        Environment.SetEnvironmentVariable("DISPLAY", previous);
         if (previous == null)
         {
             UnsetNative("DISPLAY");
@@ -69,7 +71,7 @@ sealed partial class PrivateDisplay : IDisposable
         server.Dispose();
     }
 
-    // .NET keeps its own copy of the environment; the window library reads the process's real one.
+    // .NET keeps its own copy of the environment for the processes it starts; the window library reads the process's real one.
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNative(string name, string value, int overwrite = 1);
 
