@@ -16,6 +16,9 @@ internal static class AdvertButtonLayout
     /// <summary>The one rewarded placement every advert button asks about.</summary>
     public const string RewardVideoUnitId = "RewardVideoUnitId";
 
+    /// <summary>Pixels between the "AD" badge and the button's text.</summary>
+    public const float BadgeGap = 18;
+
     public static VideoButton Build(string name, Transform parent, Vector2 position, Vector2 size, Color color, string readyKey)
     {
         RectTransform node = ModalLayoutKit.Node(name, parent, ModalLayoutKit.Centre, position, size);
@@ -32,7 +35,9 @@ internal static class AdvertButtonLayout
         Image face = ModalLayoutKit.RaisedFace(look, "Root", size, color);
         float badgeX = 34 + 38;
         ModalLayoutKit.AdBadge("Icon", face.Transform, new Vector2(0, 0.5f), new Vector2(badgeX, 0), Palette.Shade(color, 0.8f));
-        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(24, 2), new Vector2(size.X - 170, size.Y - 24), key, 40, Color.White);
+        // The text's box starts a clear gap right of the badge, so a long text (the daily limit) never touches it.
+        float left = badgeX + 38 + BadgeGap, right = 20;
+        Text label = ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2((left - right) / 2, 2), new Vector2(size.X - left - right, size.Y - 24), key, 40, Color.White);
         label.ResizeTextMinSize = 16;
         look.GameObject.SetActive(active);
         return face;

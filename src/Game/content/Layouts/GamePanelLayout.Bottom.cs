@@ -72,8 +72,9 @@ public static partial class GamePanelLayout
         Disc("Bg", inactive, Vector2.Zero, 100, Night.WithAlpha(0.85f));
         Disc("Ring", inactive, Vector2.Zero, 104, theme, BuiltInSprites.Ring);
         Glyph(inactive, glyph, silence, theme);
-        Image tag = Card("Tag", inactive, Centre, new Vector2(0, -54), new Vector2(88, 32), Green);
-        Static("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(76, 28), "MAIN_FREE", 22, Color.White);
+        // What the buff costs: one rewarded advert, shown as the same white "AD" badge the advert buttons carry.
+        Image tag = Card("Tag", inactive, Centre, new Vector2(0, -54), new Vector2(92, 34), new Color(1, 1, 1, 0.96f));
+        Static("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(82, 30), "MAIN_AD_BADGE", 22, theme);
         if (silence)
         {
             Slash(active);

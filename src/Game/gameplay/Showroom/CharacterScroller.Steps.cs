@@ -66,6 +66,41 @@ public sealed partial class CharacterScroller
                 nearest = gun;
             }
         }
+        ChangeTo(nearest);
+    }
+
+    /// <summary>
+    /// The end of a drag: the nearest gun, but no more than <paramref name="maxSteps"/> guns
+    /// from the one centred when the finger went down (<paramref name="fromIndex"/>).
+    /// </summary>
+    public void ChangeCharacter(int maxSteps, int fromIndex)
+    {
+        if (listCharacter.Count == 0)
+        {
+            return;
+        }
+        if (fromIndex < 0 || fromIndex >= listCharacter.Count)
+        {
+            ChangeCharacter();
+            return;
+        }
+        lastCurrentCharacter = currentCharacter;
+        int nearest = 0;
+        float best = float.MaxValue;
+        for (int i = 0; i < listCharacter.Count; i++)
+        {
+            float a = MathF.Abs(listCharacter[i].Transform.Position.X - centerPoint.X);
+            if (a < best)
+            {
+                best = a;
+                nearest = i;
+            }
+        }
+        ChangeTo(listCharacter[Math.Clamp(nearest, fromIndex - maxSteps, fromIndex + maxSteps)]);
+    }
+
+    void ChangeTo(Character nearest)
+    {
         currentCharacter = nearest;
         StopCoroutine(snapRoutine);
         snapRoutine = StartCoroutine(Snap(centerPoint.X - nearest.Transform.Position.X));

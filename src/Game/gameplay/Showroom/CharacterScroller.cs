@@ -38,6 +38,9 @@ public sealed partial class CharacterScroller : Behaviour
     float endTime;
     bool isCurrentCharacterRotating;
     bool hasMoved;
+
+    // Where the finger went down, when, and which gun was centred then.
+    (float X, float Time, int Index) gesture;
     bool dragging;
 
     /// <summary>False while an arrow step runs: dragging and further steps wait for it.</summary>
@@ -80,6 +83,7 @@ public sealed partial class CharacterScroller : Behaviour
             startTime = Time.Seconds;
             hasMoved = false;
             dragging = true;
+            gesture = (startPos.X, startTime, currentCharacter != null ? listCharacter.IndexOf(currentCharacter) : -1);
         }
         if (dragging && Input.GetMouseButton(0) && CanMoveByBtn)
         {
@@ -91,7 +95,7 @@ public sealed partial class CharacterScroller : Behaviour
             if (hasMoved)
             {
                 hasMoved = false;
-                ChangeCharacter();
+                ChangeCharacter(FlickRule.MaxSteps(Time.Seconds - gesture.Time, MathF.Abs(Input.MousePosition.X - gesture.X)), gesture.Index);
             }
         }
     }

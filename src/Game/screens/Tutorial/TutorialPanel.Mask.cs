@@ -83,7 +83,7 @@ public sealed partial class TutorialPanel
         MoveHoleTo(pos);
         m_panel.MaskMaterial.SetInt(SilderProperty, HoleStart);
         StartHoleAnim();
-        PlaceTalk(pos.Y < 0 ? TalkHigh : TalkLow);
+        PlaceTalk(TalkPlaceFor(pos));
     }
 
     public void MoveHoleTo(Vector3 pos) => m_panel.MaskMaterial.SetVector(CenterProperty, new Vector4(pos, 0));

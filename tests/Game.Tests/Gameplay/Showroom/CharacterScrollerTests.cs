@@ -185,4 +185,30 @@ public sealed class CharacterScrollerTests
         Assert.True(s.IsCurrentCharacterRotating);
         Assert.Equal(s.rotateSpeed, gun.Transform.EulerAngles.Y - turned, 1);
     }
+
+    [Theory]
+    [InlineData(10, 1, 1)]
+    [InlineData(20, 1, 1)]
+    [InlineData(60, 2, 4)]
+    public void AQuickFlickMovesOneGunAtMostAndOnlyALongSlowDragCarriesTheRowFarther(int frames, int fewest, int most)
+    {
+        using var f = new ShowroomFixture();
+        f.Open();
+        CharacterScroller s = f.Scroller;
+        Assert.Same(f.Scroller.listCharacter[0], s.currentCharacter);
+
+        f.Host.Drag(ShowroomFixture.Stage + new Vector2(200, 0), ShowroomFixture.Stage - new Vector2(200, 0), frames);
+        f.Host.Step(0.4);
+
+        Assert.InRange(s.listCharacter.IndexOf(s.currentCharacter!), fewest, most);
+        Assert.Equal(0f, f.OffCentre(s.currentCharacter!), 3);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 400f, 1)]
+    [InlineData(0.45f, 200f, 1)]
+    [InlineData(0.6f, 600f, 1)]
+    [InlineData(1.5f, 400f, int.MaxValue / 2)]
+    public void TheFlickRuleCountsOnlyLongSlowDragsAsFree(float seconds, float travel, int steps) =>
+        Assert.Equal(steps, FlickRule.MaxSteps(seconds, travel));
 }

@@ -1,3 +1,4 @@
+using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
@@ -34,6 +35,15 @@ public sealed class VideoButtonTests : IDisposable
         Assert.False(button.Interactable);
         Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
         Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/Ready/Root/Text").Value);
+        foreach (string look in new[] { "Ready", "NotReady" })
+        {
+            Text text = ScreensFixture.TextAt(panel, $"Root/RewardBtn/{look}/Root/Text");
+            Rect box = text.RectTransform.WorldRect;
+            Rect badge = ((RectTransform)ScreensFixture.Node(panel, $"Root/RewardBtn/{look}/Root/Icon").Transform).WorldRect;
+            float drawnLeft = box.Center.X - text.GetLayout().Width / 2f;
+            Assert.True(drawnLeft >= badge.XMax + 12f, $"{look}: the limit text starts at {drawnLeft}, the badge ends at {badge.XMax}");
+            Assert.InRange(text.GetLayout().Width, 0f, box.Width + 0.01f);
+        }
         f.Click(panel, "Root/RewardBtn");
         f.Host.StepFrames(5);
 

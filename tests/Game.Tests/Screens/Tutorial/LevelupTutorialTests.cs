@@ -223,4 +223,26 @@ public sealed class LevelupTutorialTests : IDisposable
         f.Player.SetLevelUpSec(f.Player.GetNextLevelupSec() + 1);
         Assert.NotNull(f.Tutorial);
     }
+
+    [Fact]
+    public void TheTextBoxOverTheLevelUpScreenLeavesItsTitleInView()
+    {
+        f.Screens.UseAdverts();
+        GamePanel main = f.OpenMain();
+        ReachThreshold();
+        f.Host.StepFrames(20);
+        f.Click(main.m_panel.LevelUpBtn);
+        LevelUpPanel levelUp = f.UI.Get<LevelUpPanel>()!;
+        f.Host.Step(0.6);
+        Assert.Equal(2, f.Playing.index);
+
+        Rect box = ((RectTransform)f.Playing.m_panel.BottomInfoContainer.Transform).WorldRect;
+        foreach (string path in new[] { "Root/TitleTxt", "Root/Ribbon" })
+        {
+            Rect title = ((RectTransform)levelUp.m_go.Transform.Find(path)!).WorldRect;
+            Assert.True(box.YMax <= title.YMin || box.YMin >= title.YMax, $"the box {box} covers {path} {title}");
+        }
+        Rect hole = ((RectTransform)levelUp.m_panel.RewardBtn.Transform).WorldRect;
+        Assert.True(box.YMin >= hole.YMax || box.YMax <= hole.YMin, $"the box {box} covers the button it points at {hole}");
+    }
 }
