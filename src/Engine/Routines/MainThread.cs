@@ -8,10 +8,16 @@ public static class MainThread
 
     public static bool IsCurrent => EngineLoop.Current.Context.IsMainThread;
 
-    /// <summary>Completes after this many unscaled seconds of the loop's clock; await it on the main thread.</summary>
-    public static Task Delay(float seconds, CancellationToken cancel = default) =>
-        EngineLoop.Current.Delays.Add(seconds, cancel);
+    /// <summary>Completes after this many unscaled seconds of the loop's clock; the await resumes on the main thread, even when started between frames.</summary>
+    public static MainThreadDelay Delay(float seconds, CancellationToken cancel = default) =>
+        Wait(seconds, cancel);
 
     /// <summary>Completes at the next frame.</summary>
-    public static Task NextFrame() => EngineLoop.Current.Delays.Add(0f, default);
+    public static MainThreadDelay NextFrame() => Wait(0f, default);
+
+    static MainThreadDelay Wait(float seconds, CancellationToken cancel)
+    {
+        EngineLoop loop = EngineLoop.Current;
+        return new MainThreadDelay(loop.Delays.Add(seconds, cancel), loop.Context);
+    }
 }

@@ -78,4 +78,67 @@ public sealed class MainThreadTests : IDisposable
 
         Assert.True(delay.IsCanceled);
     }
+
+    public static TheoryData<string> ForeignContexts => new() { "none", "a context of its own" };
+
+    [Theory]
+    [MemberData(nameof(ForeignContexts))]
+    public void ADelayAwaitedBetweenFramesStillResumesOnTheMainThreadInsideAFrame(string context)
+    {
+        host.StepFrames(2);
+        SynchronizationContext? previous = SynchronizationContext.Current;
+        // A script pressing a button between frames: whatever context it runs under, the awaits it starts
+        // must come back to the loop, not to the thread pool or to that context.
+        SynchronizationContext.SetSynchronizationContext(context == "none" ? null : new SynchronizationContext());
+        var resumed = new List<(int Thread, bool InFrame)>();
+        try
+        {
+            FlyCoins(resumed);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        host.StepFrames(30);
+
+        Assert.Equal(4, resumed.Count);
+        Assert.All(resumed, r => Assert.Equal(Environment.CurrentManagedThreadId, r.Thread));
+        Assert.All(resumed, r => Assert.True(r.InFrame));
+    }
+
+    [Fact]
+    public void ADelayCancelledBeforeItIsDueThrowsAtTheAwait()
+    {
+        using var cancel = new CancellationTokenSource();
+        Exception? caught = null;
+        async void Wait()
+        {
+            try
+            {
+                await MainThread.Delay(5f, cancel.Token);
+            }
+            catch (OperationCanceledException e)
+            {
+                caught = e;
+            }
+        }
+
+        Wait();
+        cancel.Cancel();
+        host.StepFrames(2);
+
+        Assert.IsAssignableFrom<OperationCanceledException>(caught);
+    }
+
+    static async void FlyCoins(List<(int Thread, bool InFrame)> resumed)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            await MainThread.Delay(0.02f);
+            resumed.Add((Environment.CurrentManagedThreadId, SynchronizationContext.Current is MainThreadContext));
+        }
+        await MainThread.NextFrame();
+        resumed.Add((Environment.CurrentManagedThreadId, SynchronizationContext.Current is MainThreadContext));
+    }
 }

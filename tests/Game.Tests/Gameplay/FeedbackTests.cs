@@ -86,19 +86,35 @@ public sealed class FeedbackTests : IDisposable
         Assert.True(Vector3.Distance(before + (goal - before) * share, rig.Transform.Position) < 1e-4f);
     }
 
-    [Fact]
-    public void CoinsFlyOneByOneAndTheEndCallbackComesAfterTheLastHasLeft()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CoinsFlyOneByOneAndTheEndCallbackComesAfterTheLastHasLeft(bool startedInAFrame)
     {
         var parent = new GameObject("EffectLayer");
         GameObject coin = EngineObject.Instantiate(Resources.Load<GameObject>(ContentPaths.CoinPrefab)!, parent.Transform);
-        int arrived = 0, ended = 0;
-        // Started inside a frame, as the main screen does, so every wait resumes on the loop's thread.
-        MainThread.Post(() => _ = ResourceAnimEffCom.CreateResourceEffect(() => ended++, () => arrived++, coin, Vector3.Zero, new Vector3(-300f, 600f, 0f), 3));
+        int arrived = 0, ended = 0, offLoop = 0;
+        void Arrive()
+        {
+            arrived++;
+            offLoop += MainThread.IsCurrent && SynchronizationContext.Current is MainThreadContext ? 0 : 1;
+        }
+        void Fly() => _ = ResourceAnimEffCom.CreateResourceEffect(() => ended++, Arrive, coin, Vector3.Zero, new Vector3(-300f, 600f, 0f), 3);
+        // The main screen starts it inside a frame; a script pressing a claim between frames starts it outside one.
+        if (startedInAFrame)
+        {
+            MainThread.Post(Fly);
+        }
+        else
+        {
+            Fly();
+        }
         f.Host.Step(0.45);
         Assert.Equal(1, ended);
         Assert.Equal(0, arrived);
         f.Host.Step(0.9);
         Assert.Equal(3, arrived);
+        Assert.Equal(0, offLoop);
         Assert.Single(parent.Transform.Children);
     }
 
