@@ -9,7 +9,7 @@ namespace IdleRange.Game.Gameplay;
 // The two short bonuses of the bonus screen: faster shooting for a minute and a lump of coins.
 public sealed partial class S2
 {
-    public const float ShotSpeedSeconds = 60f;
+    public static float ShotSpeedSeconds => GameTuning.Current.ShotSpeedSeconds;
 
     /// <summary>The game time at which the running shot-speed bonus ends, for tests and tools.</summary>
     public double ShotSpeedEndsAt { get; private set; }

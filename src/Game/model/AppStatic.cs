@@ -21,10 +21,10 @@ public static class AppStatic
     public static int BoosTimer = 50;
 
     /// <summary>Seconds after a rewarded video before an interstitial may show.</summary>
-    public const float RVAdsTimer = 200;
+    public static float RVAdsTimer => GameTuning.Current.RVAdsTimer;
 
     /// <summary>Seconds between interstitials.</summary>
-    public const float InterAdsTimer = 150;
+    public static float InterAdsTimer => GameTuning.Current.InterAdsTimer;
 
     /// <summary>Seconds between banner showings.</summary>
     public const float BannerAdsTimer = 90;
@@ -33,7 +33,7 @@ public static class AppStatic
     public static string QuDao = "TapTap";
 
     /// <summary>Cap on counted offline minutes.</summary>
-    public const int OE_minutes_cap = 360;
+    public static int OE_minutes_cap => GameTuning.Current.OfflineCapMinutes;
 
     /// <summary>Set by the advert adapter once the splash advert has closed or will not show.</summary>
     public static bool canEnterNextScene = false;
@@ -41,15 +41,16 @@ public static class AppStatic
     /// <summary>A splash advert may show when the player returns.</summary>
     public static bool canPlaySplash = true;
 
-    public const float Profitbutton_price_exp_A = 100;
-    public const float Profitbutton_price_exp_B = 0.15f;
-    public const float Damagebutton_price_exp_A = 150;
-    public const float Damagebutton_price_exp_B = 0.25f;
-    public const float Damage_lin_A = 1;
-    public const float Hp_lin_A = 2;
-    public const float Exp_price_exp_A = 100;
-    public const float Exp_price_exp_B = 0.2f;
-    public const float Exp_lin_A = 0.08f;
+    // The economy coefficients, read from the balance in use.
+    public static float Profitbutton_price_exp_A => GameTuning.Current.ProfitPriceA;
+    public static float Profitbutton_price_exp_B => GameTuning.Current.ProfitPriceB;
+    public static float Damagebutton_price_exp_A => GameTuning.Current.DamagePriceA;
+    public static float Damagebutton_price_exp_B => GameTuning.Current.DamagePriceB;
+    public static float Damage_lin_A => GameTuning.Current.DamageLinA;
+    public static float Hp_lin_A => GameTuning.Current.HpLinA;
+    public static float Exp_price_exp_A => GameTuning.Current.ExpPriceA;
+    public static float Exp_price_exp_B => GameTuning.Current.ExpPriceB;
+    public static float Exp_lin_A => GameTuning.Current.ExpLinA;
 
     /// <summary>Sets <see cref="QuDao"/> from the channel digit of the channel file.</summary>
     public static void SetQuDao(int index)

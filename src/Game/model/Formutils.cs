@@ -11,9 +11,6 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public static class Formutils
 {
-    const float CurveA = 100;
-    const float CurveB = 0.1f;
-
     /// <summary>a × e^(x × b) truncated toward zero, in single precision while that float is finite.</summary>
     public static BigInteger GetExp(int x, float a, float b)
     {
@@ -27,7 +24,7 @@ public static class Formutils
     }
 
     /// <summary>Coins a normal kill is based on.</summary>
-    public static BigInteger GetPorfit(int profitLvl) => GetExp(profitLvl, CurveA, CurveB);
+    public static BigInteger GetPorfit(int profitLvl) => GetExp(profitLvl, GameTuning.Current.ProfitCurveA, GameTuning.Current.ProfitCurveB);
 
     public static BigInteger GetProfitLvlUpCost(int profitLvl) =>
         NumberUtils.Mutifloat(GetExp(profitLvl, AppStatic.Profitbutton_price_exp_A, AppStatic.Profitbutton_price_exp_B), 2);
@@ -52,15 +49,19 @@ public static class Formutils
     public static float GetExpLevel(int level) => level * 0.02f + 1;
 
     /// <summary>Experience needed to claim the next player level.</summary>
-    public static BigInteger GetNextLevelupSec(int level) => GetExp(level, CurveA, CurveB);
+    public static BigInteger GetNextLevelupSec(int level) => GetExp(level, GameTuning.Current.LevelCurveA, GameTuning.Current.LevelCurveB);
 
-    public static BigInteger GetLevelupCoin(int profitLvl) => NumberUtils.Mutifloat(GetPorfit(profitLvl), 10);
+    public static BigInteger GetLevelupCoin(int profitLvl) => NumberUtils.Mutifloat(GetPorfit(profitLvl), GameTuning.Current.LevelUpReward);
 
     /// <summary>Reward for <paramref name="min"/> minutes away: at least 5 minutes count, at most the offline cap; six hours pay 100 × profit.</summary>
     public static BigInteger GetOfflineReward(int profitLvl, float min)
     {
         float m = min >= 5 ? Math.Min(min, AppStatic.OE_minutes_cap) : 5;
-        BigInteger hundredfold = NumberUtils.Mutifloat(NumberUtils.Mutifloat(GetPorfit(profitLvl), 10), 10);
-        return NumberUtils.Mutifloat(hundredfold, m / AppStatic.OE_minutes_cap);
+        float full = GameTuning.Current.OfflineReward;
+        // The shipped hundredfold is two tenfold steps, so its truncations stay as they were balanced.
+        BigInteger whole = full == 100f
+            ? NumberUtils.Mutifloat(NumberUtils.Mutifloat(GetPorfit(profitLvl), 10), 10)
+            : NumberUtils.Mutifloat(GetPorfit(profitLvl), full);
+        return NumberUtils.Mutifloat(whole, m / AppStatic.OE_minutes_cap);
     }
 }

@@ -93,7 +93,7 @@ public sealed class PlayerRecordModel
     }
 
     /// <summary>True while fewer than <see cref="DailyVideoLimit"/> videos count for today; a new day frees them while the game runs.</summary>
-    public bool CanPlayVideo() => TodayCount(TimeUtils.Now) < DailyVideoLimit;
+    public bool CanPlayVideo() => TodayCount(TimeUtils.Now) < GameTuning.Current.DailyVideoLimit;
 
     // The stored count belongs to the day of the last watch; a clock set back before that day finds the day used up.
     int TodayCount(DateTime now)

@@ -101,7 +101,7 @@ public sealed class GameSession : IDisposable
         BuildSettings.Current = null;
         AppStatic.canEnterNextScene = false;
         AppStatic.haveShotSpeedBuff = false;
-        AppStatic.BoosTimer = 50;
+        AppStatic.BoosTimer = GameTuning.Current.BossEvery;
         AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
         GameFeedback.Reset();
         VibrationUtils.Reset();

@@ -1,3 +1,5 @@
+using IdleRange.Game.Model;
+
 namespace IdleRange.Game.Content.Guns;
 
 /// <summary>
@@ -5,16 +7,20 @@ namespace IdleRange.Game.Content.Guns;
 /// 0.065 shots per second from each gun to the next, so every later gun out-damages and
 /// out-fires the one before; all normal rates stay below 3, under every restore threshold. The
 /// first gun kills a level-1 block in a few seconds of holding, so the first minute pays for the
-/// first upgrades.
+/// first upgrades. The growth figures and any per-gun value come from the balance in use
+/// (<see cref="GameTuning"/>); the table is rebuilt when that changes.
 /// </summary>
 public static class GunCatalog
 {
     public readonly record struct Entry(int GunIndex, GunKind Kind, int Variant, float Damage, float FireRate, float BulletForce);
 
-    public const float FirstDamage = 40f;
-    public const float DamageGrowth = 1.3f;
-    public const float FirstRate = 1.5f;
-    public const float RateStep = 0.065f;
+    public static float FirstDamage => GameTuning.Current.GunFirstDamage;
+    public static float DamageGrowth => GameTuning.Current.GunDamageGrowth;
+    public static float FirstRate => GameTuning.Current.GunFirstRate;
+    public static float RateStep => GameTuning.Current.GunRateStep;
+
+    // The table and the balance it was built from, swapped as one so a reader never pairs them wrongly.
+    static Tuple<GameTuning, Entry[]>? built;
 
     static readonly (int Index, GunKind Kind, int Variant)[] row =
     {
@@ -28,16 +34,30 @@ public static class GunCatalog
     };
 
     /// <summary>Every gun, in the shop's row order.</summary>
-    public static IReadOnlyList<Entry> All { get; } = Build();
+    public static IReadOnlyList<Entry> All
+    {
+        get
+        {
+            GameTuning tuning = GameTuning.Current;
+            Tuple<GameTuning, Entry[]>? table = built;
+            if (table == null || !ReferenceEquals(table.Item1, tuning))
+            {
+                table = Tuple.Create(tuning, Build(tuning));
+                built = table;
+            }
+            return table.Item2;
+        }
+    }
 
-    static Entry[] Build()
+    static Entry[] Build(GameTuning tuning)
     {
         var all = new Entry[row.Length];
         for (int i = 0; i < row.Length; i++)
         {
             var (index, kind, variant) = row[i];
-            float damage = MathF.Round(FirstDamage * MathF.Pow(DamageGrowth, i));
-            float rate = MathF.Round((FirstRate + RateStep * i) * 100f) / 100f;
+            GunTuning? own = tuning.Gun(index);
+            float damage = own?.Damage ?? MathF.Round(tuning.GunFirstDamage * MathF.Pow(tuning.GunDamageGrowth, i));
+            float rate = own?.FireRate ?? MathF.Round((tuning.GunFirstRate + tuning.GunRateStep * i) * 100f) / 100f;
             float force = kind switch
             {
                 GunKind.Grenade => 90f,

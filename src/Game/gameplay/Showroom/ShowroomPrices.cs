@@ -9,13 +9,14 @@ namespace IdleRange.Game.Gameplay;
 /// level): 50 kills for the second gun, a quarter more for each gun after it, rounded to two
 /// significant digits. Profit grows by e^0.1 per level, so with the limits rising by 2 to 7
 /// levels a step each price is 1.5 to 2.6 times the last, and each gun takes more kills to
-/// afford than the one before. The first gun is free.
+/// afford than the one before. The first gun is free. The kill counts and any per-gun price or
+/// level limit come from the balance in use (<see cref="GameTuning"/>).
 /// </summary>
 public static class ShowroomPrices
 {
-    public const int FirstKills = 40;
-    public const double KillGrowth = 1.25;
-    public const float KillShare = 0.3f;
+    public static double FirstKills => GameTuning.Current.GunFirstKills;
+    public static double KillGrowth => GameTuning.Current.GunKillGrowth;
+    public static float KillShare => GameTuning.Current.KillReward;
 
     static readonly int[] levelLimits =
     {
@@ -26,7 +27,8 @@ public static class ShowroomPrices
     public static int Count => levelLimits.Length;
 
     /// <summary>The player level the gun at <paramref name="place"/> needs.</summary>
-    public static int LevelLimit(int place) => levelLimits[Math.Clamp(place, 0, levelLimits.Length - 1)];
+    public static int LevelLimit(int place) =>
+        Own(place)?.LevelLimit ?? levelLimits[Math.Clamp(place, 0, levelLimits.Length - 1)];
 
     /// <summary>Kills at the level limit's profit that the gun at <paramref name="place"/> costs; 0 for the first.</summary>
     public static double Kills(int place) => place <= 0 ? 0 : FirstKills * Math.Pow(KillGrowth, place);
@@ -41,8 +43,18 @@ public static class ShowroomPrices
         {
             return 0;
         }
+        if (Own(place)?.Price is int price)
+        {
+            return price;
+        }
         double raw = Kills(place) * (double)KillReward(LevelLimit(place));
         return checked((int)RoundTwoDigits(raw));
+    }
+
+    static GunTuning? Own(int place)
+    {
+        var row = Content.Guns.GunCatalog.All;
+        return place >= 0 && place < row.Count ? GameTuning.Current.Gun(row[place].GunIndex) : null;
     }
 
     static double RoundTwoDigits(double value)

@@ -9,7 +9,7 @@ namespace IdleRange.Game.Gameplay.Targets;
 // The colour skills, run as routines of the front target on game time.
 public abstract partial class Enemy
 {
-    public const float HealShare = 0.3f;
+    public static float HealShare => GameTuning.Current.HealShare;
     public static readonly Vector3 HealOffset = new(0f, -1.6f, 0f);
     public static readonly Vector3 MissShieldOffset = new(0f, 0f, -1.5f);
 
@@ -38,9 +38,10 @@ public abstract partial class Enemy
 
     IEnumerator ResumeSelf()
     {
+        GameTuning t = GameTuning.Current;
         GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
-        yield return new WaitForSeconds(1f);
-        var gap = new WaitForSeconds(5f);
+        yield return new WaitForSeconds(t.HealFirstDelay);
+        var gap = new WaitForSeconds(t.HealGap);
         while (true)
         {
             if (hp < maxHp)
@@ -55,12 +56,13 @@ public abstract partial class Enemy
     {
         GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
         yield return new WaitForSeconds(0.5f);
-        int addTimes = 3;
+        int addTimes = GameTuning.Current.HalfHealTimes;
+        float below = GameTuning.Current.HalfHealBelow;
         var second = new WaitForSeconds(1f);
         var half = new WaitForSeconds(0.5f);
         while (true)
         {
-            if (hp >= 0.6f * maxHp)
+            if (hp >= below * maxHp)
             {
                 yield return second;
                 continue;
@@ -107,10 +109,11 @@ public abstract partial class Enemy
 
     IEnumerator ShieldSelf()
     {
+        GameTuning t = GameTuning.Current;
         GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.ShieldPurple);
         yield return new WaitForSeconds(1f);
-        var up = new WaitForSeconds(3f);
-        var down = new WaitForSeconds(5f);
+        var up = new WaitForSeconds(t.ShieldUpSeconds);
+        var down = new WaitForSeconds(t.ShieldDownSeconds);
         while (true)
         {
             unbeatable = true;
@@ -123,10 +126,11 @@ public abstract partial class Enemy
 
     IEnumerator MissShieldSelf()
     {
+        GameTuning t = GameTuning.Current;
         GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.MissShieldSkill);
         yield return new WaitForSeconds(1f);
-        var up = new WaitForSeconds(3f);
-        var down = new WaitForSeconds(10f);
+        var up = new WaitForSeconds(t.MissShieldUpSeconds);
+        var down = new WaitForSeconds(t.MissShieldDownSeconds);
         while (true)
         {
             unbeatable = true;

@@ -12,11 +12,11 @@ namespace IdleRange.Game.Gameplay.Targets;
 /// </summary>
 public abstract partial class Enemy : Behaviour
 {
-    public const int BossChancePercent = 10;
-    public const int BossEvery = 50;
-    public const int BossMinLevel = 10;
-    public const float RewardFactor = 0.3f;
-    public const float BossRewardFactor = 6f;
+    public static int BossChancePercent => GameTuning.Current.BossChancePercent;
+    public static int BossEvery => GameTuning.Current.BossEvery;
+    public static int BossMinLevel => GameTuning.Current.BossMinLevel;
+    public static float RewardFactor => GameTuning.Current.KillReward;
+    public static float BossRewardFactor => GameTuning.Current.BossReward;
     public const float BossDieSeconds = 2.5f;
     public const float BurstSeconds = 1.5f;
 
@@ -69,9 +69,9 @@ public abstract partial class Enemy : Behaviour
             bossHaff.Transform.LocalPosition = Vector3.Zero;
             bossHaff.SetActive(true);
         }
-        int f = Rng.Range(50, 60);
+        int f = Rng.Range(GameTuning.Current.BossHpMin, GameTuning.Current.BossHpMax);
         hp = maxHp = hp * f;
-        exp *= 30;
+        exp *= GameTuning.Current.BossExp;
     }
 
     /// <summary>A bullet's hit; the damage already holds the gun, the upgrade and the triple-damage buff.</summary>

@@ -40,7 +40,7 @@ public sealed class BonusPanel : UIObject, IBackClosable
                 GameText.Bind(m_panel.TitleTxt, VipTitle);
                 m_panel.SkillBuff.SetActive(false);
                 m_panel.CoinBuff.SetActive(true);
-                coinReward = NumberUtils.Mutifloat(DataStatic.player.GetLevelupCoin(), 5);
+                coinReward = NumberUtils.Mutifloat(DataStatic.player.GetLevelupCoin(), GameTuning.Current.CoinBonus);
                 m_panel.CoinTxt.Value = StringUtils.GetNumStr(coinReward);
                 BigInteger reward = coinReward;
                 rewardAction = () => EvtDispatcher.Trigger(Events.OnGetVipBuff, new object[] { reward });

@@ -11,7 +11,7 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class BuffTimePanel : UIObject, IBackClosable
 {
-    public const double RewardSeconds = PlayerModel.BuffSecondsPerAdvert;
+    public static double RewardSeconds => GameTuning.Current.BuffSecondsPerAdvert;
 
     public BuffTimePanelCom m_panel = null!;
 

@@ -9,10 +9,10 @@ namespace IdleRange.Game.Screens;
 public sealed partial class GamePanel
 {
     /// <summary>Seconds of game time between two shot-speed bonus offers.</summary>
-    public const float ShotSpeedBonusGap = 75;
+    public static float ShotSpeedBonusGap => GameTuning.Current.ShotSpeedBonusGap;
 
     /// <summary>Seconds of game time between two vip bonus offers.</summary>
-    public const float VipBonusGap = 45;
+    public static float VipBonusGap => GameTuning.Current.VipBonusGap;
 
     /// <summary>How long a bonus button stays up untouched.</summary>
     public const float BonusSeconds = 15;

@@ -49,7 +49,7 @@ public abstract class CoinRewardPanel<TSelf, TCom> : UIObject, IBackClosable
             if (watched)
             {
                 isWatchVideo = true;
-                Receive(3);
+                Receive(GameTuning.Current.AdvertMultiplier);
             }
         });
     }

@@ -38,7 +38,7 @@ public sealed class LevelUpPanel : CoinRewardPanel<LevelUpPanel, LevelUpPanelCom
         PanelSupport.Tap();
         EvtDispatcher.Trigger(Events.OnClickLevelRewardBtn);
         isWatchVideo = true;
-        Receive(3);
+        Receive(GameTuning.Current.AdvertMultiplier);
     }
 
     /// <summary>Raises the level and restarts its timer once the coins are paid.</summary>
