@@ -3,6 +3,7 @@ using IdleRange.Balance.Output;
 using IdleRange.Balance.Profiles;
 using IdleRange.Balance.Sim;
 using IdleRange.Engine;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Balance.Cli;
 
@@ -13,8 +14,10 @@ namespace IdleRange.Balance.Cli;
 public static class Commands
 {
     public const string Usage =
-        "usage: IdleRange.Balance run [--profiles FILE...] [--hours N] [--out DIR] [--jobs N] [--fps N] [--seed N]\n"
-        + "       IdleRange.Balance one --profile FILE --out DIR [--hours N] [--fps N] [--seed N]";
+        "usage: IdleRange.Balance run [--profiles FILE...] [--hours N] [--out DIR] [--jobs N] [--fps N] [--seed N] [--tuning FILE]\n"
+        + "       IdleRange.Balance sweep --profile FILE --param NAME --values A B ... [--param2 NAME --values2 A B ...] [--hours N] [--out DIR] [--jobs N] [--tuning FILE]\n"
+        + "       IdleRange.Balance one --profile FILE --out DIR [--hours N] [--fps N] [--seed N] [--tuning FILE]\n"
+        + "--tuning names balance values to change (a JSON object, e.g. {\"HealShare\": 0.2}); the report is DIR/report.md.";
 
     public static string ProfilesFolder => Path.Combine(AppContext.BaseDirectory, "strategies");
 
@@ -30,6 +33,7 @@ public static class Commands
         {
             "run" => RunAll(o),
             "one" => RunOne(o),
+            "sweep" => Sweep.Run(o),
             _ => throw new FormatException($"unknown command '{args[0]}'"),
         };
     }
@@ -47,6 +51,10 @@ public static class Commands
         string output = o.Text("--out") ?? throw new FormatException("one needs --out DIR");
         PlayerProfile profile = PlayerProfile.Load(file);
         Log.ToConsole = false;
+        if (o.Text("--tuning") is { } tuning)
+        {
+            GameTuning.Current = TuningFile.Load(tuning);
+        }
         var sim = new Simulation(profile, Options(o));
         var wall = Stopwatch.StartNew();
         sim.Run(h => Console.WriteLine($"{profile.Name}: {h:F0} h simulated, {wall.Elapsed.TotalSeconds:F0} s"));
@@ -62,15 +70,51 @@ public static class Commands
     {
         IReadOnlyList<string> files = o.Has("--profiles") ? o.All("--profiles") : Directory.GetFiles(ProfilesFolder, "*.json").Order().ToList();
         string output = Path.GetFullPath(o.Text("--out") ?? "balance-report");
-        int jobs = o.Integer("--jobs", Math.Max(1, Environment.ProcessorCount - 1));
-        Directory.CreateDirectory(output);
         var profiles = files.Select(f => (File: Path.GetFullPath(f), Profile: PlayerProfile.Load(f))).ToList();
-        var wall = Stopwatch.StartNew();
-        int failed = 0;
-        Parallel.ForEach(profiles, new ParallelOptions { MaxDegreeOfParallelism = jobs }, p =>
+        string? tuning = o.Text("--tuning") is { } t ? Path.GetFullPath(t) : null;
+        if (tuning != null)
         {
-            string dir = Path.Combine(output, "runs", p.Profile.Name);
-            var child = new List<string> { "one", "--profile", p.File, "--out", dir };
+            GameTuning.Current = TuningFile.Load(tuning);
+        }
+        var wall = Stopwatch.StartNew();
+        int failed = RunChildren(profiles.Select(p => (p.File, p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList(), o, tuning);
+        Console.WriteLine($"{profiles.Count} runs in {wall.Elapsed.TotalSeconds:F1} s wall");
+        var results = profiles.Where(p => File.Exists(Path.Combine(output, "runs", p.Profile.Name, RunResult.SeriesFile)))
+            .Select(p => RunResult.Load(p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList();
+        var warnings = results.SelectMany(r => Warnings.Find(r, Rules(o))).ToList();
+        foreach (Warning w in warnings)
+        {
+            Console.WriteLine($"warning [{w.Kind}] {w.Run}: {w.Text}");
+        }
+        if (results.Count > 0)
+        {
+            string command = "IdleRange.Balance run " + string.Join(' ', Environment.GetCommandLineArgs().Skip(2));
+            Console.WriteLine($"report: {Report.Write(output, results, warnings, command, o.Text("--tuning"))}");
+        }
+        return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The warning thresholds, each overridable from the command line.</summary>
+    public static WarningRules Rules(LabOptions o)
+    {
+        var d = new WarningRules();
+        return new WarningRules
+        {
+            StallMinutes = o.Number("--stall-minutes", d.StallMinutes),
+            GapMinutes = o.Number("--gap-minutes", d.GapMinutes),
+            BurstCount = o.Integer("--burst-count", d.BurstCount),
+            BurstSeconds = o.Number("--burst-seconds", d.BurstSeconds),
+        };
+    }
+
+    /// <summary>Plays each (profile file, name, output folder) in a child process, several at once; returns how many failed.</summary>
+    public static int RunChildren(IReadOnlyList<(string File, string Name, string Folder)> runs, LabOptions o, string? tuning)
+    {
+        int jobs = o.Integer("--jobs", Math.Max(1, Environment.ProcessorCount - 1));
+        int failed = 0;
+        Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, r =>
+        {
+            var child = new List<string> { "one", "--profile", r.File, "--out", r.Folder };
             foreach (string name in new[] { "--hours", "--fps", "--seed" })
             {
                 if (o.Text(name) is { } v)
@@ -79,22 +123,16 @@ public static class Commands
                     child.Add(v);
                 }
             }
+            if (tuning != null)
+            {
+                child.Add("--tuning");
+                child.Add(tuning);
+            }
             if (ChildProcess.Run(child) != 0)
             {
                 Interlocked.Increment(ref failed);
             }
         });
-        Console.WriteLine($"{profiles.Count} runs in {wall.Elapsed.TotalSeconds:F1} s wall on up to {jobs} processes");
-        var results = profiles.Where(p => File.Exists(Path.Combine(output, "runs", p.Profile.Name, RunResult.SeriesFile)))
-            .Select(p => RunResult.Load(p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList();
-        var rules = new WarningRules();
-        foreach (RunResult r in results)
-        {
-            foreach (Warning w in Warnings.Find(r, rules))
-            {
-                Console.WriteLine($"warning [{w.Kind}] {w.Run}: {w.Text}");
-            }
-        }
-        return failed == 0 ? 0 : 1;
+        return failed;
     }
 }

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text;
+using IdleRange.Balance.Sim;
+
+namespace IdleRange.Balance.Output;
+
+/// <summary>The Markdown report over every run: the time-to-level table, the charts, each run's figures and the warnings.</summary>
+public static class Report
+{
+    public const string FileName = "report.md";
+
+    public static readonly int[] Milestones = { 5, 10, 20, 50, 100, 150 };
+
+    public static string Write(string folder, IReadOnlyList<RunResult> runs, IReadOnlyList<Warning> warnings, string command, string? tuning)
+    {
+        Directory.CreateDirectory(folder);
+        var charts = new List<(string Title, string File)>
+        {
+            ("Level over time", Plots.Level(runs, folder)),
+            ("Coins (log scale)", Plots.Coins(runs, folder)),
+            ("Time to each gun", Plots.Guns(runs, folder)),
+            ("Gaps between purchases per phase", Plots.Gaps(runs, folder)),
+            ("Seconds of income for the cheapest next purchase", Plots.Affordability(runs, folder)),
+        };
+        foreach (RunResult r in runs)
+        {
+            charts.Add(($"Damage needed against damage had: {r.Name}", Plots.Damage(r, folder)));
+        }
+
+        var md = new StringBuilder();
+        md.AppendLine("# Balance report").AppendLine();
+        md.AppendLine($"Made with `{command}`{(tuning != null ? $", balance overrides from `{tuning}`" : "")}.").AppendLine();
+        md.AppendLine("## Time to level").AppendLine();
+        md.AppendLine("Simulated hours from the first start (hours of play in brackets); a dash: not reached.").AppendLine();
+        md.Append("| profile |");
+        foreach (int m in Milestones)
+        {
+            md.Append(CultureInfo.InvariantCulture, $" level {m} |");
+        }
+        md.AppendLine(" level at the end | guns | restarts |");
+        md.Append("|---|").Append(string.Concat(Enumerable.Repeat("---:|", Milestones.Length + 3))).AppendLine();
+        foreach (RunResult r in runs)
+        {
+            md.Append(CultureInfo.InvariantCulture, $"| {r.Name} |");
+            foreach (int m in Milestones)
+            {
+                Sample? at = r.Samples.FirstOrDefault(s => s.Level >= m);
+                md.Append(at == null ? " - |" : string.Format(CultureInfo.InvariantCulture, " {0:F2} ({1:F2}) |", at.Hours, at.PlayHours));
+            }
+            Sample last = r.Samples[^1];
+            md.AppendLine(CultureInfo.InvariantCulture, $" {last.Level} | {last.GunsOwned} | {r.Events.Count(e => e.Kind == "restart")} |");
+        }
+        md.AppendLine().AppendLine("## Income by source").AppendLine();
+        md.AppendLine("| profile | kills | level claims | offline | adverts | adverts watched |");
+        md.AppendLine("|---|---:|---:|---:|---:|---:|");
+        foreach (RunResult r in runs)
+        {
+            Sample l = r.Samples[^1];
+            double total = Math.Max(1, l.IncomeKills + l.IncomeClaims + l.IncomeOffline + l.IncomeAdverts);
+            md.AppendLine(CultureInfo.InvariantCulture,
+                $"| {r.Name} | {l.IncomeKills / total:P1} | {l.IncomeClaims / total:P1} | {l.IncomeOffline / total:P1} | {l.IncomeAdverts / total:P1} | {l.AdvertsTotal} |");
+        }
+        md.AppendLine().AppendLine("## Charts").AppendLine();
+        foreach (var (title, file) in charts)
+        {
+            md.AppendLine($"### {title}").AppendLine().AppendLine($"![{title}]({file})").AppendLine();
+        }
+        md.AppendLine("## Warnings").AppendLine();
+        if (warnings.Count == 0)
+        {
+            md.AppendLine("None.");
+        }
+        foreach (var group in warnings.GroupBy(w => w.Run))
+        {
+            md.AppendLine($"### {group.Key}").AppendLine();
+            foreach (Warning w in group.OrderBy(w => w.Hours))
+            {
+                md.AppendLine($"- **{w.Kind}**: {w.Text}");
+            }
+            md.AppendLine();
+        }
+        md.AppendLine("## Data").AppendLine();
+        foreach (RunResult r in runs)
+        {
+            md.AppendLine($"- {r.Name}: [time series](runs/{r.Name}/{RunResult.SeriesFile}), [events](runs/{r.Name}/{RunResult.EventsFile})");
+        }
+        string path = Path.Combine(folder, FileName);
+        File.WriteAllText(path, md.ToString());
+        return path;
+    }
+}
