@@ -40,7 +40,7 @@ public static class HeadlessRunner
         while (!loop.IsShutDown)
         {
             double now = clock.Elapsed.TotalSeconds;
-            if (interrupted() || now >= seconds)
+            if (interrupted() || loop.QuitSignal != null || now >= seconds)
             {
                 loop.Shutdown();
                 break;

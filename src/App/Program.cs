@@ -11,6 +11,12 @@ public static class Program
     /// <summary>Exit code for arguments that cannot be read.</summary>
     public const int BadArguments = 2;
 
+    /// <summary>Exit code when another copy of the game runs on the same data folder.</summary>
+    public const int AlreadyRunning = 4;
+
+    /// <summary>Exit code for a build setting that stops start-up (the save key).</summary>
+    public const int BadSetting = 1;
+
     /// <summary>The game's folder in the per-user application data folder.</summary>
     public const string DataFolderName = "idlerange";
 
@@ -28,6 +34,27 @@ public static class Program
             return 0;
         }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
+        if (!options.Demo && SaveKeyProblem() is string problem)
+        {
+            Console.Error.WriteLine($"IdleRange: {problem}");
+            return BadSetting;
+        }
+        try
+        {
+            Directory.CreateDirectory(data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
+            return 1;
+        }
+        if (!DataFolderLock.TryTake(data, out DataFolderLock folderLock))
+        {
+            Console.Error.WriteLine($"IdleRange: the game is already running with the data folder {Path.GetFullPath(data)}; "
+                + "close that copy first (or start this one with another --data-dir)");
+            return AlreadyRunning;
+        }
+        using DataFolderLock heldLock = folderLock;
         EngineLoop loop;
         try
         {
@@ -39,6 +66,7 @@ public static class Program
             return 1;
         }
         using var running = loop;
+        using var signals = new QuitSignals(loop);
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
         if (options.Demo)
         {
@@ -66,5 +94,19 @@ public static class Program
             loop.Scenes.LoadAsync(EntryContent.SceneName);
         }
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
+    }
+
+    /// <summary>What is wrong with the save key setting, or null when it is a usable key.</summary>
+    static string? SaveKeyProblem()
+    {
+        try
+        {
+            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read());
+            return null;
+        }
+        catch (TORVENFramework.SaveKeyException e)
+        {
+            return e.Message;
+        }
     }
 }

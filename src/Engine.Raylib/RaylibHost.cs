@@ -69,7 +69,7 @@ public sealed class RaylibHost
             {
                 var screen = Letterbox.Fit(window.Width, window.Height);
                 PumpEvents(window, pump, screen);
-                if (closeRequested)
+                if (closeRequested || loop.QuitSignal != null)
                 {
                     loop.Shutdown();
                     break;

@@ -122,7 +122,8 @@ public static class Log
             if (dropped > 0 && !reportedRecovery)
             {
                 reportedRecovery = true;
-                WriteBytesLocked($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [WARN] Log: {dropped} lines could not be written to this file and were dropped");
+                // The refused write may have left half a line: start on a fresh one.
+                WriteBytesLocked($"\n{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [WARN] Log: {dropped} lines could not be written to this file and were dropped");
             }
             WriteBytesLocked(line);
             if (fileBytes > MaxFileBytes)

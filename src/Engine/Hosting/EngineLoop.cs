@@ -110,6 +110,17 @@ public sealed class EngineLoop : IDisposable
 
     public bool IsShutDown { get; private set; }
 
+    volatile string? quitSignal;
+
+    /// <summary>
+    /// Asks for the orderly quit from any thread (a signal handler): the host sees <see cref="QuitSignal"/>
+    /// at its next turn, even while the game is minimised, and shuts the loop down as its close button does.
+    /// </summary>
+    public void RequestQuitFromAnyThread(string reason) => quitSignal ??= reason;
+
+    /// <summary>Why a quit was asked for from outside the loop; null while none was.</summary>
+    public string? QuitSignal => quitSignal;
+
     /// <summary>Hooks a step into a phase; it runs after the engine's own systems and earlier hooks of that phase.</summary>
     public void AddSystem(LoopPhase phase, Action step, string? name = null) => systems.Add(phase, name ?? "hook", step);
 

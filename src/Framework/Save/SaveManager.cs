@@ -17,6 +17,7 @@ public class SaveManager : ISaveManager
 
     protected IMgr? loadMgr;
     readonly List<string> keptAside = new();
+    readonly List<string> startedOver = new();
     readonly string? key;
     PrefsHelper? helper;
 
@@ -79,6 +80,9 @@ public class SaveManager : ISaveManager
     /// <summary>The backup keys stored values were kept under by this store, oldest first.</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
 
+    /// <summary>The records that could not be decoded at all and started from their defaults.</summary>
+    public IReadOnlyList<string> StartedOver => startedOver;
+
     /// <summary>The record type's bare name, which is the stored key.</summary>
     public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;
 
@@ -86,7 +90,7 @@ public class SaveManager : ISaveManager
 
     public virtual bool CanSkip() => false;
 
-    /// <summary>Checks the cipher key at once: a missing or malformed key stops start-up here.</summary>
+    /// <summary>Checks the cipher key at once: a missing or malformed key stops start-up here and ends the run with exit code 1.</summary>
     public virtual void Init()
     {
         try
@@ -96,6 +100,7 @@ public class SaveManager : ISaveManager
         catch (SaveKeyException e)
         {
             Log.Error(e.Message);
+            Application.Quit(1);
             throw;
         }
     }
@@ -144,6 +149,7 @@ public class SaveManager : ISaveManager
     T Recover<T>(string path, RecordDecodeException e) where T : BaseSaveInfo, new()
     {
         string backup = KeepAside(path);
+        startedOver.Add(path);
         Log.Error($"{e.Message}; the stored value is kept as \"{backup}\" and the record starts from its defaults");
         var defaults = new T();
         defaults.InitDefault();

@@ -87,6 +87,7 @@ public sealed class S0 : Behaviour
             TopOnADHandler.inst.TopShowBanner(IsFirstLaunch);
         }
         (Mgr.uiMgr as IUIManager)?.Add<LoadingPanel>(true);
+        SaveNotice.Ensure();
         isFinished = true;
         Log.Info(ChainDoneMessage);
     }

@@ -18,15 +18,18 @@ public sealed class SaveKeyTests : IDisposable
     [InlineData("0123456789abcdefghijABCDEFGHIJ#")]
     [InlineData("0123456789abcdefghijABCDEFGHIJ#!?")]
     [InlineData("0123456789abcdefghijABCDEFGHIJ#é")]
-    public void AMissingOrMalformedKeyStopsStartUpWithAClearMessage(string key)
+    public void AMissingOrMalformedKeyStopsStartUpWithAClearMessageAndEndsTheRunWithExitCodeOne(string key)
     {
         var store = new SaveManager(null, key);
 
         var e = Assert.Throws<SaveKeyException>(store.Init);
+        host.StepFrames(1);
 
         Assert.StartsWith("Cannot start: the save cipher key", e.Message);
         Assert.Contains(SaveKeySetting.EnvironmentVariable, e.Message);
         Assert.False(store.IsInited());
+        Assert.True(host.Loop.IsShutDown);
+        Assert.Equal(1, host.Loop.App.ExitCode);
     }
 
     [Fact]

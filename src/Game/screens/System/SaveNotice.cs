@@ -1,0 +1,103 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// Tells the player about the save on a canvas of its own above every panel (below the advert SDK's):
+/// a red card for as long as progress is not being saved, saying why, which goes when writes resume;
+/// and a card saying what of an unreadable save was kept aside and where, until tapped. Made at the
+/// end of boot, once the language table is loaded; one per loop.
+/// </summary>
+public sealed class SaveNotice : Behaviour
+{
+    public const string ObjectName = "SaveNotice";
+
+    /// <summary>Above the panels and the loading screen, below the advert overlay (30000).</summary>
+    public const int SortOrder = 29000;
+
+    static readonly Color ProblemColor = new(0.72f, 0.11f, 0.11f, 0.96f);
+    static readonly Color AsideColor = new(0.13f, 0.16f, 0.27f, 0.96f);
+
+    static SaveNotice? current;
+
+    GameObject problemCard = null!;
+    Text problemText = null!;
+    GameObject asideCard = null!;
+    Text asideText = null!;
+    PrefsProblem shownProblem = PrefsProblem.None;
+
+    /// <summary>The notice of the current loop, made on first use.</summary>
+    public static SaveNotice Ensure()
+    {
+        if (Alive(current) && current!.Loop == EngineLoop.Current)
+        {
+            return current;
+        }
+        RectTransform root = RectTransform.Create(ObjectName);
+        DontDestroyOnLoad(root.GameObject);
+        Canvas canvas = root.GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = SortOrder;
+        root.GameObject.AddComponent<CanvasScaler>();
+        root.GameObject.AddComponent<GraphicRaycaster>();
+        current = root.GameObject.AddComponent<SaveNotice>();
+        current.Loop = EngineLoop.Current;
+        current.Build(root);
+        return current;
+    }
+
+    EngineLoop? Loop { get; set; }
+
+    /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
+    public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
+
+    /// <summary>The kept-aside card's text while it shows.</summary>
+    public string? KeptAsideShown => asideCard.ActiveSelf ? asideText.Value : null;
+
+    static string Text(string key) => Mgr.localizationMgr?.GetStr(key) ?? key;
+
+    void Build(RectTransform root)
+    {
+        Vector2 top = new(0.5f, 1f);
+        Image problem = UiBuild.Card("Problem", root, top, new Vector2(0, -400), new Vector2(680, 120), ProblemColor, raycast: false);
+        problemText = UiBuild.Label("Text", problem.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(640, 110), "", 24, Color.White);
+        problemCard = problem.GameObject;
+        problemCard.SetActive(false);
+
+        Image aside = UiBuild.Card("KeptAside", root, top, new Vector2(0, -560), new Vector2(680, 150), AsideColor);
+        asideText = UiBuild.Label("Text", aside.Transform, UiBuild.Centre, new Vector2(0, 12), new Vector2(640, 110), "", 22, Color.White);
+        UiBuild.Label("Dismiss", aside.Transform, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(640, 28), Text("SAVE_NOTICE_DISMISS"), 20,
+            new Color(1, 1, 1, 0.7f));
+        UiBuild.ButtonOn(aside, () => asideCard.SetActive(false));
+        asideCard = aside.GameObject;
+        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
+        asideText.Value = keptAside ?? "";
+        asideCard.SetActive(keptAside != null);
+        Refresh();
+    }
+
+    protected override void Update() => Refresh();
+
+    void Refresh()
+    {
+        PrefsStore prefs = EngineLoop.Current.Prefs;
+        if (prefs.Problem == shownProblem && problemCard.ActiveSelf == (shownProblem != PrefsProblem.None))
+        {
+            return;
+        }
+        shownProblem = prefs.Problem;
+        string? text = SaveNoticeText.Problem(prefs, Text);
+        problemText.Value = text ?? "";
+        problemCard.SetActive(text != null);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}
