@@ -51,7 +51,7 @@ public sealed class LogTests : IDisposable
         Log.Info("taken");
         Log.CloseFile();
 
-        string[] lines = File.ReadAllLines(logFile);
+        string[] lines = File.ReadAllLines(logFile).Where(l => l.Length > 0).ToArray();
         Assert.Contains("lines could not be written", lines[0]);
         Assert.EndsWith("[INFO] taken", lines[1]);
     }

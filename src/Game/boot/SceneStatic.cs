@@ -13,6 +13,9 @@ public static class SceneStatic
     /// <summary>The game scene shows for at least this long (scaled seconds), so the switch never flickers.</summary>
     public const float MinChangeSeconds = 0.5f;
 
+    /// <summary>Logged when the hand-over to the game scene is done.</summary>
+    public const string EnteredMessage = "Boot: the game scene is entered";
+
     static IUIManager? UI => Mgr.uiMgr as IUIManager;
 
     /// <summary>
@@ -37,6 +40,7 @@ public static class SceneStatic
                     UI.Close<LoadingPanel>(false, true);
                 }
             });
+            Log.Info(EnteredMessage);
         }, MinChangeSeconds);
     }
 

@@ -91,7 +91,7 @@ public sealed class StartupGuardTests : IDisposable
         Task<string> stderr = app.StandardError.ReadToEndAsync();
         string log = Path.Combine(data, "logs", "log.txt");
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && ReadShared(log).Contains("Boot: every manager is ready")) && waited.Elapsed < TimeSpan.FromSeconds(60))
+        while (!(File.Exists(log) && ReadShared(log).Contains("Boot: the game scene is entered")) && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             await Task.Delay(100);
         }
