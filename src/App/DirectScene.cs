@@ -9,7 +9,7 @@ public static class DirectScene
     /// <summary>The game scene gets the models from the saved records, as the boot scene would give them.</summary>
     public static void Prepare(string name)
     {
-        if (name != S2.SceneName)
+        if (name != SceneNames.Game)
         {
             return;
         }

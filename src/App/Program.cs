@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Demo;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
+using IdleRange.Game.Model;
 
 namespace IdleRange.App;
 
@@ -91,7 +92,7 @@ public static class Program
         }
         else if (!options.Demo)
         {
-            loop.Scenes.LoadAsync(EntryContent.SceneName);
+            loop.Scenes.LoadAsync(SceneNames.Entry);
         }
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }

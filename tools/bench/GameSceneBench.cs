@@ -46,7 +46,7 @@ public static class GameSceneBench
         player.SetLevel(3);
         player.AddUnlockGuns(1000);
         player.SetSelectGun(1000);
-        host.Loop.Scenes.LoadAsync(S2.SceneName);
+        host.Loop.Scenes.LoadAsync(SceneNames.Game);
         host.Step(warmupSeconds);
         S2 s2 = S2.inst ?? throw new InvalidOperationException("S2 did not load");
 

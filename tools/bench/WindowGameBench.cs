@@ -54,6 +54,6 @@ public static class WindowGameBench
         player.SetLevel(3);
         player.AddUnlockGuns(1000);
         player.SetSelectGun(1000);
-        EngineLoop.Current.Scenes.LoadAsync(S2.SceneName);
+        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Game);
     }
 }

@@ -8,8 +8,6 @@ namespace IdleRange.Game.Boot;
 /// <summary>Scene switching: from the boot scene to the game scene, under the loading screen.</summary>
 public static class SceneStatic
 {
-    public const string GameScene = "S2";
-
     /// <summary>The game scene shows for at least this long (scaled seconds), so the switch never flickers.</summary>
     public const float MinChangeSeconds = 0.5f;
 
@@ -26,7 +24,7 @@ public static class SceneStatic
     public static void ChangeToGame(Action? cb)
     {
         var data = new SceneData();
-        data.sceneNames.Add(GameScene);
+        data.sceneNames.Add(SceneNames.Game);
         Guarded("closing the panels", CloseAllUI);
         Guarded("opening the main screen", () => UI?.Add<GamePanel>(true));
         Mgr.sceneMgr?.ChangeScene(data, _ => { }, () =>

@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content;
 
@@ -14,7 +15,6 @@ namespace IdleRange.Game.Content;
 /// </summary>
 public static class EntryContent
 {
-    public const string SceneName = "Entry";
     public const string LoginButtonPath = "EntryUI/LoginButton";
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -28,11 +28,11 @@ public static class EntryContent
         new(0.28f, 0.8f, 0.45f), new(0.25f, 0.6f, 1f), new(0.64f, 0.4f, 0.95f),
     };
 
-    public static void Register() => SceneRegistry.Register(SceneName, _ => Build());
+    public static void Register() => SceneRegistry.Register(SceneNames.Entry, _ => Build());
 
     static void Build()
     {
-        StartScene controller = new GameObject(SceneName).AddComponent<StartScene>();
+        StartScene controller = new GameObject(SceneNames.Entry).AddComponent<StartScene>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         RectTransform root = RectTransform.Create("EntryUI");
         root.GameObject.AddComponent<Canvas>();

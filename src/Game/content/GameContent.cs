@@ -1,6 +1,7 @@
 using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Content.Guns;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content;
 
@@ -12,7 +13,7 @@ public static class GameContent
         EffectTemplates.Register();
         AmmoTemplates.Register();
         FeedbackTemplates.Register();
-        SceneRegistry.Register(S2Scene.Name, S2Scene.Build);
+        SceneRegistry.Register(SceneNames.Game, S2Scene.Build);
         ShowroomContent.Register();
     }
 }

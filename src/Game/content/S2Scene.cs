@@ -15,8 +15,6 @@ namespace IdleRange.Game.Content;
 /// </summary>
 public static class S2Scene
 {
-    public const string Name = IdleRange.Game.Gameplay.S2.SceneName;
-
     public static readonly Vector3 FirstSpot = new(0f, TargetTemplates.CubeSize / 2f, 9f);
     public const float Spacing = 3.4f;
 

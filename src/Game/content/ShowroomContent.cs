@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content;
 
@@ -14,8 +15,6 @@ namespace IdleRange.Game.Content;
 /// </summary>
 public static partial class ShowroomContent
 {
-    public const string SceneName = S2.ChooseGunScene;
-
     public static readonly Vector3 CenterPoint = new(0f, -60f, 0f);
     public static readonly Vector3 RestRotation = new(0f, 90f, 0f);
     public static readonly Vector3 CameraOffset = new(0f, 1f, -18.5f);
@@ -31,7 +30,7 @@ public static partial class ShowroomContent
     /// <summary>Registers the scene and the shop screen's layout.</summary>
     public static void Register()
     {
-        SceneRegistry.Register(SceneName, Build);
+        SceneRegistry.Register(SceneNames.ChooseGun, Build);
         ChooseGunPanelLayout.Register();
     }
 

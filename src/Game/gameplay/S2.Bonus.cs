@@ -45,7 +45,7 @@ public sealed partial class S2
     void OnGetVipBuff(object[] args)
     {
         PlayerModel p = DataStatic.player;
-        var reward = (BigInteger)args[0];
+        BigInteger reward = BonusReward.Read(args);
         DataStatic.statistics?.RecordCoins(CoinSource.Bonuses, reward);
         p.SetCoin(p.GetCoin() + reward, true, Vector3.Zero);
     }

@@ -47,7 +47,7 @@ public sealed partial class S2
         {
             enemys.Remove(enemy!);
             enemys[0].OnEnter();
-            EvtDispatcher.Trigger(Events.OnEnemyChange, enemys[0].ChangePayload);
+            TargetChange.Raise(enemys[0]);
         }
         Tweens.Complete(EnemyRoot);
         GameObject go = Instantiate(ChooseTemplate(), EnemyRoot);

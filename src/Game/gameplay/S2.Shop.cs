@@ -2,6 +2,7 @@ using System.Collections;
 using IdleRange.Engine;
 using IdleRange.Game.Screens;
 using TORVENFramework;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Gameplay;
 
@@ -30,7 +31,7 @@ public sealed partial class S2
     IEnumerator CRLoadSelectCarScene()
     {
         shopSwitching = true;
-        SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(ChooseGunScene, LoadSceneMode.Additive);
+        SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(SceneNames.ChooseGun, LoadSceneMode.Additive);
         yield return op;
         shopSwitching = false;
         if (op.Error != null)
@@ -47,7 +48,7 @@ public sealed partial class S2
     IEnumerator CRUnloadSelectCarScene()
     {
         shopSwitching = true;
-        SceneOperation op = EngineLoop.Current.Scenes.UnloadAsync(ChooseGunScene);
+        SceneOperation op = EngineLoop.Current.Scenes.UnloadAsync(SceneNames.ChooseGun);
         yield return op;
         shopSwitching = false;
         UI?.Close<ChooseGunPanel>(true, false);

@@ -17,9 +17,6 @@ namespace IdleRange.Game.Gameplay;
 /// </summary>
 public sealed partial class S2 : Behaviour
 {
-    public const string SceneName = "S2";
-    public const string ChooseGunScene = "ChooseGun";
-
     /// <summary>The controller of the loaded game scene; kept after the scene is gone.</summary>
     public static S2? inst;
 
@@ -84,7 +81,7 @@ public sealed partial class S2 : Behaviour
         StartCoroutine(WaitToOpenBGM());
         BuildLine();
         enemys[0].OnEnter();
-        EvtDispatcher.Trigger(Events.OnEnemyChange, new object[] { enemys[0] });
+        TargetChange.Raise(enemys[0]);
         handlers = new (Events, Action<object[]>)[]
         {
             (Events.OnGetShotSpeedBuff, OnGetShotSpeedBuff),

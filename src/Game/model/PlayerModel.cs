@@ -14,8 +14,6 @@ public sealed partial class PlayerModel
     // Text that is not a whole number reads as 0, so a damaged field never stops a screen.
     static readonly Func<string, BigInteger> parseBig = text =>
         BigInteger.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out BigInteger v) ? v : BigInteger.Zero;
-    static readonly object boxedTrue = true;
-    static readonly object boxedFalse = false;
 
     TextCache<BigInteger> coinCache;
     TextCache<BigInteger> levelUpSecCache;
@@ -41,7 +39,7 @@ public sealed partial class PlayerModel
         info.coinStr = coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         coinCache.Set(info.coinStr, coin);
         Save();
-        EvtDispatcher.Trigger(Events.OnCoinChange, new object[] { coin, needAnim ? boxedTrue : boxedFalse, pos });
+        CoinChange.Raise(coin, needAnim, pos);
     }
 
     public int GetProfitLvl() => info.profitLvl;

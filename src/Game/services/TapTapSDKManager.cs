@@ -16,7 +16,6 @@ public sealed class TapTapSDKManager
 {
     public const string ClientIdSetting = "storeClientId";
     public const string ClientTokenSetting = "storeClientToken";
-    public const string BootSceneName = "S0";
     public const string OtherResultMessage = "其他可选回调";
 
     static readonly object gate = new();
@@ -134,7 +133,7 @@ public sealed class TapTapSDKManager
             return;
         }
         isCanEnterGame = true;
-        EngineLoop.Current.Scenes.LoadAsync(BootSceneName, LoadSceneMode.Single);
+        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Boot, LoadSceneMode.Single);
     }
 
     static void LogOut()

@@ -41,7 +41,7 @@ public sealed class BootFixture : IDisposable
         BootContent.Register();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = assets });
         TopOnADHandler.Sdk = AdTestSettings.FrameSdk(new AdSdkSettings());
-        Host.Loop.Scenes.LoadAsync(BootContent.SceneName);
+        Host.Loop.Scenes.LoadAsync(SceneNames.Boot);
     }
 
     public HeadlessHost Host { get; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
@@ -96,7 +97,7 @@ public sealed class LineTests : IDisposable
     [Fact]
     public void TheGameSceneHasItsTemplatesGunsAndCameras()
     {
-        S2 s2 = f.Load(S2.SceneName);
+        S2 s2 = f.Load(SceneNames.Game);
         Assert.Equal(new[] { "Green", "Blue", "Purple", "Yellow", "Black", "Red", "Qing" }, s2.enemyCubePrefab.Select(t => t.GetComponent<NormalEnemy>()!.type.ToString()));
         Assert.Equal(new[] { "Green", "Blue", "Purple", "Yellow", "Black", "Red", "Qing" }, s2.enemyCirclePrefab.Select(t => t.GetComponent<CircleEnemy>()!.type.ToString()));
         foreach (GameObject t in s2.enemyCubePrefab.Concat(s2.enemyCirclePrefab))

@@ -16,7 +16,7 @@ public sealed class RunTests
         using var run = new RunFixture();
         Assert.True(run.StepUntil(() => run.Panel<LoadingPanel>() != null));
         Assert.Null(run.Panel<GamePanel>());
-        Assert.False(run.IsLoaded(S2.SceneName));
+        Assert.False(run.IsLoaded(SceneNames.Game));
 
         Assert.True(run.StepUntil(() => run.Panel<GamePanel>() != null));
         int loading = run.Panel<LoadingPanel>()!.m_go.GetComponent<Canvas>()!.SortingOrder;
@@ -25,12 +25,12 @@ public sealed class RunTests
         bool uncovered = false;
         Assert.True(run.StepUntil(() =>
         {
-            uncovered |= run.Panel<LoadingPanel>() == null && !run.IsLoaded(S2.SceneName);
+            uncovered |= run.Panel<LoadingPanel>() == null && !run.IsLoaded(SceneNames.Game);
             return run.Panel<LoadingPanel>() == null;
         }));
 
         Assert.False(uncovered);
-        Assert.True(run.IsLoaded(S2.SceneName));
+        Assert.True(run.IsLoaded(SceneNames.Game));
         Assert.False(run.IsLoaded("S0"));
         Assert.True(Engine.EngineObject.Alive(S2.inst));
         Assert.True(Engine.EngineObject.Alive(OfflineTimeCounter.inst));

@@ -83,7 +83,7 @@ public abstract partial class Enemy
         hp += HealShare * maxHp;
         Spawn(effect, Transform.Position + HealOffset, 0f);
         hp = MathF.Min(hp, maxHp);
-        EvtDispatcher.Trigger(Events.OnEnemyChange, ChangePayload);
+        TargetChange.Raise(this);
     }
 
     IEnumerator MoveSelf()

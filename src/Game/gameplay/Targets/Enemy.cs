@@ -39,8 +39,8 @@ public abstract partial class Enemy : Behaviour
 
     static PlayerModel Player => DataStatic.player;
 
-    /// <summary>The payload that names this target in OnEnemyChange.</summary>
-    public object[] ChangePayload => changePayload is { } p && ReferenceEquals(p[0], this) ? p : changePayload = new object[] { this };
+    /// <summary>The payload that names this target in <see cref="TargetChange"/>.</summary>
+    internal object[] ChangePayload => changePayload is { } p && ReferenceEquals(p[0], this) ? p : changePayload = new object[] { this };
 
     /// <summary>Runs when the target is created; fixes its hit points and experience at the player's current level.</summary>
     public virtual void Init()
@@ -111,9 +111,9 @@ public abstract partial class Enemy : Behaviour
     {
         if (!isDie)
         {
-            EvtDispatcher.Trigger(Events.OnEnemyChange, ChangePayload);
+            TargetChange.Raise(this);
             var at = Transform.Position + new Vector3(Rng.Range(-2.5f, 2.5f), Rng.Range(1.2f, 2.5f), 0f);
-            EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { at, damage });
+            DamageShown.Raise(at, damage);
         }
         if (hp <= 0 && !isDie)
         {

@@ -43,7 +43,7 @@ public sealed class BonusPanel : UIObject, IBackClosable
                 coinReward = NumberUtils.Mutifloat(DataStatic.player.GetLevelupCoin(), GameTuning.Current.CoinBonus);
                 m_panel.CoinTxt.Value = StringUtils.GetNumStr(coinReward);
                 BigInteger reward = coinReward;
-                rewardAction = () => EvtDispatcher.Trigger(Events.OnGetVipBuff, new object[] { reward });
+                rewardAction = () => BonusReward.Raise(reward);
                 break;
             case eBonusType.ShotSpeed:
                 currentBonusType = t;

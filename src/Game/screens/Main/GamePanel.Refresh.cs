@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
 using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
@@ -90,11 +91,10 @@ public sealed partial class GamePanel
 
     void OnCoinChange(object[] args)
     {
-        bool animate = args.Length > 1 && args[1] is true;
-        if (animate)
+        CoinChange change = CoinChange.Read(args);
+        if (change.Animate)
         {
-            Vector3 start = args.Length > 2 && args[2] is Vector3 v ? v : Vector3.Zero;
-            _ = ResourceAnimEffCom.CreateResourceEffect(RefreshCoin, OnCoinEffCallback, m_panel.CoinPrefab, start,
+            _ = ResourceAnimEffCom.CreateResourceEffect(RefreshCoin, OnCoinEffCallback, m_panel.CoinPrefab, change.From,
                 m_panel.CoinIconImg.Transform.Position, FlyingCoins);
         }
         else
@@ -117,7 +117,7 @@ public sealed partial class GamePanel
 
     void OnEnemyChange(object[] args)
     {
-        if (args.Length > 0 && args[0] is Enemy enemy && enemy.maxHp > 0)
+        if (TargetChange.Read(args) is { } enemy && enemy.maxHp > 0)
         {
             m_panel.HpProgress.FillAmount = Math.Clamp(enemy.hp / enemy.maxHp, 0, 1);
             AnnounceBoss(enemy);
@@ -137,13 +137,13 @@ public sealed partial class GamePanel
 
     void OnShowDamage(object[] args)
     {
-        if (args.Length < 2 || args[0] is not Vector3 position || args[1] is not float damage)
+        if (!DamageShown.TryRead(args, out DamageShown shown))
         {
             return;
         }
         GameObject template = m_panel.DamagePrefab;
         GameObject number = EngineObject.Instantiate(template, template.Transform.Parent);
-        number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(damage), position, 0);
+        number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(shown.Damage), shown.At, 0);
     }
 
     void OnKilled(Vector3 world)

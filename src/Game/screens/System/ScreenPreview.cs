@@ -45,7 +45,7 @@ public sealed class ScreenPreview : Behaviour
     {
         DontDestroyOnLoad(GameObject);
         ScreensWiring.Register();
-        EngineLoop.Current.Scenes.LoadAsync(BootContent.SceneName);
+        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Boot);
     }
 
     protected override void Update()
@@ -58,7 +58,7 @@ public sealed class ScreenPreview : Behaviour
         {
             loadedAt = Time.UnscaledSeconds;
         }
-        bool inGame = EngineLoop.Current.Scenes.IsLoaded(S2.SceneName) && ui.Get<LoadingPanel>() == null;
+        bool inGame = EngineLoop.Current.Scenes.IsLoaded(SceneNames.Game) && ui.Get<LoadingPanel>() == null;
         if (!inGame && Time.UnscaledSeconds - loadedAt < WaitForGameSeconds)
         {
             return;

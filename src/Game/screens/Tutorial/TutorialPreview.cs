@@ -37,12 +37,12 @@ public sealed class TutorialPreview : Behaviour
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        EngineLoop.Current.Scenes.LoadAsync("S0");
+        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Boot);
     }
 
     protected override void Update()
     {
-        if (PanelSupport.UI is not { } ui || DataStatic.tutorial == null || !EngineLoop.Current.Scenes.IsLoaded("S2")
+        if (PanelSupport.UI is not { } ui || DataStatic.tutorial == null || !EngineLoop.Current.Scenes.IsLoaded(SceneNames.Game)
             || ui.Get<LoadingPanel>() != null)
         {
             return;

@@ -84,7 +84,7 @@ public sealed class ShowroomFixture : IDisposable
     /// <summary>Loads the scene additively, then opens the panel, and lets the showroom settle.</summary>
     public void Open()
     {
-        SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(ShowroomContent.SceneName, LoadSceneMode.Additive);
+        SceneOperation op = EngineLoop.Current.Scenes.LoadAsync(SceneNames.ChooseGun, LoadSceneMode.Additive);
         Assert.True(Host.StepUntil(() => op.IsDone, 2));
         Assert.Null(op.Error);
         UI.Add<ChooseGunPanel>(true);

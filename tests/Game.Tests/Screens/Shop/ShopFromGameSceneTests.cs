@@ -4,6 +4,7 @@ using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Showroom;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 
@@ -18,7 +19,7 @@ public sealed class ShopFromGameSceneTests
         f.Own(1);
         try
         {
-            f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
             f.Host.StepFrames(3);
             S2 game = S2.inst!;
             GamePanel main = f.UI.Add<GamePanel>(true);
@@ -62,7 +63,7 @@ public sealed class ShopFromGameSceneTests
         GamePanelLayout.Register();
         try
         {
-            f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
             f.Host.StepFrames(3);
             S2 game = S2.inst!;
             GamePanel main = f.UI.Add<GamePanel>(true);

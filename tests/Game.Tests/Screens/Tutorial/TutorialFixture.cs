@@ -61,7 +61,7 @@ public sealed class TutorialFixture : IDisposable
     public GamePanel EnterGame()
     {
         GamePanel main = UI.Add<GamePanel>(true);
-        Host.Loop.Scenes.LoadAsync(S2.SceneName);
+        Host.Loop.Scenes.LoadAsync(SceneNames.Game);
         Host.StepFrames(3);
         return main;
     }

@@ -25,7 +25,7 @@ public sealed class ComplianceResultTests
         Assert.True(entry.Manager.hasCheckedCompliance);
         Assert.True(AppStatic.isStartGame);
         Assert.True(TapTapSDKManager.isCanEnterGame);
-        Assert.False(entry.Host.Loop.Scenes.IsLoaded(EntryContent.SceneName));
+        Assert.False(entry.Host.Loop.Scenes.IsLoaded(SceneNames.Entry));
         Assert.Null(entry.Controller);
         Assert.Empty(entry.Errors);
     }
@@ -133,7 +133,7 @@ public sealed class ComplianceResultTests
 
         entry.Run(5.0);
 
-        Assert.True(entry.Host.Loop.Scenes.IsLoaded(EntryContent.SceneName));
+        Assert.True(entry.Host.Loop.Scenes.IsLoaded(SceneNames.Entry));
         Assert.Equal(0, entry.BootLoads);
         Assert.False(entry.Manager.hasCheckedCompliance);
         Assert.False(AppStatic.isStartGame);

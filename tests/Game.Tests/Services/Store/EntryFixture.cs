@@ -35,7 +35,7 @@ public sealed class EntryFixture : IDisposable
         }
         BuildSettings.Current = BuildSettings.Parse(JsonSerializer.Serialize(settings), "settings.json", _ => null);
         EntryContent.Register();
-        SceneRegistry.Register(TapTapSDKManager.BootSceneName, _ =>
+        SceneRegistry.Register(SceneNames.Boot, _ =>
         {
             BootLoads++;
             new GameObject("BootStub");
@@ -46,7 +46,7 @@ public sealed class EntryFixture : IDisposable
         {
             WriteAccount(account, "玩家");
         }
-        Host.Loop.Scenes.LoadAsync(EntryContent.SceneName);
+        Host.Loop.Scenes.LoadAsync(SceneNames.Entry);
     }
 
     public HeadlessHost Host { get; }

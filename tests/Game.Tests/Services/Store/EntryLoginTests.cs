@@ -2,6 +2,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
+using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Services.Store;
@@ -100,7 +101,7 @@ public sealed class EntryLoginTests
     {
         using var entry = new EntryFixture();
         Assert.True(entry.RunUntil(() => entry.BootLoads == 1));
-        entry.Host.Loop.Scenes.LoadAsync(EntryContent.SceneName);
+        entry.Host.Loop.Scenes.LoadAsync(SceneNames.Entry);
 
         entry.Run(3);
 
