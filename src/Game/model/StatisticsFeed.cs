@@ -25,9 +25,9 @@ public static class StatisticsFeed
 
     static void OnShowDamage(object[] args)
     {
-        if (args.Length > 1 && args[1] is float damage)
+        if (DamageShown.TryRead(args, out DamageShown shown))
         {
-            DataStatic.statistics?.RecordDamage(damage);
+            DataStatic.statistics?.RecordDamage(shown.Damage);
         }
     }
 }
