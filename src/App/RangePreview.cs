@@ -68,7 +68,7 @@ public sealed class RangePreview : Behaviour
             prepared = true;
             Prepare();
         }
-        if (started || Mgr.uiMgr is not IUIManager ui || !EngineLoop.Current.Scenes.IsLoaded(S2.SceneName)
+        if (started || Mgr.uiMgr is not IUIManager ui || !EngineLoop.Current.Scenes.IsLoaded(SceneNames.Game)
             || ui.Get<LoadingPanel>() != null || !Alive(S2.inst) || S2.inst!.enemys.Count == 0)
         {
             return;

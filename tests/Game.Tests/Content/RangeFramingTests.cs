@@ -9,6 +9,7 @@ using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using IdleRange.Game.Tests.Gameplay.Showroom;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Content;
 
@@ -34,7 +35,7 @@ public sealed class RangeFramingTests
         f.Own(gunIndex, select: true);
         try
         {
-            f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
             f.Host.StepFrames(3);
             GamePanel main = f.UI.Add<GamePanel>(true);
             f.Host.StepFrames(1);

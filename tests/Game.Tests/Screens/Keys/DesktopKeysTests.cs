@@ -23,7 +23,7 @@ public sealed class DesktopKeysTests : IDisposable
         GameFeedback.Shot = _ => shots++;
         GameContent.RegisterAll();
         IdleRange.Game.Content.Layouts.GamePanelLayout.Register();
-        f.Host.Loop.Scenes.LoadAsync(S2.SceneName);
+        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
         f.Host.StepFrames(3);
         f.Open<GamePanel>();
         f.Host.Step(0.6);
