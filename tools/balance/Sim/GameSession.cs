@@ -35,7 +35,7 @@ public sealed class GameSession : IDisposable
         Host.Loop.Prefs.WriteInBackground = true;
         TopOnADHandler.Sdk = new AdSdk(AdSdkSettings.FromFile(), new FrameAdDispatcher());
         TopOnADHandler.Sdk.SetLogDebug(false);
-        Host.Loop.Scenes.LoadAsync(BootContent.SceneName);
+        Host.Loop.Scenes.LoadAsync(SceneNames.Boot);
     }
 
     public HeadlessHost Host { get; }
