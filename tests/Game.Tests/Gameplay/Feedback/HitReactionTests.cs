@@ -5,6 +5,7 @@ using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay.Feedback;
 
@@ -15,7 +16,7 @@ public sealed class HitReactionTests : IDisposable
 
     public HitReactionTests()
     {
-        game = f.Load(S2Scene.Name);
+        game = f.Load(SceneNames.Game);
     }
 
     public void Dispose() => f.Dispose();
