@@ -23,7 +23,7 @@ public static partial class GunModels
         Parts.Box(m, "Grip", Palette.DarkMetal, new Vector3(0f, -0.2f, -0.25f), new Vector3(0.13f, 0.28f, 0.15f), new Vector3(-18f, 0f, 0f));
         Parts.Box(m, "LegL", Palette.DarkMetal, new Vector3(-0.1f, -0.16f, 0.85f), new Vector3(0.03f, 0.34f, 0.03f), new Vector3(0f, 0f, -22f));
         Parts.Box(m, "LegR", Palette.DarkMetal, new Vector3(0.1f, -0.16f, 0.85f), new Vector3(0.03f, 0.34f, 0.03f), new Vector3(0f, 0f, 22f));
-        return new Rig(new Vector3(0f, 0.08f, 2.05f), new Vector3(0.12f, 0.1f, 0.05f), Array.Empty<Vector3>());
+        return new Rig(SniperDetail(m, v, new Vector3(0f, 0.08f, 2.05f)), new Vector3(0.12f, 0.1f, 0.05f), Array.Empty<Vector3>());
     }
 
     static Rig GrenadeLauncher(Transform m)

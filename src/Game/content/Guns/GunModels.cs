@@ -39,7 +39,7 @@ public static partial class GunModels
         Parts.Tube(m, "Tip", Palette.DarkMetal, new Vector3(0f, 0.1f, 0.52f), 0.09f, 0.06f);
         Parts.Box(m, "Sight", Accent(v), new Vector3(0f, 0.2f, 0.45f), new Vector3(0.04f, 0.04f, 0.05f));
         Parts.Box(m, "Stripe", Accent(v), new Vector3(0f, 0.11f, -0.12f), new Vector3(0.175f, 0.04f, 0.16f));
-        return new Rig(new Vector3(0f, 0.1f, 0.6f), new Vector3(0.1f, 0.12f, 0.05f), Array.Empty<Vector3>());
+        return new Rig(PistolDetail(m, v, new Vector3(0f, 0.1f, 0.6f)), new Vector3(0.1f, 0.12f, 0.05f), Array.Empty<Vector3>());
     }
 
     static Rig Shotgun(Transform m, int v)
@@ -53,7 +53,7 @@ public static partial class GunModels
         Parts.Box(m, "Grip", wood, new Vector3(0f, -0.18f, -0.22f), new Vector3(0.13f, 0.26f, 0.14f), new Vector3(-20f, 0f, 0f));
         Parts.Box(m, "Rib", Accent(v + 2), new Vector3(0f, 0.2f, 0.65f), new Vector3(0.04f, 0.03f, 1.05f));
         Parts.Tube(m, "Muzzle", Accent(v + 2), new Vector3(0f, 0.12f, 1.2f), 0.14f, 0.06f);
-        return new Rig(new Vector3(0f, 0.12f, 1.25f), new Vector3(0.12f, 0.08f, 0f), Array.Empty<Vector3>());
+        return new Rig(ShotgunDetail(m, v, new Vector3(0f, 0.12f, 1.25f)), new Vector3(0.12f, 0.08f, 0f), Array.Empty<Vector3>());
     }
 
     static Rig Smg(Transform m, int v)
@@ -67,7 +67,7 @@ public static partial class GunModels
         Parts.Box(m, "Stock", Palette.DarkMetal, new Vector3(0f, 0.02f, -0.52f), new Vector3(0.06f, 0.16f, 0.42f));
         Parts.Box(m, "Butt", Accent(v), new Vector3(0f, 0f, -0.74f), new Vector3(0.14f, 0.26f, 0.06f));
         Parts.Tube(m, "Sight", Accent(v), new Vector3(0f, 0.27f, 0.02f), 0.07f, 0.18f);
-        return new Rig(new Vector3(0f, 0.08f, 0.85f), new Vector3(0.12f, 0.1f, 0.1f), Array.Empty<Vector3>());
+        return new Rig(SmgDetail(m, v, new Vector3(0f, 0.08f, 0.85f)), new Vector3(0.12f, 0.1f, 0.1f), Array.Empty<Vector3>());
     }
 
     static Rig Rifle(Transform m, int v)
@@ -83,6 +83,6 @@ public static partial class GunModels
         Parts.Box(m, "Stock", furniture, new Vector3(0f, 0f, -0.62f), new Vector3(0.16f, 0.26f, 0.5f));
         Parts.Box(m, "Rail", Palette.DarkMetal, new Vector3(0f, 0.19f, 0.2f), new Vector3(0.1f, 0.04f, 0.9f));
         Parts.Box(m, "Optic", Accent(v), new Vector3(0f, 0.28f, 0.05f), new Vector3(0.12f, 0.13f, 0.22f));
-        return new Rig(new Vector3(0f, 0.08f, 1.38f), new Vector3(0.12f, 0.1f, 0.05f), Array.Empty<Vector3>());
+        return new Rig(RifleDetail(m, v, new Vector3(0f, 0.08f, 1.38f)), new Vector3(0.12f, 0.1f, 0.05f), Array.Empty<Vector3>());
     }
 }
