@@ -11,6 +11,7 @@ public static class FeedbackTemplates
     public static readonly Color DamageColor = Palette.Hex(0xFFE94D);
     public static readonly Color OutlineColor = Palette.Hex(0x2A1A08);
     public const float OutlineOffset = 3f;
+    public const int OutlineCopies = 4;
 
     public static void Register()
     {
@@ -23,7 +24,7 @@ public static class FeedbackTemplates
     {
         RectTransform rt = RectTransform.Create("DamagePrefab");
         rt.SizeDelta = new Vector2(260f, 70f);
-        var outlines = new Text[4];
+        var outlines = new Text[OutlineCopies];
         for (int i = 0; i < outlines.Length; i++)
         {
             var offset = new Vector2(i % 2 == 0 ? -OutlineOffset : OutlineOffset, i < 2 ? -OutlineOffset : OutlineOffset);

@@ -46,7 +46,6 @@ public static class AmmoTemplates
     {
         Bullet(root, 0.1f, soundIndex);
         Parts.Make(PrimitiveType.Cube, root.Transform, "Streak", color, new Vector3(0f, 0f, -length / 2f), new Vector3(thickness, thickness, length), default, unlit: true);
-        Parts.Make(PrimitiveType.Cube, root.Transform, "Core", Palette.White, new Vector3(0f, 0f, -length * 0.2f), new Vector3(thickness * 0.5f, thickness * 0.5f, length * 0.4f), default, unlit: true);
         Parts.Make(PrimitiveType.Sphere, root.Transform, "Head", Palette.White, Vector3.Zero, new Vector3(thickness * 1.8f), default, unlit: true);
     }
 

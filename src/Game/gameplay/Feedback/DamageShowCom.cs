@@ -17,6 +17,9 @@ public sealed class DamageShowCom : Behaviour
 
     public const float SpreadPadding = 6f;
 
+    // The boxes of the numbers on show, gathered afresh for each new number (main thread only).
+    static readonly List<Rect> scratch = new();
+
     public Text? damageTxt;
 
     /// <summary>Dark copies of the text a few pixels off each way, drawn under it.</summary>
@@ -68,7 +71,8 @@ public sealed class DamageShowCom : Behaviour
         {
             return wanted;
         }
-        var taken = new List<Rect>();
+        List<Rect> taken = scratch;
+        taken.Clear();
         foreach (Transform sibling in parent.Children)
         {
             if (sibling != Transform && sibling.GameObject.ActiveSelf && sibling.GameObject.GetComponent<DamageShowCom>() is { } other)

@@ -154,8 +154,12 @@ public sealed partial class GamePanel
         }
         Vector3 screen = cam.WorldToScreenPoint(world);
         Vector2 ui = RectTransformUtility.ScreenToWorld(new Vector2(screen.X, screen.Y));
-        _ = ResourceAnimEffCom.CreateResourceEffect(null, OnCoinEffCallback, m_panel.CoinPrefab, new Vector3(ui, 0f),
-            m_panel.CoinIconImg.Transform.Position, KillCoins);
+        // All at once rather than through the staggered flight: a kill is frequent, so no timed task per kill.
+        Vector3 to = m_panel.CoinIconImg.Transform.Position;
+        for (int i = 0; i < KillCoins; i++)
+        {
+            ResourceAnimEffCom.CreateCoinAnim(m_panel.CoinPrefab, new Vector3(ui, 0f), to, onCoinArrived);
+        }
     }
 
     static void SetActive(GameObject go, bool active)

@@ -32,6 +32,7 @@ public sealed partial class GamePanel : UIObject
     readonly Action onUpdate;
     Enemy? announcedBoss;
     readonly Action<System.Numerics.Vector3> onKilled;
+    readonly Action onCoinArrived;
     (Events Evt, Action<object[]> Handler)[] listeners = Array.Empty<(Events, Action<object[]>)>();
     (Button Btn, Action Click)[] buttons = Array.Empty<(Button, Action)>();
 
@@ -41,6 +42,7 @@ public sealed partial class GamePanel : UIObject
         bonusSandTypes.Add(eBonusType.Vip);
         onUpdate = OnUpdate;
         onKilled = OnKilled;
+        onCoinArrived = OnCoinEffCallback;
     }
 
     static PlayerModel Player => DataStatic.player;
