@@ -15,6 +15,7 @@ public sealed class AppOptions
         ["--lang"] = new("NAME", (o, v) => o.Language = ParseLanguage(v), "language: Chinese, ChineseTraditional, English, ... (default: the machine's)"),
         ["--headless"] = new(null, (o, _) => o.Headless = true, "run without a window"),
         ["--seconds"] = new("N", (o, v) => o.Seconds = ParseSeconds(v), "run N seconds, then quit"),
+        ["--fast"] = new(null, (o, _) => o.Fast = true, "with --headless: run on the manual clock as fast as the machine allows, the game's calendar moving with the frames (--seconds counts game seconds; starts at the boot scene)"),
         ["--demo"] = new(null, (o, _) => o.Demo = true, "show the backend's showcase scene in place of the game"),
         ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture (720 x 1280, larger when the window is) as PNG and quit"),
         ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
@@ -34,6 +35,9 @@ public sealed class AppOptions
     public SystemLanguage? Language { get; set; }
 
     public bool Headless { get; set; }
+
+    /// <summary>Headless on the manual clock, as fast as possible, with the game's calendar simulated.</summary>
+    public bool Fast { get; set; }
 
     /// <summary>Seconds of real time to run before quitting; null runs until the game quits.</summary>
     public double? Seconds { get; set; }
@@ -115,6 +119,11 @@ public sealed class AppOptions
                 error = e.Message;
                 return false;
             }
+        }
+        if (options.Fast && !options.Headless)
+        {
+            error = "--fast runs only with --headless";
+            return false;
         }
         return true;
     }

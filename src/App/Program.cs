@@ -68,6 +68,11 @@ public static class Program
         }
         using var running = loop;
         using var signals = new QuitSignals(loop);
+        if (options.Fast)
+        {
+            FastRun.Prepare(loop);
+            options.Scene ??= FastRun.StartScene;
+        }
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
         if (options.Demo)
         {
@@ -93,6 +98,10 @@ public static class Program
         else if (!options.Demo)
         {
             loop.Scenes.LoadAsync(SceneNames.Entry);
+        }
+        if (options.Fast)
+        {
+            return FastRun.Run(loop, options.Seconds);
         }
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }

@@ -25,11 +25,12 @@ public sealed class AppOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        AppOptions o = Parse("--data-dir", "save dir", "--lang", "English", "--headless", "--seconds", "2.5");
+        AppOptions o = Parse("--data-dir", "save dir", "--lang", "English", "--headless", "--fast", "--seconds", "2.5");
 
         Assert.Equal("save dir", o.DataDir);
         Assert.Equal(SystemLanguage.English, o.Language);
         Assert.True(o.Headless);
+        Assert.True(o.Fast);
         Assert.Equal(2.5, o.Seconds);
     }
 
@@ -68,6 +69,7 @@ public sealed class AppOptionsTests
     [InlineData("--lang: unknown language '7'", "--lang", "7")]
     [InlineData("--lang: unknown language 'Unknown'", "--lang", "Unknown")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--fast runs only with --headless", "--fast", "--seconds", "60")]
     public void BadArgumentsAreRefusedWithAMessageNamingThem(string message, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out string error));

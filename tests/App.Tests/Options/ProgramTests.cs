@@ -42,4 +42,29 @@ public sealed class ProgramTests
             Directory.Delete(data, true);
         }
     }
+
+    [Fact]
+    public void AFastHeadlessRunPlaysItsGameSecondsOnTheManualClockFromTheBootToTheGameScene()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "idlerange-app-" + Guid.NewGuid().ToString("N"));
+        Func<DateTime> clock = TORVENFramework.TimeUtils.Clock;
+        try
+        {
+            DateTime before = DateTime.Now;
+            int code = Program.Main(new[] { "--headless", "--fast", "--seconds", "900", "--data-dir", data });
+
+            Assert.Equal(0, code);
+            string log = File.ReadAllText(Path.Combine(data, "logs", "log.txt"));
+            Assert.Contains("Boot: every manager is ready", log);
+            Assert.Contains("Fast headless run: 900 s of game time", log);
+            // The game's calendar went with the frames: a quarter of an hour on from the start.
+            Assert.True(TORVENFramework.TimeUtils.Now >= before.AddSeconds(899));
+        }
+        finally
+        {
+            TORVENFramework.TimeUtils.Clock = clock;
+            IdleRange.Game.Services.TopOnADHandler.Sdk = null;
+            Directory.Delete(data, true);
+        }
+    }
 }

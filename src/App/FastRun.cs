@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using IdleRange.Engine;
+using IdleRange.Game.Model;
+using IdleRange.Game.Services;
+using IdleRange.PlatformSdk.Ads;
+using TORVENFramework;
+
+namespace IdleRange.App;
+
+/// <summary>
+/// The headless run on the manual clock: frames of 1/60 s back to back, as fast as the machine
+/// allows, with the game's calendar (every "now" it reads) moving with the frames from the moment of
+/// the start, and the advert stand-in working on the loop's clock instead of real-time threads. It
+/// starts at the boot scene, since nobody is there to use the store's login dialog.
+/// </summary>
+public static class FastRun
+{
+    public const int FrameRate = 60;
+
+    public static string StartScene => SceneNames.Boot;
+
+    /// <summary>Sets the calendar and the advert stand-in before the game's scenes load.</summary>
+    public static void Prepare(EngineLoop loop)
+    {
+        DateTime start = DateTime.Now;
+        TimeUtils.Clock = () => start.AddSeconds(loop.Time.UnscaledTime);
+        TopOnADHandler.Sdk = new AdSdk(AdSdkSettings.FromFile(), new FrameAdDispatcher());
+    }
+
+    /// <summary>Runs until the game quits, <paramref name="seconds"/> of game time have passed, or Ctrl+C.</summary>
+    public static int Run(EngineLoop loop, double? seconds)
+    {
+        var interrupted = false;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            Volatile.Write(ref interrupted, true);
+        };
+        Console.CancelKeyPress += onCancel;
+        var wall = Stopwatch.StartNew();
+        try
+        {
+            double step = 1.0 / FrameRate;
+            while (!loop.IsShutDown)
+            {
+                if (Volatile.Read(ref interrupted) || loop.Time.UnscaledTime >= seconds)
+                {
+                    loop.Shutdown();
+                    break;
+                }
+                loop.RunFrame(step);
+            }
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+        double simulated = loop.Time.UnscaledTime;
+        string summary = $"Fast headless run: {simulated:F0} s of game time ({simulated / 3600:F2} h) in {wall.Elapsed.TotalSeconds:F1} s, "
+            + $"{simulated / Math.Max(1e-9, wall.Elapsed.TotalSeconds):F0} x real time, {loop.Time.FrameCount} frames";
+        if (DataStatic.player != null)
+        {
+            summary += $"; level {DataStatic.player.GetLevel()}, {DataStatic.player.GetCoin()} coins";
+        }
+        Log.Info(summary);
+        return loop.App.ExitCode;
+    }
+}
