@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using IdleRange.Balance.Cli;
+using IdleRange.Balance.Profiles;
+using IdleRange.Balance.Sim;
+using IdleRange.Engine;
+
+namespace IdleRange.Bench;
+
+/// <summary>
+/// Speed of the balance lab. "balance": one profile (default gun-buyer) for --hours simulated hours
+/// (default 24) in this process, on one core; the goal is under 60 s of wall time. "balance-set": every
+/// shipped profile for --hours (default 72) each, one child process per profile on the machine's cores;
+/// the goal is under 10 minutes.
+/// </summary>
+public static class BalanceBench
+{
+    public static int RunOne(string[] args)
+    {
+        double hours = Option(args, "--hours", 24);
+        string name = Text(args, "--profile") ?? "gun-buyer";
+        string file = File.Exists(name) ? name : Path.Combine(Commands.ProfilesFolder, name + ".json");
+        PlayerProfile profile = PlayerProfile.Load(file);
+        Log.ToConsole = false;
+        var sim = new Simulation(profile, new RunOptions { Hours = hours });
+        var wall = Stopwatch.StartNew();
+        sim.Run();
+        double seconds = wall.Elapsed.TotalSeconds;
+        Sample last = sim.Recorder.Samples[^1];
+        Console.WriteLine($"balance: {profile.Name}, {hours:G} simulated hours ({sim.Recorder.PlaySeconds / 3600:F1} h of play) in {seconds:F1} s wall on one core, "
+            + $"{hours * 3600 / seconds:F0} x real time (goal: under 60 s for 24 h)");
+        Console.WriteLine($"  level {last.Level}, {last.GunsOwned} guns, {sim.Recorder.Kills} kills, {sim.Restarts} restarts, {GC.CollectionCount(0)} gen-0 collections");
+        return 0;
+    }
+
+    public static int RunSet(string[] args)
+    {
+        double hours = Option(args, "--hours", 72);
+        string output = Path.Combine(Path.GetTempPath(), "idlerange-balance-bench-" + Guid.NewGuid().ToString("N"));
+        var wall = Stopwatch.StartNew();
+        var lab = new List<string> { "run", "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), "--out", output };
+        int code = ChildProcess.Run(lab);
+        double seconds = wall.Elapsed.TotalSeconds;
+        int profiles = Directory.GetFiles(Commands.ProfilesFolder, "*.json").Length;
+        Console.WriteLine($"balance-set: {profiles} profiles x {hours:G} simulated hours on {Environment.ProcessorCount} cores in {seconds:F0} s wall "
+            + $"({profiles * hours * 3600 / seconds:F0} x real time in all; goal: under 600 s for 72 h each); report {output}");
+        return code;
+    }
+
+    static double Option(string[] args, string name, double fallback) =>
+        Text(args, name) is { } t && double.TryParse(t, System.Globalization.CultureInfo.InvariantCulture, out double v) ? v : fallback;
+
+    static string? Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}
