@@ -8,6 +8,10 @@ dpkg -s libgl1 >/dev/null 2>&1 || need+=(libgl1)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 command -v import >/dev/null 2>&1 || need+=(imagemagick)
 dpkg -s libasound2 >/dev/null 2>&1 || need+=(libasound2)
+# The sound window test records the game through a sound server of its own.
+command -v pulseaudio >/dev/null 2>&1 || need+=(pulseaudio)
+command -v parec >/dev/null 2>&1 || need+=(pulseaudio-utils)
+command -v sox >/dev/null 2>&1 || need+=(sox)
 # The window is SDL3's: it loads the X11 client libraries at run time.
 for lib in libx11-6 libxext6 libxi6 libxrandr2 libxcursor1 libxfixes3 libxss1; do
   dpkg -s "$lib" >/dev/null 2>&1 || need+=("$lib")

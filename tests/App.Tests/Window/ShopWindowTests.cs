@@ -40,7 +40,7 @@ public sealed class ShopWindowTests : IDisposable
         // A display of its own: other tests' windows on the shared one would take its clicks.
         using PrivateDisplay display = PrivateDisplay.Start();
         int price = ShowroomPrices.Price(1);
-        SaveFile.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
+        WindowSave.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
         ScreenLayout layout = ScreenLayout.Measure();
 
         using var app = WindowDriver.Start(data, Key, seconds: 55);
@@ -90,7 +90,7 @@ public sealed class ShopWindowTests : IDisposable
         app.Picture(Path.Combine(pictures, "game-after-shop.png"));
         app.WaitForExit();
 
-        PlayerInfo saved = SaveFile.Read(data, Key);
+        PlayerInfo saved = WindowSave.Read(data, Key);
         Assert.Equal("0", saved.coinStr);
         Assert.Contains(1, saved.UnlockGuns);
         Assert.Equal(1, saved.SelectGun);
@@ -122,32 +122,6 @@ public sealed class ShopWindowTests : IDisposable
             var rect = (RectTransform)root.Find(path)!;
             Vector2 screen = RectTransformUtility.WorldToScreen(new Vector3(rect.WorldRect.Center, 0));
             return new Vector2(screen.X, Screen.ReferenceHeight - screen.Y);
-        }
-    }
-
-    /// <summary>The player's record written and read as the game does, with the test's key.</summary>
-    static class SaveFile
-    {
-        public static void Seed(string data, string key, int coins, int level)
-        {
-            using var host = new HeadlessHost(new EngineOptions { DataPath = data });
-            var store = new GameSaveManager(null, key);
-            store.Init();
-            PlayerInfo player = store.Load<PlayerInfo>();
-            player.coinStr = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            player.Level = level;
-            store.Save(player);
-            TutorialInfo tutorial = store.Load<TutorialInfo>();
-            tutorial.hasFinishStartTutorial = tutorial.hasFinishTwoTutorial = tutorial.hasFinishThreeTutorial = true;
-            store.Save(tutorial);
-        }
-
-        public static PlayerInfo Read(string data, string key)
-        {
-            using var host = new HeadlessHost(new EngineOptions { DataPath = data });
-            var store = new GameSaveManager(null, key);
-            store.Init();
-            return store.Load<PlayerInfo>();
         }
     }
 }

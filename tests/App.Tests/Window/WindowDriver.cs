@@ -35,7 +35,7 @@ internal sealed class WindowDriver : IDisposable
         }
     }
 
-    public static WindowDriver Start(string data, string key, int seconds)
+    public static WindowDriver Start(string data, string key, int seconds, IReadOnlyDictionary<string, string>? environment = null)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "IdleRange.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -45,6 +45,10 @@ internal sealed class WindowDriver : IDisposable
         }
         start.Environment[SaveKeySetting.EnvironmentVariable] = key;
         start.Environment[BuildSettings.EnvironmentName(StoreSettings.AutoLoginSetting)] = StoreSettings.GuestAutoLogin;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         Process process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
