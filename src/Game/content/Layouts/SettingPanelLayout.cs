@@ -14,6 +14,9 @@ public static class SettingPanelLayout
 {
     static readonly Vector2 CardSize = new(600, 600);
 
+    /// <summary>The height of a setting's row; four rows fit the card.</summary>
+    internal const float RowHeight = 96;
+
     public static void Register() => ModalLayoutKit.Register(nameof(SettingPanel), Build);
 
     static void Build(RectTransform root)
@@ -23,10 +26,11 @@ public static class SettingPanelLayout
         ModalCard.Ribbon(c, new Vector2(440, 112), ModalLayoutKit.Blue);
         ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", 52, Color.White);
 
-        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -20), new Vector2(540, 420));
-        Row(grid, "Vibration", 140, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
-        Row(grid, "Sound", 0, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
-        Row(grid, "Music", -140, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
+        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -30), new Vector2(540, 432));
+        Row(grid, "Vibration", 168, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
+        Row(grid, "Sound", 56, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
+        Row(grid, "Music", -56, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
+        SettingLanguageLayout.Row(grid, -168);
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);
@@ -34,12 +38,19 @@ public static class SettingPanelLayout
         root.GameObject.AddComponent<SettingPanelCom>();
     }
 
-    static void Row(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key)
+    /// <summary>A setting's row: its coloured tile with the pictogram and its name; the caller adds the control.</summary>
+    internal static Image RowCard(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key, float labelWidth = 180)
     {
-        Image row = ModalLayoutKit.Card(name, grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 118), ModalLayoutKit.Well);
+        Image row = ModalLayoutKit.Card(name, grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, RowHeight), ModalLayoutKit.Well);
         Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(76, 76), accent);
         drawIcon(icon.Transform);
-        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(210, 0), new Vector2(180, 64), key, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
+        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 0.5f), new Vector2(120 + labelWidth / 2, 0), new Vector2(labelWidth, 64), key, 38, ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
+        return row;
+    }
+
+    static void Row(Transform grid, string name, float y, Color accent, Action<Transform> drawIcon, string key)
+    {
+        Image row = RowCard(grid, name, y, accent, drawIcon, key);
         Switch(row.Transform, "OffBtn", false);
         Switch(row.Transform, "OnBtn", true);
     }

@@ -1,3 +1,4 @@
+using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
@@ -7,7 +8,7 @@ namespace IdleRange.Game.Screens;
 
 /// <summary>
 /// The settings screen, modal: switches vibration, sound effects and music, each shown as an off/on
-/// pair, and saves every change in <see cref="SettingInfo"/> at once.
+/// pair, and the language, and saves every change in <see cref="SettingInfo"/> at once.
 /// </summary>
 public sealed class SettingPanel : UIObject, IBackClosable
 {
@@ -48,6 +49,17 @@ public sealed class SettingPanel : UIObject, IBackClosable
         {
             b.OnClick.AddListener(OnClickMusic);
         }
+        m_panel.LanguageBtn.OnClick.AddListener(OnClickLanguage);
+    }
+
+    /// <summary>Switches to the next offered language at once (every shown text follows) and saves the choice.</summary>
+    public void OnClickLanguage()
+    {
+        PanelSupport.Tap();
+        SystemLanguage next = LanguageSetting.Next(GameText.Manager.Language);
+        settingInfo.language = next.ToString();
+        Save();
+        GameText.Manager.SetLanguage(next);
     }
 
     public void OnClickVibration()
@@ -91,7 +103,7 @@ public sealed class SettingPanel : UIObject, IBackClosable
     {
         PanelSupport.UI?.CloseMask(this);
         base.Close();
-        foreach (Button b in new[] { m_panel.CloseBtn, m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, m_panel.SoundOffBtn, m_panel.SoundOnBtn, m_panel.MusicOffBtn, m_panel.MusicOnBtn })
+        foreach (Button b in new[] { m_panel.CloseBtn, m_panel.VibrationOffBtn, m_panel.VibrationOnBtn, m_panel.SoundOffBtn, m_panel.SoundOnBtn, m_panel.MusicOffBtn, m_panel.MusicOnBtn, m_panel.LanguageBtn })
         {
             b.OnClick.RemoveAllListeners();
         }

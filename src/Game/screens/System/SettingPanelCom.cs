@@ -3,7 +3,7 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.Game.Screens;
 
-/// <summary>The nodes of the settings screen: a close button and an off/on pair per setting.</summary>
+/// <summary>The nodes of the settings screen: a close button, an off/on pair per switch and the language button.</summary>
 public sealed class SettingPanelCom : Behaviour
 {
     public Button CloseBtn = null!;
@@ -13,6 +13,7 @@ public sealed class SettingPanelCom : Behaviour
     public Button SoundOnBtn = null!;
     public Button MusicOffBtn = null!;
     public Button MusicOnBtn = null!;
+    public Button LanguageBtn = null!;
 
     protected override void Awake()
     {
@@ -23,5 +24,6 @@ public sealed class SettingPanelCom : Behaviour
         SoundOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Sound/OnBtn");
         MusicOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OffBtn");
         MusicOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OnBtn");
+        LanguageBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Language/LanguageBtn");
     }
 }

@@ -1,6 +1,10 @@
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Engine;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Screens;
+using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
@@ -52,6 +56,68 @@ public sealed class SettingPanelTests
         }
         finally
         {
+            Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
+    public void TheLanguageButtonSwitchesEveryShownTextAtOnceCyclingThroughTheThreeLanguagesAndSavesTheChoice()
+    {
+        using var f = new ScreensFixture();
+        FeedbackTemplates.Register();
+        GamePanelLayout.Register();
+        GamePanel main = f.Open<GamePanel>();
+        SettingPanel panel = f.Open<SettingPanel>();
+        Assert.Equal("简体中文", ScreensFixture.TextAt(panel, "Root/Grid/Language/LanguageBtn/Name").Value);
+
+        f.Click(panel, "Root/Grid/Language/LanguageBtn");
+
+        Assert.Equal(SystemLanguage.ChineseTraditional, GameText.Manager.Language);
+        Assert.Equal("ChineseTraditional", f.Store.Load<SettingInfo>().language);
+        Assert.Equal("繁體中文", ScreensFixture.TextAt(panel, "Root/Grid/Language/LanguageBtn/Name").Value);
+        Assert.Equal("設定", ScreensFixture.TextAt(panel, "Root/TitleTxt").Value);
+        Assert.Equal("等級1", main.m_panel.LevelTxt.Value);
+        Assert.Equal("商店", ScreensFixture.TextAt(main, "Top/LeftBtns/ShopBtn/Label").Value);
+
+        f.Click(panel, "Root/Grid/Language/LanguageBtn");
+        Assert.Equal("Level 1", main.m_panel.LevelTxt.Value);
+        Assert.Equal("Settings", ScreensFixture.TextAt(panel, "Root/TitleTxt").Value);
+        Assert.Equal("English", f.Store.Load<SettingInfo>().language);
+
+        f.Click(panel, "Root/Grid/Language/LanguageBtn");
+        Assert.Equal("等级1", main.m_panel.LevelTxt.Value);
+        Assert.Equal("Chinese", f.Store.Load<SettingInfo>().language);
+    }
+
+    [Fact]
+    public void TheChosenLanguageOutlivesARestartAndASwitchKeepsTheOtherSettings()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "idlerange-settings-" + Guid.NewGuid().ToString("N"));
+        Func<SystemLanguage?>? saved = MgrFactory.SavedLanguage;
+        MgrFactory.SavedLanguage = LanguageSetting.Read;
+        try
+        {
+            using (var first = new ScreensFixture(data))
+            {
+                SettingPanel panel = first.Open<SettingPanel>();
+                first.Click(panel, "Root/Grid/Sound/OnBtn");
+                first.Click(panel, "Root/Grid/Language/LanguageBtn");
+                first.Click(panel, "Root/Grid/Language/LanguageBtn");
+                first.Click(panel, "Root/Grid/Music/OnBtn");
+            }
+            using var second = new ScreensFixture(data);
+            SettingPanel again = second.Open<SettingPanel>();
+
+            Assert.Equal(SystemLanguage.English, GameText.Manager.Language);
+            Assert.Equal("Settings", ScreensFixture.TextAt(again, "Root/TitleTxt").Value);
+            SettingInfo stored = second.Store.Load<SettingInfo>();
+            Assert.False(stored.sound);
+            Assert.False(stored.music);
+            Assert.Equal("English", stored.language);
+        }
+        finally
+        {
+            MgrFactory.SavedLanguage = saved;
             Directory.Delete(data, true);
         }
     }
