@@ -25,6 +25,7 @@ public static class GameManagers
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
         MgrFactory.AD = () => new GameADManager();
         MgrFactory.SavedLanguage = LanguageSetting.Read;
+        SdkLanguageBridge.Use();
         FeedbackWiring.Register();
     }
 }

@@ -1,5 +1,6 @@
 using IdleRange.Engine;
 using IdleRange.Game.Model;
+using IdleRange.PlatformSdk;
 using IdleRange.PlatformSdk.Store;
 using TORVENFramework;
 
@@ -64,7 +65,7 @@ public sealed class TapTapSDKManager
                 ClientId = clientId,
                 ClientToken = clientToken,
                 Region = StoreRegion.China,
-                PreferredLanguage = StoreLanguage.SimplifiedChinese,
+                PreferredLanguage = SdkLanguage.Auto,
             },
             new ComplianceOptions { ShowSwitchAccount = true, UseAgeRange = false });
         StoreCompliance.RegisterComplianceCallback(ComplianceCallback);

@@ -4,7 +4,7 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.PlatformSdk.Store;
 
-/// <summary>The nodes of the login dialog: backdrop, card, brand mark, texts, the field and the three buttons.</summary>
+/// <summary>The nodes of the login dialog: backdrop, card, brand mark, texts (in the store's language), the field and the three buttons.</summary>
 static class LoginDialogLayout
 {
     static readonly Vector2 CardSize = new(600, 800);
@@ -22,34 +22,34 @@ static class LoginDialogLayout
 
         Image mark = UiBuild.Card("Mark", c, StoreUi.Top, new Vector2(0, -92), new Vector2(104, 104), StoreUi.Brand);
         UiBuild.Label("MarkText", mark.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(104, 104), "Tap", 36, Color.White);
-        UiBuild.Label("Title", c, StoreUi.Top, new Vector2(0, -196), new Vector2(520, 56), "TapTap 登录", 40, StoreUi.Ink);
+        UiBuild.Label("Title", c, StoreUi.Top, new Vector2(0, -196), new Vector2(520, 56), StoreTexts.Get("login.title"), 40, StoreUi.Ink);
         string reason = dialog.Scopes.Contains(StoreLogin.PublicProfileScope)
-            ? "游戏申请获取你的公开信息（昵称、头像）"
-            : "游戏申请使用你的 TapTap 账号";
+            ? StoreTexts.Get("login.scope.profile")
+            : StoreTexts.Get("login.scope.account");
         UiBuild.Label("Scope", c, StoreUi.Top, new Vector2(0, -250), new Vector2(520, 40), reason, 24, StoreUi.Muted);
 
-        Text fieldLabel = UiBuild.Label("FieldLabel", c, StoreUi.Top, new Vector2(0, -312), new Vector2(520, 34), "账号昵称", 24, StoreUi.Muted);
+        Text fieldLabel = UiBuild.Label("FieldLabel", c, StoreUi.Top, new Vector2(0, -312), new Vector2(520, 34), StoreTexts.Get("login.field"), 24, StoreUi.Muted);
         fieldLabel.Alignment = TextAnchor.MiddleLeft;
         Image fieldBox = UiBuild.Card("Field", c, StoreUi.Top, new Vector2(0, -372), new Vector2(520, 84), FieldBack);
         Text fieldText = UiBuild.Label("Value", fieldBox.Transform, StoreUi.Middle, Vector2.Zero, new Vector2(472, 84), "", 30, StoreUi.Ink);
         fieldText.Alignment = TextAnchor.MiddleLeft;
         AccountNameField field = fieldBox.GameObject.AddComponent<AccountNameField>();
         field.Display = fieldText;
-        field.Placeholder = "输入昵称登录";
+        field.Placeholder = StoreTexts.Get("login.placeholder");
         field.TextColor = StoreUi.Ink;
         field.PlaceholderColor = new Color(0.68f, 0.7f, 0.74f);
 
-        Button login = StoreUi.Button("LoginButton", c, new Vector2(0, -482), new Vector2(520, 88), StoreUi.Brand, "登录", Color.White, dialog.LoginWithName);
+        Button login = StoreUi.Button("LoginButton", c, new Vector2(0, -482), new Vector2(520, 88), StoreUi.Brand, StoreTexts.Get("login.button"), Color.White, dialog.LoginWithName);
 
         UiBuild.Box("RuleLeft", c, StoreUi.Top, new Vector2(-160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
         UiBuild.Box("RuleRight", c, StoreUi.Top, new Vector2(160, -568), new Vector2(180, 2), new Color(0.88f, 0.89f, 0.91f));
-        UiBuild.Label("Or", c, StoreUi.Top, new Vector2(0, -568), new Vector2(100, 34), "或", 24, StoreUi.Muted);
+        UiBuild.Label("Or", c, StoreUi.Top, new Vector2(0, -568), new Vector2(100, 34), StoreTexts.Get("login.or"), 24, StoreUi.Muted);
 
-        Button guest = StoreUi.Button("GuestButton", c, new Vector2(0, -654), new Vector2(520, 88), GuestBack, "游客账号一键登录", StoreUi.Brand, dialog.LoginAsGuest);
-        Button cancel = StoreUi.Button("CancelButton", c, new Vector2(0, -748), new Vector2(220, 64), Color.White, "取消", StoreUi.Muted, dialog.Cancel);
+        Button guest = StoreUi.Button("GuestButton", c, new Vector2(0, -654), new Vector2(520, 88), GuestBack, StoreTexts.Get("login.guest"), StoreUi.Brand, dialog.LoginAsGuest);
+        Button cancel = StoreUi.Button("CancelButton", c, new Vector2(0, -748), new Vector2(220, 64), Color.White, StoreTexts.Get("login.cancel"), StoreUi.Muted, dialog.Cancel);
 
         UiBuild.Label("Terms", root, StoreUi.Middle, new Vector2(0, -CardSize.Y / 2 - 40), new Vector2(640, 34),
-            "登录即表示同意《用户协议》与《隐私政策》", 22, new Color(1, 1, 1, 0.8f));
+            StoreTexts.Get("login.terms"), 22, new Color(1, 1, 1, 0.8f));
 
         dialog.Bind(field, login, guest, cancel);
     }

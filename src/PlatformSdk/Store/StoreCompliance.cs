@@ -38,18 +38,12 @@ public static class StoreCompliance
         });
     }
 
-    /// <summary>The message the service sends with a code.</summary>
+    /// <summary>The message the service sends with a code, in the store's language.</summary>
     public static string MessageFor(int code) => code switch
     {
-        LoginSuccess => "防沉迷验证通过",
-        Exited => "已退出防沉迷验证",
-        SwitchAccount => "已选择切换账号",
-        PeriodRestricted => "当前时段不可进行游戏",
-        DurationLimited => "今日游戏时长已用完",
-        AgeLimited => "年龄不符合游戏要求",
-        ClientOrNetworkError => "验证服务请求失败，请检查网络",
-        RealNameStopped => "实名认证未完成",
-        _ => $"防沉迷服务返回 {code}",
+        LoginSuccess or Exited or SwitchAccount or PeriodRestricted or DurationLimited or AgeLimited or ClientOrNetworkError or RealNameStopped =>
+            StoreTexts.Get("compliance." + code.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        _ => StoreTexts.Format("compliance.other", code),
     };
 
     internal static void Reset() => callback = null;

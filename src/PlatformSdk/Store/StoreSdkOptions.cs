@@ -11,7 +11,8 @@ public sealed class StoreSdkOptions
 
     public StoreRegion Region { get; init; } = StoreRegion.China;
 
-    public StoreLanguage PreferredLanguage { get; init; } = StoreLanguage.Auto;
+    /// <summary>The language of the login dialog and the compliance messages; automatic follows the app (<see cref="SdkLocale"/>).</summary>
+    public SdkLanguage PreferredLanguage { get; init; } = SdkLanguage.Auto;
 
     /// <summary>When on, the SDK writes its requests and results to the engine's log.</summary>
     public bool EnableLog { get; init; }

@@ -29,4 +29,18 @@ public sealed class ShippedLanguageFilesTests
         Assert.All(tables, t => Assert.All(t.Values, v => Assert.False(string.IsNullOrWhiteSpace(v) || v.EndsWith('\r'))));
         Assert.NotEmpty(tables[0]);
     }
+
+    [Fact]
+    public void EveryKeyOfTheLanguageFilesIsUsedByTheCode()
+    {
+        string root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(LanguageFile("Chinese"))!, "..", ".."));
+        string code = string.Join("\n", Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar) && !f.Contains(Path.DirectorySeparatorChar + "bin" + Path.DirectorySeparatorChar))
+            .Select(File.ReadAllText));
+
+        var keys = TORVENFramework.LanguageFile.Parse(File.ReadAllText(LanguageFile("Chinese")), "Chinese").Keys;
+        var unused = keys.Where(k => !code.Contains('"' + k + '"', StringComparison.Ordinal)).ToList();
+
+        Assert.True(unused.Count == 0, "keys no code names: " + string.Join(", ", unused));
+    }
 }

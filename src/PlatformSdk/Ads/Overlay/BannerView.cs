@@ -7,10 +7,17 @@ namespace IdleRange.PlatformSdk.Ads.Overlay;
 
 /// <summary>
 /// A banner strip at the top or bottom of the window: the product, an open button and a small
-/// close mark. Only the strip takes pointer events; the game below it plays on.
+/// close mark. Only the strip takes pointer events; the game below it plays on. It stays up for
+/// minutes, so it relabels itself when the app's language changes under it.
 /// </summary>
 public sealed class BannerView : AdView
 {
+    Text name = null!;
+    Text tagline = null!;
+    Text action = null!;
+    Text tag = null!;
+    SdkLanguage labelled;
+
     internal static BannerView Build(Transform parent, AdCreative creative, AdSize size, AdBannerPosition position, Action closeTapped, Action clicked)
     {
         RectTransform root = RectTransform.Create("Banner", parent);
@@ -27,14 +34,16 @@ public sealed class BannerView : AdView
         float h = root.SizeDelta.Y;
         float icon = h * 0.62f;
         Icon(content, new Vector2(0, 0.5f), new Vector2(24 + icon / 2, 0), icon, creative);
-        Label("Name", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, h * 0.16f), new Vector2(340, h * 0.3f), creative.Title, (int)(h * 0.22f), Ink, TextAnchor.MiddleLeft);
-        Text tagline = Label("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), creative.Tagline, (int)(h * 0.15f), Muted, TextAnchor.MiddleLeft);
+        view.name = Label("Name", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, h * 0.16f), new Vector2(340, h * 0.3f), "", (int)(h * 0.22f), Ink, TextAnchor.MiddleLeft);
+        Text tagline = view.tagline = Label("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), "", (int)(h * 0.15f), Muted, TextAnchor.MiddleLeft);
         tagline.ResizeTextForBestFit = true;
         tagline.ResizeTextMinSize = 12;
         tagline.ResizeTextMaxSize = (int)(h * 0.15f);
-        Pill("Action", content, new Vector2(1, 0.5f), new Vector2(-106, 0), new Vector2(148, h * 0.44f), creative.Accent, "打开", (int)(h * 0.19f), Color.White, clicked);
+        Button open = Pill("Action", content, new Vector2(1, 0.5f), new Vector2(-106, 0), new Vector2(148, h * 0.44f), creative.Accent, "", (int)(h * 0.19f), Color.White, clicked);
+        view.action = open.GameObject.GetComponentInChildren<Text>()!;
         Image tag = Card("AdTag", content, new Vector2(0, 1), new Vector2(30, -13), new Vector2(44, 20), new Color(0, 0, 0, 0.3f));
-        Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(44, 20), "广告", 13, Color.White);
+        view.tag = Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(44, 20), "", 13, Color.White);
+        view.Relabel();
         view.CloseButton = CloseMark(content, TopRight, new Vector2(-18, -18), 30, new Color(0.82f, 0.83f, 0.86f), Color.White, view.TapClose);
         return view;
     }
@@ -53,6 +62,27 @@ public sealed class BannerView : AdView
         rt.AnchoredPosition = Vector2.Zero;
         rt.SizeDelta = new Vector2(size.Width / scale, size.Height / scale);
         Position = position;
+    }
+
+    protected override void Update()
+    {
+        if (SdkLocale.Current != labelled)
+        {
+            Relabel();
+        }
+    }
+
+    void Relabel()
+    {
+        labelled = SdkLocale.Current;
+        name.Value = Creative.Title;
+        tagline.Value = Creative.Tagline;
+        action.Value = AdTexts.Get("banner.open");
+        tag.Value = AdTexts.Get("tag");
+        if (Transform.Find("Content/Icon/Glyph")?.GameObject.GetComponent<Text>() is { } glyph)
+        {
+            glyph.Value = Creative.Icon;
+        }
     }
 
     /// <summary>The close mark only reports the tap; the app removes the banner.</summary>

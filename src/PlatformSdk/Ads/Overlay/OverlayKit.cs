@@ -87,6 +87,6 @@ static class OverlayKit
     public static void AdTag(Transform parent, Vector2 anchor, Vector2 position)
     {
         Image tag = Card("AdTag", parent, anchor, position, new Vector2(64, 30), new Color(0, 0, 0, 0.35f));
-        Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(64, 30), "广告", 18, Color.White);
+        Label("Text", tag.Transform, Centre, Vector2.Zero, new Vector2(64, 30), AdTexts.Get("tag"), 18, Color.White);
     }
 }

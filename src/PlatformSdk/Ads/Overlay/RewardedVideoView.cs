@@ -86,11 +86,11 @@ public sealed class RewardedVideoView : AdView
         progress.FillAmount = length <= 0 ? 1f : 1f - Remaining / length;
         if (IsCompleted)
         {
-            status.Value = "✓ 已获得奖励";
+            status.Value = AdTexts.Get("video.done");
             closeDisc.Color = new Color(1, 1, 1, 0.92f);
             CloseButton.GameObject.GetComponentInChildren<Text>()!.Color = Ink;
             return;
         }
-        status.Value = $"{(int)MathF.Ceiling(Remaining)} 秒后获得奖励";
+        status.Value = AdTexts.Format("video.countdown", (int)MathF.Ceiling(Remaining));
     }
 }

@@ -36,14 +36,14 @@ public sealed class SplashView : AdView
         Label("Title", media.Transform, Centre, new Vector2(0, -80), new Vector2(660, 90), creative.Title, 68, Color.White);
         Label("Tagline", media.Transform, Centre, new Vector2(0, -158), new Vector2(640, 50), creative.Tagline, 30, new Color(1, 1, 1, 0.88f));
         Image hint = Card("Hint", media.Transform, BottomCentre, new Vector2(0, 110), new Vector2(420, 84), new Color(1, 1, 1, 0.95f));
-        Label("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(420, 84), "点击了解详情  ›", 32, creative.Accent);
+        Label("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(420, 84), AdTexts.Get("splash.hint"), 32, creative.Accent);
         AdTag(media.Transform, new Vector2(0, 0), new Vector2(56, 36));
 
         view.CloseButton = Pill("Skip", media.Transform, TopRight, new Vector2(-94, -64), new Vector2(140, 58), new Color(0, 0, 0, 0.4f), "", 26, Color.White, view.Finish);
         view.skip = view.CloseButton.GameObject.GetComponentInChildren<Text>()!;
 
-        Label("AppName", root, BottomCentre, new Vector2(0, 128), new Vector2(600, 70), "IdleRange", 52, Ink);
-        Label("AppLine", root, BottomCentre, new Vector2(0, 74), new Vector2(600, 40), "轻松放置 · 爽快射击", 26, Muted);
+        Label("AppName", root, BottomCentre, new Vector2(0, 128), new Vector2(600, 70), AdTexts.Get("splash.app"), 52, Ink);
+        Label("AppLine", root, BottomCentre, new Vector2(0, 74), new Vector2(600, 40), AdTexts.Get("splash.appLine"), 26, Muted);
         view.Refresh();
         return view;
     }
@@ -64,5 +64,5 @@ public sealed class SplashView : AdView
         }
     }
 
-    void Refresh() => skip.Value = $"跳过 {(int)MathF.Ceiling(Remaining)}";
+    void Refresh() => skip.Value = AdTexts.Format("splash.skip", (int)MathF.Ceiling(Remaining));
 }

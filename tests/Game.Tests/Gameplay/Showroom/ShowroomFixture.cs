@@ -25,13 +25,13 @@ public sealed class ShowroomFixture : IDisposable
 
     readonly Dictionary<Events, int> fired = new();
 
-    public ShowroomFixture()
+    public ShowroomFixture(SystemLanguage language = SystemLanguage.Chinese)
     {
         EvtDispatcher.RemoveAllListener();
         Mgr.Reset();
         VibrationUtils.Reset();
         GunShopGate.Reset();
-        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder(), DesktopLanguage = SystemLanguage.Chinese });
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder(), DesktopLanguage = language });
         var store = new GameSaveManager(null, Key);
         store.Init();
         Mgr.saveMgr = store;

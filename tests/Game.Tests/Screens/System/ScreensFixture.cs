@@ -25,14 +25,14 @@ public sealed class ScreensFixture : IDisposable
     readonly Action<int> previousOpenOffer = OfflineTimeCounter.OpenOffer;
     readonly List<(Events Evt, object[] Args)> fired = new();
 
-    public ScreensFixture(string? dataPath = null)
+    public ScreensFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.Chinese)
     {
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
         EvtDispatcher.RemoveAllListener();
         Mgr.Reset();
         OfflineTimeCounter.inst = null;
-        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = SystemLanguage.Chinese });
+        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = language });
         Store = new GameSaveManager(null, Key);
         Store.Init();
         DataStatic.saveMgr = Store;

@@ -23,9 +23,9 @@ public sealed class TutorialFixture : IDisposable
     readonly ScreensFixture screens;
     readonly Dictionary<Events, int> fired = new();
 
-    public TutorialFixture(string dataPath)
+    public TutorialFixture(string dataPath, SystemLanguage language = SystemLanguage.Chinese)
     {
-        screens = new ScreensFixture(dataPath);
+        screens = new ScreensFixture(dataPath, language);
         GameContent.RegisterAll();
         GamePanelLayout.Register();
         GunShopGate.Reset();

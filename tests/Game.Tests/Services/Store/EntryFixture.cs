@@ -23,7 +23,7 @@ public sealed class EntryFixture : IDisposable
     readonly List<(LogLevel Level, string Text)> lines = new();
     readonly Func<IMgr>? previousAd = MgrFactory.AD;
 
-    public EntryFixture(string? account = UnionId, string? clientId = ClientId, string clientToken = ClientToken)
+    public EntryFixture(string? account = UnionId, string? clientId = ClientId, string clientToken = ClientToken, SystemLanguage language = SystemLanguage.Chinese)
     {
         Log.Written += OnLog;
         ResetGlobals();
@@ -41,7 +41,7 @@ public sealed class EntryFixture : IDisposable
             new GameObject("BootStub");
         });
         SceneRegistry.Register("Elsewhere", _ => new GameObject("ElsewhereStub"));
-        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = language });
         if (account != null)
         {
             WriteAccount(account, "玩家");

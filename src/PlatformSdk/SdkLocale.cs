@@ -1,0 +1,35 @@
+using IdleRange.Engine;
+
+namespace IdleRange.PlatformSdk;
+
+/// <summary>
+/// The language the stand-ins draw their screens in, as a real SDK's set-language call would
+/// give it: the app hands over a source it may change at any time (the stand-ins read it when they
+/// build a screen, and a banner on show relabels itself). Without a source, the engine's language.
+/// </summary>
+public static class SdkLocale
+{
+    /// <summary>The app's current language; null follows the engine's language.</summary>
+    public static Func<SdkLanguage>? Source { get; set; }
+
+    /// <summary>The language to draw in now: never <see cref="SdkLanguage.Auto"/>.</summary>
+    public static SdkLanguage Current => Resolve(Source?.Invoke() ?? SdkLanguage.Auto);
+
+    /// <summary><paramref name="preferred"/> itself, or for <see cref="SdkLanguage.Auto"/> the engine's language.</summary>
+    public static SdkLanguage Resolve(SdkLanguage preferred)
+    {
+        if (preferred != SdkLanguage.Auto)
+        {
+            return preferred;
+        }
+        return EngineLoop.HasCurrent ? FromEngine(Application.SystemLanguage) : SdkLanguage.English;
+    }
+
+    /// <summary>Chinese and Traditional Chinese map to themselves, every other language to English.</summary>
+    public static SdkLanguage FromEngine(SystemLanguage lang) => lang switch
+    {
+        SystemLanguage.Chinese => SdkLanguage.SimplifiedChinese,
+        SystemLanguage.ChineseTraditional => SdkLanguage.TraditionalChinese,
+        _ => SdkLanguage.English,
+    };
+}
