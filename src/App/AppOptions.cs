@@ -12,7 +12,7 @@ public sealed class AppOptions
     static readonly Dictionary<string, Option> table = new()
     {
         ["--data-dir"] = new("DIR", (o, v) => o.DataDir = NonEmpty("--data-dir", v), "saves and logs (default: the per-user application data folder)"),
-        ["--lang"] = new("NAME", (o, v) => o.Language = ParseLanguage(v), "language: Chinese, ChineseTraditional, English, ... (default: the machine's)"),
+        ["--lang"] = new("NAME", (o, v) => o.Language = ParseLanguage(v), "language: Chinese, ChineseTraditional, English (default: the one chosen in the settings, else the desktop's)"),
         ["--headless"] = new(null, (o, _) => o.Headless = true, "run without a window"),
         ["--seconds"] = new("N", (o, v) => o.Seconds = ParseSeconds(v), "run N seconds, then quit"),
         ["--fast"] = new(null, (o, _) => o.Fast = true, "with --headless: run on the manual clock as fast as the machine allows, the game's calendar moving with the frames (--seconds counts game seconds; starts at the boot scene)"),
