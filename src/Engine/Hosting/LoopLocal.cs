@@ -10,6 +10,8 @@ public sealed class LoopLocal<T> where T : class
 {
     readonly ConditionalWeakTable<EngineLoop, T> values = new();
     readonly Func<T, bool>? isLive;
+    readonly object gate = new();
+    T? waiting;
 
     public LoopLocal(Func<T, bool>? isLive = null)
     {
@@ -35,18 +37,50 @@ public sealed class LoopLocal<T> where T : class
         return made;
     }
 
-    /// <summary>Binds <paramref name="value"/> to the current loop (null unbinds).</summary>
+    /// <summary>
+    /// The state of the current run: the current loop's value, made on first use. Between runs (no
+    /// loop current) it is a value waiting for the next loop, which takes it over on its first use,
+    /// so what is set up before a host starts belongs to that host's run.
+    /// </summary>
+    public T ForRun(Func<T> make)
+    {
+        EngineLoop? loop = EngineLoop.CurrentOrNull;
+        lock (gate)
+        {
+            if (loop == null)
+            {
+                return waiting ??= make();
+            }
+            if (values.TryGetValue(loop, out T? v))
+            {
+                return v;
+            }
+            T taken = waiting ?? make();
+            waiting = null;
+            values.AddOrUpdate(loop, taken);
+            return taken;
+        }
+    }
+
+    /// <summary>Binds <paramref name="value"/> to the current loop; null unbinds (and, between runs, drops a waiting value).</summary>
     public void Set(T? value)
     {
-        EngineLoop loop = EngineLoop.Current;
         if (value == null)
         {
-            values.Remove(loop);
+            if (EngineLoop.CurrentOrNull is { } current)
+            {
+                values.Remove(current);
+            }
+            else
+            {
+                lock (gate)
+                {
+                    waiting = null;
+                }
+            }
+            return;
         }
-        else
-        {
-            values.AddOrUpdate(loop, value);
-        }
+        values.AddOrUpdate(EngineLoop.Current, value);
     }
 
     bool Live(T v) => isLive == null || isLive(v);

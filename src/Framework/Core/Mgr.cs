@@ -14,28 +14,87 @@ public sealed class Mgr
     public const float MAX_TIMEOUT = 5.0f;
     public const string TimeoutMessage = " Init cost too much time!(5s)";
 
-    static readonly object gate = new();
-    static Mgr? instance;
+    static MgrSlots S => MgrSlots.Current;
 
-    public static IWebManager? webMgr;
-    public static ILoadManager? loadMgr;
-    public static IAssetManager? assetMgr;
-    public static IEffectManager? effectMgr;
-    public static ICacheManager? cacheMgr;
-    public static IMgr? uiMgr;
-    public static ISceneManager? sceneMgr;
-    public static IProtoManager? protoMgr;
-    public static ILocalizationManager? localizationMgr;
+    public static IWebManager? webMgr
+    {
+        get => S.webMgr;
+        set => S.webMgr = value;
+    }
+    public static ILoadManager? loadMgr
+    {
+        get => S.loadMgr;
+        set => S.loadMgr = value;
+    }
+    public static IAssetManager? assetMgr
+    {
+        get => S.assetMgr;
+        set => S.assetMgr = value;
+    }
+    public static IEffectManager? effectMgr
+    {
+        get => S.effectMgr;
+        set => S.effectMgr = value;
+    }
+    public static ICacheManager? cacheMgr
+    {
+        get => S.cacheMgr;
+        set => S.cacheMgr = value;
+    }
+    public static IMgr? uiMgr
+    {
+        get => S.uiMgr;
+        set => S.uiMgr = value;
+    }
+    public static ISceneManager? sceneMgr
+    {
+        get => S.sceneMgr;
+        set => S.sceneMgr = value;
+    }
+    public static IProtoManager? protoMgr
+    {
+        get => S.protoMgr;
+        set => S.protoMgr = value;
+    }
+    public static ILocalizationManager? localizationMgr
+    {
+        get => S.localizationMgr;
+        set => S.localizationMgr = value;
+    }
 
     /// <summary>Declared for notifications; nothing fills it.</summary>
-    public static IMgr? notificationMgr;
-    public static ISaveManager? saveMgr;
-    public static IMgr? audioMgr;
-    public static IMgr? adMgr;
-    public static AnalyticsManager? analyMgr;
+    public static IMgr? notificationMgr
+    {
+        get => S.notificationMgr;
+        set => S.notificationMgr = value;
+    }
+    public static ISaveManager? saveMgr
+    {
+        get => S.saveMgr;
+        set => S.saveMgr = value;
+    }
+    public static IMgr? audioMgr
+    {
+        get => S.audioMgr;
+        set => S.audioMgr = value;
+    }
+    public static IMgr? adMgr
+    {
+        get => S.adMgr;
+        set => S.adMgr = value;
+    }
+    public static AnalyticsManager? analyMgr
+    {
+        get => S.analyMgr;
+        set => S.analyMgr = value;
+    }
 
     /// <summary>The advert manager has been created.</summary>
-    public static bool isInitAdMgr;
+    public static bool isInitAdMgr
+    {
+        get => S.isInitAdMgr;
+        set => S.isInitAdMgr = value;
+    }
 
     public readonly LinkedList<IMgr> mgrList = new();
     public readonly List<Action> onInitedCb = new();
@@ -53,14 +112,11 @@ public sealed class Mgr
     {
         get
         {
-            if (instance == null)
+            MgrSlots slots = S;
+            lock (slots)
             {
-                lock (gate)
-                {
-                    instance ??= new Mgr();
-                }
+                return slots.registry ??= new Mgr();
             }
-            return instance;
         }
     }
 
@@ -82,28 +138,7 @@ public sealed class Mgr
     }
 
     /// <summary>Forgets the registry, every slot and the advert flag, so another engine loop can boot from scratch.</summary>
-    public static void Reset()
-    {
-        lock (gate)
-        {
-            instance = null;
-        }
-        webMgr = null;
-        loadMgr = null;
-        assetMgr = null;
-        effectMgr = null;
-        cacheMgr = null;
-        uiMgr = null;
-        sceneMgr = null;
-        protoMgr = null;
-        localizationMgr = null;
-        notificationMgr = null;
-        saveMgr = null;
-        audioMgr = null;
-        adMgr = null;
-        analyMgr = null;
-        isInitAdMgr = false;
-    }
+    public static void Reset() => MgrSlots.Reset();
 
     /// <summary>Creates and registers the managers, then starts the chain; <paramref name="onInited"/> runs when it is done.</summary>
     public void Init(Action onInited)

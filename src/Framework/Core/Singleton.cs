@@ -1,30 +1,18 @@
+using IdleRange.Engine;
+
 namespace TORVENFramework;
 
-/// <summary>A plain single instance, created on first use under the class's lock.</summary>
+/// <summary>A plain single instance of the run (engine loop), created on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    static readonly object gate = new();
-    static T? instance;
+    static readonly LoopLocal<T> instance = new();
 
-    public static T inst
+    public static T inst => instance.ForRun(static () =>
     {
-        get
-        {
-            if (instance == null)
-            {
-                lock (gate)
-                {
-                    if (instance == null)
-                    {
-                        var created = new T();
-                        created.OnInit();
-                        instance = created;
-                    }
-                }
-            }
-            return instance;
-        }
-    }
+        var created = new T();
+        created.OnInit();
+        return created;
+    });
 
     /// <summary>Runs once, right after the instance is created.</summary>
     protected virtual void OnInit()

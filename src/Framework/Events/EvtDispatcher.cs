@@ -4,7 +4,7 @@ using IdleRange.Engine;
 namespace TORVENFramework;
 
 /// <summary>
-/// The game's global publish-and-subscribe channel, one table for the whole process, main thread only.
+/// The game's global publish-and-subscribe channel, one table per run (engine loop), main thread only.
 /// Listeners run newest first; a listener's failure is logged and never reaches the caller of
 /// <see cref="Trigger(Events, object[])"/>. A dispatch walks the listeners present when it began:
 /// one added meanwhile waits for the next trigger, one removed meanwhile is not called any more.
@@ -12,7 +12,10 @@ namespace TORVENFramework;
 /// </summary>
 public static class EvtDispatcher
 {
-    static readonly Dictionary<Events, List<Listener>> evts = new();
+    static readonly LoopLocal<Dictionary<Events, List<Listener>>> tables = new();
+
+    // The run's one table: a new host starts with no listeners; those added before it starts are its own.
+    static Dictionary<Events, List<Listener>> evts => tables.ForRun(static () => new Dictionary<Events, List<Listener>>());
 
     /// <summary>Appends a listener; the same callback added twice is called twice.</summary>
     public static void AddListener(Events evt, Action<object[]> cb)

@@ -1,3 +1,5 @@
+using IdleRange.Game.Model;
+
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
@@ -7,13 +9,25 @@ namespace IdleRange.Game.Gameplay;
 public static class GameFeedback
 {
     /// <summary>One bullet's firing sound by its sound index: 206 the grenade, 500 the rocket, anything else the shot.</summary>
-    public static Action<int> Shot { get; set; } = _ => { };
+    public static Action<int> Shot
+    {
+        get => GameRunState.Current.Shot;
+        set => GameRunState.Current.Shot = value;
+    }
 
     /// <summary>The background music of the game scene.</summary>
-    public static Action Music { get; set; } = () => { };
+    public static Action Music
+    {
+        get => GameRunState.Current.Music;
+        set => GameRunState.Current.Music = value;
+    }
 
     /// <summary>The short haptic tick of an accepted hit.</summary>
-    public static Action Vibration { get; set; } = () => { };
+    public static Action Vibration
+    {
+        get => GameRunState.Current.Vibration;
+        set => GameRunState.Current.Vibration = value;
+    }
 
     /// <summary>A target has just died at this world point; the main screen flies a few coins from it.</summary>
     public static Action<System.Numerics.Vector3> Killed { get; set; } = _ => { };

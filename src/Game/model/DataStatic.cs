@@ -6,34 +6,92 @@ namespace IdleRange.Game.Model;
 /// <summary>
 /// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
 /// player's progress from the per-frame hub every <see cref="saveGap"/> seconds of scaled game
-/// time, so autosave stops while the game clock is stopped.
+/// time, so autosave stops while the game clock is stopped. Its values live in the run's <see cref="GameRunState"/>.
 /// </summary>
 public static class DataStatic
 {
+    static GameRunState S => GameRunState.Current;
+
     /// <summary>Scaled game time of the last autosave.</summary>
-    public static float lastSaveTime = 0;
-    public static float saveGap = 2.0f;
+    public static float lastSaveTime
+    {
+        get => S.lastSaveTime;
+        set => S.lastSaveTime = value;
+    }
 
-    public static PlayerModel player = null!;
-    public static TutorialModel tutorial = null!;
-    public static PlayerRecordModel playerRecord = null!;
-    public static ShopModel shop = null!;
-    public static StatisticsModel statistics = null!;
+    public static float saveGap
+    {
+        get => S.saveGap;
+        set => S.saveGap = value;
+    }
 
-    public static PlayerInfo info = null!;
-    public static TutorialInfo tutorialInfo = null!;
-    public static PlayerRecordInfo playerRecordInfo = null!;
-    public static ShopInfo shopInfo = null!;
-    public static StatisticsInfo statisticsInfo = null!;
+    public static PlayerModel player
+    {
+        get => S.player;
+        set => S.player = value;
+    }
 
-    static ISaveManager? store;
+    public static TutorialModel tutorial
+    {
+        get => S.tutorial;
+        set => S.tutorial = value;
+    }
+
+    public static PlayerRecordModel playerRecord
+    {
+        get => S.playerRecord;
+        set => S.playerRecord = value;
+    }
+
+    public static ShopModel shop
+    {
+        get => S.shop;
+        set => S.shop = value;
+    }
+
+    public static StatisticsModel statistics
+    {
+        get => S.statistics;
+        set => S.statistics = value;
+    }
+
+    public static PlayerInfo info
+    {
+        get => S.info;
+        set => S.info = value;
+    }
+
+    public static TutorialInfo tutorialInfo
+    {
+        get => S.tutorialInfo;
+        set => S.tutorialInfo = value;
+    }
+
+    public static PlayerRecordInfo playerRecordInfo
+    {
+        get => S.playerRecordInfo;
+        set => S.playerRecordInfo = value;
+    }
+
+    public static ShopInfo shopInfo
+    {
+        get => S.shopInfo;
+        set => S.shopInfo = value;
+    }
+
+    public static StatisticsInfo statisticsInfo
+    {
+        get => S.statisticsInfo;
+        set => S.statisticsInfo = value;
+    }
+
     static readonly Action onUpdate = OnUpdate;
 
     /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
     public static ISaveManager saveMgr
     {
-        get => store ?? Mgr.saveMgr ?? throw new InvalidOperationException("No save store: the manager chain has not created it");
-        set => store = value;
+        get => S.store ?? Mgr.saveMgr ?? throw new InvalidOperationException("No save store: the manager chain has not created it");
+        set => S.store = value;
     }
 
     /// <summary>

@@ -19,11 +19,14 @@ public sealed class TapTapSDKManager
     public const string ClientTokenSetting = "storeClientToken";
     public const string OtherResultMessage = "其他可选回调";
 
-    static readonly object gate = new();
-    static TapTapSDKManager? instance;
+    static readonly LoopLocal<TapTapSDKManager> instance = new();
 
-    /// <summary>Set once "S0" has been requested; it is requested once per process.</summary>
-    public static bool isCanEnterGame;
+    /// <summary>Set once "S0" has been requested; it is requested once per run.</summary>
+    public static bool isCanEnterGame
+    {
+        get => GameRunState.Current.isCanEnterGame;
+        set => GameRunState.Current.isCanEnterGame = value;
+    }
 
     public string clientId = "";
     public string clientToken = "";
@@ -31,20 +34,7 @@ public sealed class TapTapSDKManager
     /// <summary>True once compliance has let the player in; false while a check runs.</summary>
     public volatile bool hasCheckedCompliance;
 
-    public static TapTapSDKManager Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                lock (gate)
-                {
-                    instance ??= new TapTapSDKManager();
-                }
-            }
-            return instance;
-        }
-    }
+    public static TapTapSDKManager Instance => instance.ForRun(static () => new TapTapSDKManager());
 
     /// <summary>The last compliance result since the last check started, as the main thread saw it; null while none.</summary>
     public (int Code, string Message)? LastResult { get; private set; }
@@ -113,10 +103,7 @@ public sealed class TapTapSDKManager
     /// <summary>Forgets the instance and the scene request, so another loop can start from scratch.</summary>
     public static void Reset()
     {
-        lock (gate)
-        {
-            instance = null;
-        }
+        instance.Set(null);
         isCanEnterGame = false;
     }
 

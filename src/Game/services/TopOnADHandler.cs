@@ -25,18 +25,43 @@ public sealed partial class TopOnADHandler : BaseADHandler
     public const float StartTimeout = 5f;
 
     static readonly LoopLocal<TopOnADHandler> m_inst = new(Alive);
-    static AdSdk? sdk;
+    public static string mPlacementId_splash
+    {
+        get => S.placementSplash;
+        set => S.placementSplash = value;
+    }
 
-    public static string mPlacementId_splash = "";
-    public static string mPlacementId_rewardvideo_all = "";
-    public static string mPlacementId_interstitial_all = "";
-    public static string mPlacementId_banner_all = "";
+    public static string mPlacementId_rewardvideo_all
+    {
+        get => S.placementRewardVideo;
+        set => S.placementRewardVideo = value;
+    }
+
+    public static string mPlacementId_interstitial_all
+    {
+        get => S.placementInterstitial;
+        set => S.placementInterstitial = value;
+    }
+
+    public static string mPlacementId_banner_all
+    {
+        get => S.placementBanner;
+        set => S.placementBanner = value;
+    }
 
     /// <summary>Engine time of the boot splash, or of the latest return check that passed the 60 s guard.</summary>
-    public static float lastSplashTimer;
+    public static float lastSplashTimer
+    {
+        get => S.lastSplashTimer;
+        set => S.lastSplashTimer = value;
+    }
 
     /// <summary>Whether the next boot or return may show a splash.</summary>
-    public static bool isShowSplashAd = true;
+    public static bool isShowSplashAd
+    {
+        get => S.isShowSplashAd;
+        set => S.isShowSplashAd = value;
+    }
 
     public string unitId = "";
     public Action? initAction;
@@ -56,9 +81,11 @@ public sealed partial class TopOnADHandler : BaseADHandler
     [AllowNull]
     public static AdSdk Sdk
     {
-        get => sdk ?? AdSdk.Shared;
-        set => sdk = value;
+        get => S.adSdk ?? AdSdk.Shared;
+        set => S.adSdk = value;
     }
+
+    static GameRunState S => GameRunState.Current;
 
     /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
     public static TopOnADHandler inst => m_inst.GetOrCreate(static () =>

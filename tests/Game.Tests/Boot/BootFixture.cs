@@ -86,15 +86,10 @@ public sealed class BootFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        DataStatic.Dispose();
         Host.Dispose();
-        Mgr.Reset();
         MgrFactory.Save = previousSave;
         MgrFactory.Analytics = previousAnalytics;
         BuildSettings.Current = null;
-        TopOnADHandler.Sdk = null;
-        AppStatic.canEnterNextScene = false;
-        AppStatic.QuDao = "TapTap";
         Directory.Delete(assets, true);
     }
 

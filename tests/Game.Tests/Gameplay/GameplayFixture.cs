@@ -45,10 +45,6 @@ public sealed class GameplayFixture : IDisposable
 
     public void Dispose()
     {
-        GameFeedback.Reset();
-        AppStatic.haveShotSpeedBuff = false;
-        AppStatic.BoosTimer = 50;
-        S2.inst = null;
         model.Dispose();
     }
 }

@@ -73,8 +73,6 @@ public sealed class ModelFixture : IDisposable
 
     public void Dispose()
     {
-        DataStatic.Dispose();
-        EvtDispatcher.RemoveAllListener();
         TimeUtils.Clock = previousClock;
         Host.Dispose();
     }

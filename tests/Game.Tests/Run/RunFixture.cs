@@ -68,10 +68,6 @@ public sealed class RunFixture : IDisposable
     public void Dispose()
     {
         boot.Dispose();
-        OfflineTimeCounter.inst = null;
-        EvtDispatcher.RemoveAllListener();
         TimeUtils.Clock = previousClock;
-        AppStatic.canEnterNextScene = false;
-        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
     }
 }

@@ -115,15 +115,10 @@ public sealed class AdFixture : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        DataStatic.Dispose();
-        EvtDispatcher.RemoveAllListener();
         ((IDisposable)Sdk.Dispatcher).Dispose();
         Host.Dispose();
-        Mgr.Reset();
         MgrFactory.AD = previousFactory;
-        TopOnADHandler.Sdk = null;
         BuildSettings.Current = null;
-        AppStatic.canEnterNextScene = false;
         TimeUtils.Clock = previousClock;
     }
 

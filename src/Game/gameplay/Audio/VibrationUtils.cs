@@ -15,20 +15,27 @@ public static class VibrationUtils
     public const float GAP = 0.09f;
 
     /// <summary>The settings' switch, read on the first call; the settings screen sets it directly.</summary>
-    public static bool vibrate;
-
-    static bool inited;
-    static float lastAccepted = float.NegativeInfinity;
+    public static bool vibrate
+    {
+        get => S.vibrate;
+        set => S.vibrate = value;
+    }
 
     /// <summary>Where the switch is read from; the chain's save store unless set.</summary>
-    public static Func<ISaveManager?> SaveSource { get; set; } = () => Mgr.saveMgr;
+    public static Func<ISaveManager?> SaveSource
+    {
+        get => S.VibrationSaveSource;
+        set => S.VibrationSaveSource = value;
+    }
 
     /// <summary>Ticks that passed every rule with the switch on; a device would have played each.</summary>
-    public static int TickCount { get; private set; }
+    public static int TickCount => S.vibrationTicks;
+
+    static GameRunState S => GameRunState.Current;
 
     public static void Init()
     {
-        inited = true;
+        S.vibrationInited = true;
         ISaveManager? store = SaveSource();
         vibrate = store == null || store.Load<SettingInfo>().vibrate;
     }
@@ -36,7 +43,7 @@ public static class VibrationUtils
     /// <summary>One tick; <paramref name="sec"/> has no effect, the tick is the lightest preset.</summary>
     public static void Vibrate(float sec)
     {
-        if (!inited)
+        if (!S.vibrationInited)
         {
             Init();
         }
@@ -45,16 +52,16 @@ public static class VibrationUtils
             return;
         }
         float now = Time.Seconds;
-        if (now - lastAccepted < GAP)
+        if (now - S.lastVibration < GAP)
         {
             return;
         }
-        lastAccepted = now;
+        S.lastVibration = now;
         if (!vibrate)
         {
             return;
         }
-        TickCount++;
+        S.vibrationTicks++;
         if (AppStatic.DebugModel)
         {
             Log.Info("Vibrate " + sec);
@@ -64,9 +71,9 @@ public static class VibrationUtils
     /// <summary>Forgets the switch, the gap and the count, as at the start of a run.</summary>
     public static void Reset()
     {
-        inited = false;
-        vibrate = false;
-        lastAccepted = float.NegativeInfinity;
-        TickCount = 0;
+        S.vibrationInited = false;
+        S.vibrate = false;
+        S.lastVibration = float.NegativeInfinity;
+        S.vibrationTicks = 0;
     }
 }

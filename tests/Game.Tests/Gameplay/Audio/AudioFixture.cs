@@ -45,10 +45,6 @@ public sealed class AudioFixture : IDisposable
 
     public void Dispose()
     {
-        PoolManager.inst.pools.Clear();
-        VibrationUtils.Reset();
-        VibrationUtils.SaveSource = () => Mgr.saveMgr;
-        GunShopGate.Reset();
         Host.Dispose();
     }
 

@@ -111,13 +111,7 @@ public sealed class ShowroomFixture : IDisposable
 
     public void Dispose()
     {
-        EvtDispatcher.RemoveAllListener();
-        DataStatic.Dispose();
-        VibrationUtils.Reset();
-        VibrationUtils.SaveSource = () => Mgr.saveMgr;
-        GunShopGate.Reset();
         Host.Dispose();
-        Mgr.Reset();
     }
 
     static string AssetsFolder([CallerFilePath] string here = "")

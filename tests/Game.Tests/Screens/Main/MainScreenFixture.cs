@@ -96,11 +96,7 @@ public sealed class MainScreenFixture : IDisposable
 
     public void Dispose()
     {
-        EvtDispatcher.RemoveAllListener();
-        DataStatic.Dispose();
         Host.Dispose();
-        Mgr.Reset();
         TimeUtils.Clock = previousClock;
-        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
     }
 }

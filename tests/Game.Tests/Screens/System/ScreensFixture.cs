@@ -21,8 +21,6 @@ public sealed class ScreensFixture : IDisposable
     public const string Key = "IdleRangeTestKey-0123456789abcde";
 
     readonly Func<DateTime> previousClock = TimeUtils.Clock;
-    readonly Func<bool> previousIsOfferOpen = OfflineTimeCounter.IsOfferOpen;
-    readonly Action<int> previousOpenOffer = OfflineTimeCounter.OpenOffer;
     readonly List<(Events Evt, object[] Args)> fired = new();
 
     public ScreensFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.Chinese)
@@ -131,15 +129,8 @@ public sealed class ScreensFixture : IDisposable
 
     public void Dispose()
     {
-        DataStatic.Dispose();
-        EvtDispatcher.RemoveAllListener();
-        Mgr.Reset();
-        TopOnADHandler.Sdk = null!;
         BuildSettings.Current = null;
         TimeUtils.Clock = previousClock;
-        OfflineTimeCounter.inst = null;
-        OfflineTimeCounter.IsOfferOpen = previousIsOfferOpen;
-        OfflineTimeCounter.OpenOffer = previousOpenOffer;
         Host.Dispose();
     }
 }

@@ -98,8 +98,6 @@ public sealed class TutorialFixture : IDisposable
 
     public void Dispose()
     {
-        S2.inst = null;
-        GunShopGate.Reset();
         screens.Dispose();
     }
 }

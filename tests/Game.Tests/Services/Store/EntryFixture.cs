@@ -149,10 +149,7 @@ public sealed class EntryFixture : IDisposable
     static void ResetGlobals()
     {
         StoreSdk.Reset();
-        TapTapSDKManager.Reset();
         MainLoop.Reset();
-        Mgr.Reset();
-        AppStatic.isStartGame = false;
     }
 
     void OnLog(LogLevel level, string text)
