@@ -1,5 +1,6 @@
 using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Boot;
 
@@ -17,12 +18,12 @@ public static class FeedbackWiring
     static void PlayShot(int soundIndex)
     {
         GameAudioManager? audio = GameAudioManager.inst;
-        switch (soundIndex)
+        switch (GunTable.Find(soundIndex)?.Sound)
         {
-            case 206:
+            case ShotSound.Grenade:
                 audio?.PlayGrenadeSound();
                 break;
-            case 500:
+            case ShotSound.Rocket:
                 audio?.PlayRocketSound();
                 break;
             default:

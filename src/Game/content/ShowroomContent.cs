@@ -47,7 +47,7 @@ public static partial class ShowroomContent
         scroller.centerPoint = CenterPoint;
         scroller.originalRotation = RestRotation;
         scroller.moveForwardAmount = ForwardAmount;
-        IReadOnlyList<GunCatalog.Entry> row = GunCatalog.All;
+        IReadOnlyList<GunRow> row = GunTable.All;
         for (int place = 0; place < row.Count; place++)
         {
             scroller.characters.Add(Template(row[place], place));
@@ -56,7 +56,7 @@ public static partial class ShowroomContent
     }
 
     /// <summary>The gun's model as the game scene draws it, centred on its node and fitted to the shop's box.</summary>
-    public static Character Template(GunCatalog.Entry entry, int place)
+    public static Character Template(GunRow entry, int place)
     {
         Character character = null!;
         Templates.Build("Gun" + entry.GunIndex, go =>
@@ -67,8 +67,8 @@ public static partial class ShowroomContent
             character = go.AddComponent<Character>();
             character.GunIndex = entry.GunIndex;
             character.isFree = place == 0;
-            character.price = ShowroomPrices.Price(place);
-            character.levelLimit = ShowroomPrices.LevelLimit(place);
+            character.price = entry.Price;
+            character.levelLimit = entry.LevelLimit;
         });
         return character;
     }

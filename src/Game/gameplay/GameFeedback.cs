@@ -8,7 +8,7 @@ namespace IdleRange.Game.Gameplay;
 /// </summary>
 public static class GameFeedback
 {
-    /// <summary>One bullet's firing sound by its sound index: 206 the grenade, 500 the rocket, anything else the shot.</summary>
+    /// <summary>One bullet's firing sound by its sound index, a gun index whose <see cref="GunRow.Sound"/> picks the clip.</summary>
     public static Action<int> Shot
     {
         get => GameRunState.Current.Shot;

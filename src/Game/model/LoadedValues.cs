@@ -143,7 +143,7 @@ public static class LoadedValues
             var kept = new List<int>();
             foreach (int g in guns)
             {
-                if (!kept.Contains(g) && GunCatalog.All.Any(e => e.GunIndex == g))
+                if (!kept.Contains(g) && GunTable.Contains(g))
                 {
                     kept.Add(g);
                 }

@@ -18,7 +18,7 @@ public sealed class RangeFramingTests
     public static TheoryData<int> EveryGun()
     {
         var data = new TheoryData<int>();
-        foreach (GunCatalog.Entry e in GunCatalog.All)
+        foreach (GunRow e in GunTable.All)
         {
             data.Add(e.GunIndex);
         }
@@ -69,7 +69,7 @@ public sealed class RangeFramingTests
         {
             root.Transform.Position = S2Scene.GunsAt;
             root.Transform.LocalScale = new Vector3(S2Scene.GunScale);
-            GunCatalog.Entry entry = GunCatalog.All.Single(e => e.GunIndex == gunIndex);
+            GunRow entry = GunTable.All.Single(e => e.GunIndex == gunIndex);
             PlayGun gun = GunBuilder.Build(root.Transform, entry, null);
             Transform spawn = gun.bulletSpawnPoint!;
             var muzzles = spawn.ChildCount == 0 ? new[] { spawn.Position } : spawn.Children.Select(c => c.Position).ToArray();

@@ -5,6 +5,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
@@ -72,7 +73,7 @@ public static class MiniRange
             go.SetActive(false);
             new GameObject("Model", go.Transform);
             var spawn = new GameObject("BulletSpawn", go.Transform).Transform;
-            if (index == GunPattern.GatlingIndex)
+            if (index == GunTable.GatlingIndex)
             {
                 for (int i = 0; i < 6; i++)
                 {

@@ -21,7 +21,7 @@ public static class Purchases
     /// <summary>The shop place of the first gun in row order the player does not own, or -1 when every gun is owned.</summary>
     public static int NextGunPlace(PlayerModel p)
     {
-        IReadOnlyList<GunCatalog.Entry> all = GunCatalog.All;
+        IReadOnlyList<GunRow> all = GunTable.All;
         for (int i = 1; i < all.Count; i++)
         {
             if (!p.HasUnlockGun(all[i].GunIndex))
@@ -32,11 +32,11 @@ public static class Purchases
         return -1;
     }
 
-    public static int GunIndexAt(int place) => GunCatalog.All[place].GunIndex;
+    public static int GunIndexAt(int place) => GunTable.All[place].GunIndex;
 
-    public static BigInteger GunPrice(int place) => ShowroomPrices.Price(place);
+    public static BigInteger GunPrice(int place) => GunTable.All[place].Price;
 
-    public static int GunLevel(int place) => ShowroomPrices.LevelLimit(place);
+    public static int GunLevel(int place) => GunTable.All[place].LevelLimit;
 
     /// <summary>The cheapest price among the three upgrades and the next gun.</summary>
     public static BigInteger CheapestNext(PlayerModel p)

@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Gameplay.Guns;
 using TORVENFramework;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content.Guns;
 
@@ -51,7 +52,7 @@ public static class AmmoTemplates
 
     static void Grenade(GameObject root)
     {
-        Bullet(root, 0.18f, GunPattern.GrenadeIndex);
+        Bullet(root, 0.18f, GunTable.GrenadeIndex);
         Parts.Sphere(root.Transform, "Shell", Palette.Hex(0x4E6B2E), Vector3.Zero, new Vector3(0.34f, 0.34f, 0.46f));
         Parts.Tube(root.Transform, "Band", Palette.Gold, Vector3.Zero, 0.36f, 0.08f);
         root.AddComponent<EffectMotion>().Set(life: 0f, spin: new Vector3(720f, 0f, 0f));
@@ -59,7 +60,7 @@ public static class AmmoTemplates
 
     static void Rocket(GameObject root)
     {
-        Bullet(root, 0.2f, GunPattern.RocketIndex);
+        Bullet(root, 0.2f, GunTable.RocketIndex);
         Parts.Tube(root.Transform, "Body", Palette.Hex(0xE9ECEF), new Vector3(0f, 0f, -0.3f), 0.22f, 0.8f);
         Parts.Sphere(root.Transform, "Nose", Palette.Red, new Vector3(0f, 0f, 0.1f), new Vector3(0.22f, 0.22f, 0.4f));
         for (int i = 0; i < 4; i++)

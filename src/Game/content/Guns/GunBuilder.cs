@@ -3,6 +3,7 @@ using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Gameplay.Guns;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content.Guns;
 
@@ -21,13 +22,13 @@ public static class GunBuilder
 
     public static void BuildAll(Transform gunsRoot, CameraShake shake)
     {
-        foreach (GunCatalog.Entry entry in GunCatalog.All)
+        foreach (GunRow entry in GunTable.All)
         {
             Build(gunsRoot, entry, shake);
         }
     }
 
-    public static PlayGun Build(Transform gunsRoot, GunCatalog.Entry entry, CameraShake? shake)
+    public static PlayGun Build(Transform gunsRoot, GunRow entry, CameraShake? shake)
     {
         var root = new GameObject("Gun" + entry.GunIndex, gunsRoot);
         root.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content.Guns;
 

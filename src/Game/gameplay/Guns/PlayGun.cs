@@ -54,7 +54,7 @@ public sealed partial class PlayGun : Behaviour
 
     protected override void OnEnable()
     {
-        if (GunIndex == GunPattern.GatlingIndex && !Alive(OpenEffect) && Transform.ChildCount > 2)
+        if (GunIndex == GunTable.GatlingIndex && !Alive(OpenEffect) && Transform.ChildCount > 2)
         {
             OpenEffect = Transform.GetChild(2).GameObject;
         }

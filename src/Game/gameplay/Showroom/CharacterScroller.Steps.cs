@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Gameplay;
 
@@ -150,7 +151,7 @@ public sealed partial class CharacterScroller
         }
         else
         {
-            panel.SetScrollerBtn(true, index != 1000);
+            panel.SetScrollerBtn(true, index != GunTable.Last.GunIndex);
         }
     }
 

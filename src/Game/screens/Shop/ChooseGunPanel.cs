@@ -18,17 +18,6 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
     public const string LevelLimitText = "SHOP_LEVEL_LIMIT";
     public const string CoinLimitText = "GUN_NOT_ENOUGH_GEMS";
 
-    static readonly Dictionary<int, string> gunNames = new()
-    {
-        [0] = "m2000", [1] = "M500", [2] = "M9", [3] = "M1911",
-        [100] = "CZ Drake", [101] = "jackhammer", [102] = "M1 Super90",
-        [200] = "Uzi", [201] = "Tech9", [202] = "UMP", [203] = "MP7",
-        [204] = "MAC10", [205] = "MP5", [206] = "B&T GL-06", [207] = "P90",
-        [300] = "M16", [301] = "AK47", [302] = "SCAR",
-        [400] = "SVD", [401] = "M24", [410] = "M82",
-        [500] = "RPG-7", [1000] = "Gatling",
-    };
-
     public ChooseGunPanelCom m_panel = null!;
 
     public IdleRange.Engine.UI.Button BackButton => m_panel.HomeBtn;
@@ -38,7 +27,7 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
     Action<object[]>? coinListener;
 
     /// <summary>The gun's name; a gun outside the table is named in the current language.</summary>
-    public static string GetGunName(int index) => gunNames.TryGetValue(index, out string? name) ? name : GameText.Get(UnknownGunName);
+    public static string GetGunName(int index) => GunTable.Find(index)?.Name ?? GameText.Get(UnknownGunName);
 
     public override void Init()
     {
@@ -69,9 +58,9 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
 
     public void SetGunInfo(int index)
     {
-        if (gunNames.TryGetValue(index, out string? name))
+        if (GunTable.Find(index) is { } gun)
         {
-            GameText.Show(m_panel.GunNameTxt, name);
+            GameText.Show(m_panel.GunNameTxt, gun.Name);
         }
         else
         {

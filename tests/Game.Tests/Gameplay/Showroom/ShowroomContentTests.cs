@@ -3,6 +3,7 @@ using IdleRange.Game.Content;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
@@ -20,14 +21,14 @@ public sealed class ShowroomContentTests
         f.Open();
 
         Assert.Equal(NamesTableOrder, f.Scroller.characters.Select(c => c.GunIndex));
-        Assert.Equal(GunCatalog.All.Select(e => e.GunIndex), f.Scroller.characters.Select(c => c.GunIndex));
+        Assert.Equal(GunTable.All.Select(e => e.GunIndex), f.Scroller.characters.Select(c => c.GunIndex));
         Assert.All(f.Scroller.listCharacter, c => Assert.NotEqual(GameText.Get(ChooseGunPanel.UnknownGunName), ChooseGunPanel.GetGunName(c.GunIndex)));
     }
 
     [Fact]
     public void OnlyTheFirstGunIsFreeAndPricesAndLevelLimitsRiseAlongTheRow()
     {
-        Character[] row = GunCatalog.All.Select((e, place) => ShowroomContent.Template(e, place)).ToArray();
+        Character[] row = GunTable.All.Select((e, place) => ShowroomContent.Template(e, place)).ToArray();
 
         Assert.True(row[0].isFree);
         Assert.Equal(0, row[0].price);
@@ -45,7 +46,7 @@ public sealed class ShowroomContentTests
     public void EachGunTakesMoreKillsToAffordAtItsLevelThanTheOneBefore()
     {
         double previous = 0;
-        for (int place = 1; place < GunCatalog.All.Count; place++)
+        for (int place = 1; place < GunTable.All.Count; place++)
         {
             double kills = ShowroomPrices.Price(place) / (double)ShowroomPrices.KillReward(ShowroomPrices.LevelLimit(place));
             Assert.True(kills > previous * 1.1, $"place {place}: {kills:F0} kills after {previous:F0}");
@@ -56,7 +57,7 @@ public sealed class ShowroomContentTests
     [Fact]
     public void EveryModelIsFittedToTheShopsBoxAndCentredOnItsNode()
     {
-        foreach (GunCatalog.Entry entry in GunCatalog.All)
+        foreach (GunRow entry in GunTable.All)
         {
             Character gun = ShowroomContent.Template(entry, 0);
             MeshRenderer[] parts = gun.GameObject.GetComponentsInChildren<MeshRenderer>(true);

@@ -4,6 +4,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Showroom;
 using TORVENFramework;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 

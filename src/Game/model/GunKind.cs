@@ -1,4 +1,4 @@
-namespace IdleRange.Game.Content.Guns;
+namespace IdleRange.Game.Model;
 
 /// <summary>What a gun of the shop's row looks like and what it shoots.</summary>
 public enum GunKind
