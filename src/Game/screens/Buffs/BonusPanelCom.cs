@@ -19,15 +19,15 @@ public sealed class BonusPanelCom : Behaviour
 
     protected override void Awake()
     {
-        MaskImg = PanelSupport.Node<Image>(Transform, "Mask");
-        RootImg = PanelSupport.Node<Image>(Transform, "Root");
-        TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
-        BuffInfoTxt = PanelSupport.Node<Text>(Transform, "Root/Buff/InfoTxt");
-        RewardBtn = PanelSupport.Node<VideoButton>(Transform, "Root/RewardBtn");
-        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
-        closeTxt = PanelSupport.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
-        SkillBuff = PanelSupport.Object(Transform, "Root/Buff");
-        CoinBuff = PanelSupport.Object(Transform, "Root/CoinContainer");
-        CoinTxt = PanelSupport.Node<Text>(Transform, "Root/CoinContainer/CoinNumTxt");
+        MaskImg = ScreenNodes.Node<Image>(Transform, "Mask");
+        RootImg = ScreenNodes.Node<Image>(Transform, "Root");
+        TitleTxt = ScreenNodes.Node<Text>(Transform, "Root/TitleTxt");
+        BuffInfoTxt = ScreenNodes.Node<Text>(Transform, "Root/Buff/InfoTxt");
+        RewardBtn = ScreenNodes.Node<VideoButton>(Transform, "Root/RewardBtn");
+        CloseBtn = ScreenNodes.Node<Button>(Transform, "Root/CloseBtn");
+        closeTxt = ScreenNodes.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
+        SkillBuff = ScreenNodes.Object(Transform, "Root/Buff");
+        CoinBuff = ScreenNodes.Object(Transform, "Root/CoinContainer");
+        CoinTxt = ScreenNodes.Node<Text>(Transform, "Root/CoinContainer/CoinNumTxt");
     }
 }

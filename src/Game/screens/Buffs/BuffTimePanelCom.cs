@@ -17,13 +17,13 @@ public sealed class BuffTimePanelCom : Behaviour
 
     protected override void Awake()
     {
-        MaskImg = PanelSupport.Node<Image>(Transform, "Mask");
-        RootImg = PanelSupport.Node<Image>(Transform, "Root");
-        TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
-        YourTimeTitleTxt = PanelSupport.Node<Text>(Transform, "Root/YourTimeTitle");
-        TimeTxt = PanelSupport.Node<Text>(Transform, "Root/TimeTxt");
-        RewardBtn = PanelSupport.Node<VideoButton>(Transform, "Root/RewardBtn");
-        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
-        closeTxt = PanelSupport.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
+        MaskImg = ScreenNodes.Node<Image>(Transform, "Mask");
+        RootImg = ScreenNodes.Node<Image>(Transform, "Root");
+        TitleTxt = ScreenNodes.Node<Text>(Transform, "Root/TitleTxt");
+        YourTimeTitleTxt = ScreenNodes.Node<Text>(Transform, "Root/YourTimeTitle");
+        TimeTxt = ScreenNodes.Node<Text>(Transform, "Root/TimeTxt");
+        RewardBtn = ScreenNodes.Node<VideoButton>(Transform, "Root/RewardBtn");
+        CloseBtn = ScreenNodes.Node<Button>(Transform, "Root/CloseBtn");
+        closeTxt = ScreenNodes.Node<Text>(Transform, "Root/CloseBtn/closeTxt");
     }
 }

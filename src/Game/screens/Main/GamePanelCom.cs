@@ -119,17 +119,7 @@ public sealed class GamePanelCom : Behaviour
         EffectLayer = Get<Transform>("EffectLayer").GameObject;
     }
 
-    T Get<T>(string path) where T : class
-    {
-        Transform node = Transform.Find(path) ?? throw new InvalidOperationException($"GamePanel: the layout has no node \"{path}\"");
-        if (node is T t)
-        {
-            return t;
-        }
-        return node.GameObject.GetComponent<T>() ?? throw new InvalidOperationException($"GamePanel: the node \"{path}\" has no {typeof(T).Name}");
-    }
+    T Get<T>(string path) where T : class => ScreenNodes.Node<T>(Transform, path);
 
-    static T Child<T>(Component owner, string name) where T : class =>
-        owner.Transform.Find(name)?.GameObject.GetComponent<T>()
-            ?? throw new InvalidOperationException($"GamePanel: \"{owner.GameObject.Name}\" has no {typeof(T).Name} child \"{name}\"");
+    static T Child<T>(Component owner, string name) where T : class => ScreenNodes.Node<T>(owner.Transform, name);
 }

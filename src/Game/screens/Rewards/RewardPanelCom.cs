@@ -17,13 +17,13 @@ public abstract class RewardPanelCom : Behaviour
 
     protected override void Awake()
     {
-        MaskImg = PanelSupport.Node<Image>(Transform, "Mask");
-        RootImg = PanelSupport.Node<Image>(Transform, "Root");
-        TitleTxt = PanelSupport.Node<Text>(Transform, "Root/TitleTxt");
-        YourRewardTxt = PanelSupport.Node<Text>(Transform, "Root/YourRewardTxt");
-        ClaimBtn = PanelSupport.Node<Button>(Transform, "Root/ClaimBtn");
-        RewardBtn = PanelSupport.Node<VideoButton>(Transform, "Root/RewardBtn");
-        CoinNumTxt = PanelSupport.Node<Text>(Transform, "Root/CoinContainer/CoinNumTxt");
-        CoinIconImg = PanelSupport.Node<Image>(Transform, "Root/CoinContainer/CoinNumTxt/CoinIcon");
+        MaskImg = ScreenNodes.Node<Image>(Transform, "Mask");
+        RootImg = ScreenNodes.Node<Image>(Transform, "Root");
+        TitleTxt = ScreenNodes.Node<Text>(Transform, "Root/TitleTxt");
+        YourRewardTxt = ScreenNodes.Node<Text>(Transform, "Root/YourRewardTxt");
+        ClaimBtn = ScreenNodes.Node<Button>(Transform, "Root/ClaimBtn");
+        RewardBtn = ScreenNodes.Node<VideoButton>(Transform, "Root/RewardBtn");
+        CoinNumTxt = ScreenNodes.Node<Text>(Transform, "Root/CoinContainer/CoinNumTxt");
+        CoinIconImg = ScreenNodes.Node<Image>(Transform, "Root/CoinContainer/CoinNumTxt/CoinIcon");
     }
 }

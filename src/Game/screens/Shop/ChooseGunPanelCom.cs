@@ -67,11 +67,7 @@ public sealed class ChooseGunPanelCom : Behaviour
         bound = true;
     }
 
-    GameObject Node(string path) =>
-        Transform.Find(path)?.GameObject
-        ?? throw new InvalidOperationException($"{GameObject.Name} has no node \"{path}\"");
+    GameObject Node(string path) => ScreenNodes.Object(Transform, path);
 
-    T Part<T>(string path) where T : Component =>
-        Node(path).GetComponent<T>()
-        ?? throw new InvalidOperationException($"{GameObject.Name}/{path} has no {typeof(T).Name}");
+    T Part<T>(string path) where T : Component => ScreenNodes.Node<T>(Transform, path);
 }

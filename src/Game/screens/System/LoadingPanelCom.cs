@@ -11,7 +11,7 @@ public sealed class LoadingPanelCom : Behaviour
 
     protected override void Awake()
     {
-        BGImg = PanelSupport.Node<Image>(Transform, "Root/BG");
-        InfoTxt = PanelSupport.Node<Text>(Transform, "Root/InfoTxt");
+        BGImg = ScreenNodes.Node<Image>(Transform, "Root/BG");
+        InfoTxt = ScreenNodes.Node<Text>(Transform, "Root/InfoTxt");
     }
 }

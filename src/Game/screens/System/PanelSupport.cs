@@ -4,7 +4,7 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 
-/// <summary>What every secondary screen shares: the panel manager, the tap feedback and node lookup by path.</summary>
+/// <summary>What every secondary screen shares: the panel manager, the tap feedback and its view component.</summary>
 internal static class PanelSupport
 {
     /// <summary>The chain's panel manager, or null before it exists.</summary>
@@ -16,15 +16,6 @@ internal static class PanelSupport
         VibrationUtils.Vibrate(0.1f);
         GameAudioManager.inst?.PlayTap();
     }
-
-    /// <summary>The component <typeparamref name="T"/> on the node at <paramref name="path"/> under <paramref name="root"/>.</summary>
-    public static T Node<T>(Transform root, string path) where T : Component =>
-        root.Find(path)?.GameObject.GetComponent<T>()
-        ?? throw new InvalidOperationException($"{root.GameObject.Name}: no {typeof(T).Name} at \"{path}\"");
-
-    /// <summary>The object at <paramref name="path"/> under <paramref name="root"/>.</summary>
-    public static GameObject Object(Transform root, string path) =>
-        root.Find(path)?.GameObject ?? throw new InvalidOperationException($"{root.GameObject.Name}: no node at \"{path}\"");
 
     /// <summary>The panel's view component on its screen object.</summary>
     public static T View<T>(UIObject panel) where T : Component =>

@@ -14,10 +14,10 @@ public sealed class QuitPanelCom : Behaviour
 
     protected override void Awake()
     {
-        RootImg = PanelSupport.Node<Image>(Transform, "Root");
-        CloseBtn = PanelSupport.Node<Button>(Transform, "CloseBtn");
-        TitleTxt = PanelSupport.Node<Text>(Transform, "TitleTxt");
-        YesBtn = PanelSupport.Node<Button>(Transform, "Root/YesBtn");
-        NoBtn = PanelSupport.Node<Button>(Transform, "Root/NoBtn");
+        RootImg = ScreenNodes.Node<Image>(Transform, "Root");
+        CloseBtn = ScreenNodes.Node<Button>(Transform, "CloseBtn");
+        TitleTxt = ScreenNodes.Node<Text>(Transform, "TitleTxt");
+        YesBtn = ScreenNodes.Node<Button>(Transform, "Root/YesBtn");
+        NoBtn = ScreenNodes.Node<Button>(Transform, "Root/NoBtn");
     }
 }

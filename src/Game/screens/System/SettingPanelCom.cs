@@ -17,13 +17,13 @@ public sealed class SettingPanelCom : Behaviour
 
     protected override void Awake()
     {
-        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
-        VibrationOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Vibration/OffBtn");
-        VibrationOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Vibration/OnBtn");
-        SoundOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Sound/OffBtn");
-        SoundOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Sound/OnBtn");
-        MusicOffBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OffBtn");
-        MusicOnBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Music/OnBtn");
-        LanguageBtn = PanelSupport.Node<Button>(Transform, "Root/Grid/Language/LanguageBtn");
+        CloseBtn = ScreenNodes.Node<Button>(Transform, "Root/CloseBtn");
+        VibrationOffBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Vibration/OffBtn");
+        VibrationOnBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Vibration/OnBtn");
+        SoundOffBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Sound/OffBtn");
+        SoundOnBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Sound/OnBtn");
+        MusicOffBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Music/OffBtn");
+        MusicOnBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Music/OnBtn");
+        LanguageBtn = ScreenNodes.Node<Button>(Transform, "Root/Grid/Language/LanguageBtn");
     }
 }

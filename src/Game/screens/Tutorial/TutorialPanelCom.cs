@@ -25,17 +25,17 @@ public sealed class TutorialPanelCom : Behaviour
 
     protected override void Awake()
     {
-        BGImgBtn = PanelSupport.Node<Button>(Transform, "BGImg");
-        TalkImg = PanelSupport.Node<Image>(Transform, "Root/Talk");
-        NoticeTxt = PanelSupport.Node<Text>(Transform, "Root/Talk/NoticeTxt");
-        TimeTipTxt = PanelSupport.Node<Text>(Transform, "Root/Talk/TimeTipTxt");
-        NextBtnImg = PanelSupport.Node<Image>(Transform, "Root/Talk/NextBtn");
-        SkipBtn = PanelSupport.Node<Button>(Transform, "Root/SkipBtn");
-        BottomInfoContainer = PanelSupport.Object(Transform, "Root/Talk");
-        TalkTap = PanelSupport.Node<EventTriggerCom>(Transform, "Root/Talk");
-        Image overlay = PanelSupport.Node<Image>(Transform, "BGImg");
+        BGImgBtn = ScreenNodes.Node<Button>(Transform, "BGImg");
+        TalkImg = ScreenNodes.Node<Image>(Transform, "Root/Talk");
+        NoticeTxt = ScreenNodes.Node<Text>(Transform, "Root/Talk/NoticeTxt");
+        TimeTipTxt = ScreenNodes.Node<Text>(Transform, "Root/Talk/TimeTipTxt");
+        NextBtnImg = ScreenNodes.Node<Image>(Transform, "Root/Talk/NextBtn");
+        SkipBtn = ScreenNodes.Node<Button>(Transform, "Root/SkipBtn");
+        BottomInfoContainer = ScreenNodes.Object(Transform, "Root/Talk");
+        TalkTap = ScreenNodes.Node<EventTriggerCom>(Transform, "Root/Talk");
+        Image overlay = ScreenNodes.Node<Image>(Transform, "BGImg");
         MaskMaterial = overlay.Material != null ? new Material(overlay.Material) : new Material(TutorialPanel.MaskShader);
         overlay.Material = MaskMaterial;
-        EvtPermeate = PanelSupport.Node<EventPermeate>(Transform, "BGImg");
+        EvtPermeate = ScreenNodes.Node<EventPermeate>(Transform, "BGImg");
     }
 }

@@ -1,8 +1,9 @@
 using IdleRange.Engine;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
 using TORVENFramework;
 
-namespace IdleRange.Game.Screens;
+namespace IdleRange.App;
 
 /// <summary>
 /// A look at one tutorial step from the command line: boots the game as usual and, once the game is
@@ -42,7 +43,7 @@ public sealed class TutorialPreview : Behaviour
 
     protected override void Update()
     {
-        if (PanelSupport.UI is not { } ui || DataStatic.tutorial == null || !EngineLoop.Current.Scenes.IsLoaded(SceneNames.Game)
+        if ((Mgr.uiMgr as IUIManager) is not { } ui || DataStatic.tutorial == null || !EngineLoop.Current.Scenes.IsLoaded(SceneNames.Game)
             || ui.Get<LoadingPanel>() != null)
         {
             return;

@@ -2,9 +2,10 @@ using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
 using TORVENFramework;
 
-namespace IdleRange.Game.Screens;
+namespace IdleRange.App;
 
 /// <summary>
 /// A look at one screen from the command line: boots the game as usual and, once the game is in
@@ -50,7 +51,7 @@ public sealed class ScreenPreview : Behaviour
 
     protected override void Update()
     {
-        if (opened || PanelSupport.UI is not { } ui || DataStatic.player == null)
+        if (opened || (Mgr.uiMgr as IUIManager) is not { } ui || DataStatic.player == null)
         {
             return;
         }

@@ -1,0 +1,26 @@
+using IdleRange.Engine;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The one way a screen's view component finds its nodes: by path under the screen's root, failing
+/// at once with the path when the layout lacks the node or the part, so a layout and its view never
+/// drift apart unnoticed.
+/// </summary>
+internal static class ScreenNodes
+{
+    /// <summary>The object at <paramref name="path"/> under <paramref name="root"/>.</summary>
+    public static GameObject Object(Transform root, string path) =>
+        root.Find(path)?.GameObject ?? throw new InvalidOperationException($"{root.GameObject.Name}: no node at \"{path}\"");
+
+    /// <summary>The node's transform or its component <typeparamref name="T"/> at <paramref name="path"/> under <paramref name="root"/>.</summary>
+    public static T Node<T>(Transform root, string path) where T : class
+    {
+        GameObject node = Object(root, path);
+        if (node.Transform is T transform)
+        {
+            return transform;
+        }
+        return node.GetComponent<T>() ?? throw new InvalidOperationException($"{root.GameObject.Name}: no {typeof(T).Name} at \"{path}\"");
+    }
+}
