@@ -17,7 +17,7 @@ public sealed class GameTuningTests : IDisposable
         Assert.Equal(232, (int)Formutils.GetProfitLvlUpCost(1));
         Assert.Equal(384, (int)Formutils.GetDamageLvlUpCost(1));
         Assert.Equal(11000, (int)Formutils.GetOfflineReward(1, 360));
-        Assert.Equal(40f, GunCatalog.All[0].Damage);
+        Assert.Equal(40f, GunTable.All[0].Damage);
     }
 
     [Fact]
@@ -37,10 +37,10 @@ public sealed class GameTuningTests : IDisposable
         Assert.Equal(5500, (int)Formutils.GetOfflineReward(1, 360));
         Assert.Equal(0.6f, Enemy.RewardFactor);
         Assert.Equal(0.1f, Enemy.HealShare);
-        Assert.Equal(55f, GunCatalog.All[0].Damage);
+        Assert.Equal(55f, GunTable.All[0].Damage);
         Assert.Equal((7, 9), (ShowroomPrices.Price(1), ShowroomPrices.LevelLimit(1)));
 
         GameTuning.Current = shipped;
-        Assert.Equal(40f, GunCatalog.All[0].Damage);
+        Assert.Equal(40f, GunTable.All[0].Damage);
     }
 }
