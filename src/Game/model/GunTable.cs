@@ -104,8 +104,7 @@ public static class GunTable
                 _ => ShotSound.Shot,
             };
             int levelLimit = own?.LevelLimit ?? rowLimit;
-            int price = place <= 0 ? 0 : own?.Price ?? ShowroomPrices.PriceAt(place, levelLimit);
-            all[place] = new GunRow(place, index, name, kind, variant, pattern, damage, rate, force, sound, levelLimit, price);
+            all[place] = new GunRow(place, index, name, kind, variant, pattern, damage, rate, force, sound, levelLimit, own?.Price);
             byIndex.Add(index, all[place]);
         }
         return new Built(tuning, all, byIndex);
