@@ -95,8 +95,7 @@ public static class GameSceneBench
 
     static void OpenMainScreen()
     {
-        UiRootContent.Register();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         ScreensWiring.Register();
         var assets = new AssetManager(new LoadManager());
         var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

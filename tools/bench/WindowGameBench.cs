@@ -41,8 +41,7 @@ public static class WindowGameBench
         DataStatic.Init();
         if (panel)
         {
-            UiRootContent.Register();
-            GamePanelLayout.Register();
+            PanelLayouts.RegisterAll();
             ScreensWiring.Register();
             var assets = new AssetManager(new LoadManager());
             var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

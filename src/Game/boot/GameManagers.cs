@@ -17,8 +17,7 @@ public static class GameManagers
     public static void Register()
     {
         MgrFactory.Save = load => new GameSaveManager(load);
-        UiRootContent.Register();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         ScreensWiring.Register();
         MgrFactory.UI = (asset, cache, type) => new UIManager(asset, cache, type, eUIMatchType.Dock);
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);

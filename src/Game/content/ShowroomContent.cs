@@ -27,12 +27,8 @@ public static partial class ShowroomContent
     public const float ModelLength = 2f;
     public const float ModelHeight = 1.05f;
 
-    /// <summary>Registers the scene and the shop screen's layout.</summary>
-    public static void Register()
-    {
-        SceneRegistry.Register(SceneNames.ChooseGun, Build);
-        ChooseGunPanelLayout.Register();
-    }
+    /// <summary>Registers the scene (the shop screen's layout is one of <see cref="PanelLayouts"/>).</summary>
+    public static void Register() => SceneRegistry.Register(SceneNames.ChooseGun, Build);
 
     public static void Build(Scene scene)
     {

@@ -27,9 +27,8 @@ internal sealed record PlayRunLayout(Vector2 Guest, Vector2 Range, Vector2 QuitY
         EngineObject.Destroy(dialog.GameObject);
         host.StepFrames(1);
 
-        UiRootContent.Register();
+        PanelLayouts.RegisterAll();
         GameContent.RegisterAll();
-        GamePanelLayout.Register();
         QuitPanelLayout.Register();
         var assets = new AssetManager(new LoadManager());
         var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

@@ -103,9 +103,8 @@ public sealed class ShopWindowTests : IDisposable
         public static ScreenLayout Measure()
         {
             using var host = new HeadlessHost(new EngineOptions { AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
-            UiRootContent.Register();
+            PanelLayouts.RegisterAll();
             GameContent.RegisterAll();
-            GamePanelLayout.Register();
             ShowroomContent.Register();
             var assets = new AssetManager(new LoadManager());
             var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

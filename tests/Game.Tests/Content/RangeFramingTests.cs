@@ -31,7 +31,7 @@ public sealed class RangeFramingTests
     {
         using var f = new ShowroomFixture();
         GameContent.RegisterAll();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         f.Own(gunIndex, select: true);
         try
         {

@@ -1,5 +1,4 @@
 using IdleRange.Engine;
-using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -99,10 +98,6 @@ public static partial class TutorialMgr
         if (ui == null)
         {
             return null;
-        }
-        if (!ResourceStore.IsRegistered(TutorialPanelLayout.Path))
-        {
-            TutorialPanelLayout.Register();
         }
         return ui.Add<TutorialPanel>(playSound);
     }

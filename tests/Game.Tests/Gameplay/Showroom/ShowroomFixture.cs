@@ -7,6 +7,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
+using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
@@ -38,7 +39,7 @@ public sealed class ShowroomFixture : IDisposable
         VibrationUtils.SaveSource = () => store;
         DataStatic.saveMgr = store;
         DataStatic.Init();
-        UiRootContent.Register();
+        PanelLayouts.RegisterAll();
         ShowroomContent.Register();
         var assets = new AssetManager(new LoadManager());
         UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

@@ -6,6 +6,7 @@ using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
+using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens.Keys;
 
@@ -22,7 +23,7 @@ public sealed class DesktopKeysTests : IDisposable
         DataStatic.tutorial.SetFinishThreeTutorial(true);
         GameFeedback.Shot = _ => shots++;
         GameContent.RegisterAll();
-        IdleRange.Game.Content.Layouts.GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
         f.Host.StepFrames(3);
         f.Open<GamePanel>();

@@ -33,9 +33,8 @@ public sealed class MainScreenFixture : IDisposable
         store.Init();
         DataStatic.saveMgr = store;
         DataStatic.Init();
-        UiRootContent.Register();
+        PanelLayouts.RegisterAll();
         FeedbackTemplates.Register();
-        GamePanelLayout.Register();
         ScreensWiring.Register();
         var assets = new AssetManager(new LoadManager());
         UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

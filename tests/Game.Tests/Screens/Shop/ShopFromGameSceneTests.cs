@@ -15,7 +15,7 @@ public sealed class ShopFromGameSceneTests
     {
         using var f = new ShowroomFixture();
         GameContent.RegisterAll();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         f.Own(1);
         try
         {
@@ -60,7 +60,7 @@ public sealed class ShopFromGameSceneTests
     {
         using var f = new ShowroomFixture();
         GameContent.RegisterAll();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         try
         {
             f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);

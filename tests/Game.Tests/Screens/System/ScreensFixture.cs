@@ -8,6 +8,7 @@ using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;
 using TORVENFramework;
+using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens;
 
@@ -37,7 +38,7 @@ public sealed class ScreensFixture : IDisposable
         Mgr.saveMgr = Store;
         DataStatic.lastSaveTime = 0;
         DataStatic.Init();
-        UiRootContent.Register();
+        PanelLayouts.RegisterAll();
         var assets = new AssetManager(new LoadManager());
         Mgr.assetMgr = assets;
         UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);

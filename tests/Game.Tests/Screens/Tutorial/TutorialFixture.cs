@@ -27,7 +27,7 @@ public sealed class TutorialFixture : IDisposable
     {
         screens = new ScreensFixture(dataPath, language);
         GameContent.RegisterAll();
-        GamePanelLayout.Register();
+        PanelLayouts.RegisterAll();
         GunShopGate.Reset();
         S2.inst = null;
         Mgr.analyMgr = new AnalyticsManager(Analytics, () => "TapTap", "0123456789abcdef01234567");
