@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
@@ -97,10 +98,7 @@ public static class GameSceneBench
     {
         PanelLayouts.RegisterAll();
         ScreensWiring.Register();
-        var assets = new AssetManager(new LoadManager());
-        var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-        Mgr.uiMgr = ui;
-        ui.Init();
+        UIManager ui = GameUi.Start();
         ui.Add<GamePanel>(true);
     }
 }

@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
@@ -43,10 +44,7 @@ public static class WindowGameBench
         {
             PanelLayouts.RegisterAll();
             ScreensWiring.Register();
-            var assets = new AssetManager(new LoadManager());
-            var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-            Mgr.uiMgr = ui;
-            ui.Init();
+            UIManager ui = GameUi.Start();
             ui.Add<GamePanel>(true);
         }
         PlayerModel player = DataStatic.player;

@@ -19,7 +19,7 @@ public static class GameManagers
         MgrFactory.Save = load => new GameSaveManager(load);
         PanelLayouts.RegisterAll();
         ScreensWiring.Register();
-        MgrFactory.UI = (asset, cache, type) => new UIManager(asset, cache, type, eUIMatchType.Dock);
+        MgrFactory.UI = GameUi.Create;
         MgrFactory.Audio = (asset, save) => new GameAudioManager(asset, save);
         MgrFactory.Analytics = () => new AnalyticsManager(new UmengHandler(), () => AppStatic.QuDao);
         MgrFactory.AD = () => new GameADManager();

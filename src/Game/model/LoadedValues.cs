@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using IdleRange.Engine;
-using IdleRange.Game.Content.Guns;
 using TORVENFramework;
 
 namespace IdleRange.Game.Model;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Screens;
@@ -30,9 +31,7 @@ internal sealed record PlayRunLayout(Vector2 Guest, Vector2 Range, Vector2 QuitY
         PanelLayouts.RegisterAll();
         GameContent.RegisterAll();
         QuitPanelLayout.Register();
-        var assets = new AssetManager(new LoadManager());
-        var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-        ui.Init();
+        UIManager ui = GameUi.Start();
         Transform game = ui.Add(nameof(GamePanel)).Transform;
         CheckRangeIsOpen(game);
         Transform quit = ui.Add(nameof(QuitPanel)).Transform;

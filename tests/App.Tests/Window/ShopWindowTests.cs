@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
@@ -106,9 +107,7 @@ public sealed class ShopWindowTests : IDisposable
             PanelLayouts.RegisterAll();
             GameContent.RegisterAll();
             ShowroomContent.Register();
-            var assets = new AssetManager(new LoadManager());
-            var ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-            ui.Init();
+            UIManager ui = GameUi.Start();
             Transform game = ui.Add("GamePanel").Transform;
             Transform shop = ui.Add("ChooseGunPanel").Transform;
             return new ScreenLayout(

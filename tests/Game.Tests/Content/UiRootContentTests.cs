@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using TORVENFramework;
 
@@ -14,9 +15,7 @@ public sealed class UiRootContentTests : IDisposable
     public UiRootContentTests()
     {
         UiRootContent.Register();
-        var assets = new AssetManager(new LoadManager());
-        ui = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-        ui.Init();
+        ui = GameUi.Start();
         host.StepFrames(1);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Model;
@@ -36,10 +37,7 @@ public sealed class MainScreenFixture : IDisposable
         PanelLayouts.RegisterAll();
         FeedbackTemplates.Register();
         ScreensWiring.Register();
-        var assets = new AssetManager(new LoadManager());
-        UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-        Mgr.uiMgr = UI;
-        UI.Init();
+        UI = GameUi.Start();
         foreach (Events e in Enum.GetValues<Events>())
         {
             EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);

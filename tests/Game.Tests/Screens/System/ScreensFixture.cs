@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
@@ -39,11 +40,8 @@ public sealed class ScreensFixture : IDisposable
         DataStatic.lastSaveTime = 0;
         DataStatic.Init();
         PanelLayouts.RegisterAll();
-        var assets = new AssetManager(new LoadManager());
+        UI = GameUi.Start(out AssetManager assets);
         Mgr.assetMgr = assets;
-        UI = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
-        Mgr.uiMgr = UI;
-        UI.Init();
         ScreensWiring.Register();
         foreach (Events e in new[] { Events.OnGetVipBuff, Events.OnGetShotSpeedBuff, Events.OnClickLevelRewardBtn, Events.OnLevelUp })
         {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;

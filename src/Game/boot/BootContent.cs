@@ -1,10 +1,9 @@
 using IdleRange.Engine;
-using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 
-namespace IdleRange.Game.Content;
+namespace IdleRange.Game.Boot;
 
-/// <summary>The boot scene SceneNames.Boot: one object carrying the boot controller.</summary>
+/// <summary>The boot scene "S0": one object carrying the boot controller.</summary>
 public static class BootContent
 {
     public static void Register() =>

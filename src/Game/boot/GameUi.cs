@@ -1,0 +1,28 @@
+using TORVENFramework;
+
+namespace IdleRange.Game.Boot;
+
+/// <summary>
+/// The game's panel manager, built one way: a docked canvas UI over its own asset and cache
+/// managers. The start-up chain builds it through <see cref="MgrFactory.UI"/>; tests, benches and
+/// previews without the chain call <see cref="Start"/>, which also puts it in the chain's slot.
+/// </summary>
+public static class GameUi
+{
+    public const eUIMatchType Match = eUIMatchType.Dock;
+
+    /// <summary>The manager the chain builds from its asset and cache managers.</summary>
+    public static UIManager Create(IAssetManager assets, ICacheManager cache, eUIType type) => new(assets, cache, type, Match);
+
+    /// <summary>A canvas UI manager over a fresh asset manager, in <see cref="Mgr.uiMgr"/> and started.</summary>
+    public static UIManager Start(out AssetManager assets)
+    {
+        assets = new AssetManager(new LoadManager());
+        UIManager ui = Create(assets, new CacheManager(assets), eUIType.CanvasUI);
+        Mgr.uiMgr = ui;
+        ui.Init();
+        return ui;
+    }
+
+    public static UIManager Start() => Start(out _);
+}
