@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,6 +1,6 @@
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Screens;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
+using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using IdleRange.PlatformSdk.Ads.Overlay;
 using TORVENFramework;

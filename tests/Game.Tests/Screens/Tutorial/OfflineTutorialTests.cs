@@ -1,3 +1,4 @@
+using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Screens.Tutorial;

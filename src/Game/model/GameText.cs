@@ -1,7 +1,7 @@
 using IdleRange.Engine.UI;
 using TORVENFramework;
 
-namespace IdleRange.Game.Screens;
+namespace IdleRange.Game.Model;
 
 /// <summary>
 /// The game's texts from the language table. Before the start-up chain has its localization
