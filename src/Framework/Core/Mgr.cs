@@ -16,85 +16,25 @@ public sealed class Mgr
 
     static MgrSlots S => MgrSlots.Current;
 
-    public static IWebManager? webMgr
-    {
-        get => S.webMgr;
-        set => S.webMgr = value;
-    }
-    public static ILoadManager? loadMgr
-    {
-        get => S.loadMgr;
-        set => S.loadMgr = value;
-    }
-    public static IAssetManager? assetMgr
-    {
-        get => S.assetMgr;
-        set => S.assetMgr = value;
-    }
-    public static IEffectManager? effectMgr
-    {
-        get => S.effectMgr;
-        set => S.effectMgr = value;
-    }
-    public static ICacheManager? cacheMgr
-    {
-        get => S.cacheMgr;
-        set => S.cacheMgr = value;
-    }
-    public static IMgr? uiMgr
-    {
-        get => S.uiMgr;
-        set => S.uiMgr = value;
-    }
-    public static ISceneManager? sceneMgr
-    {
-        get => S.sceneMgr;
-        set => S.sceneMgr = value;
-    }
-    public static IProtoManager? protoMgr
-    {
-        get => S.protoMgr;
-        set => S.protoMgr = value;
-    }
-    public static ILocalizationManager? localizationMgr
-    {
-        get => S.localizationMgr;
-        set => S.localizationMgr = value;
-    }
+    public static IWebManager? webMgr { get => S.webMgr; set => S.webMgr = value; }
+    public static ILoadManager? loadMgr { get => S.loadMgr; set => S.loadMgr = value; }
+    public static IAssetManager? assetMgr { get => S.assetMgr; set => S.assetMgr = value; }
+    public static IEffectManager? effectMgr { get => S.effectMgr; set => S.effectMgr = value; }
+    public static ICacheManager? cacheMgr { get => S.cacheMgr; set => S.cacheMgr = value; }
+    public static IMgr? uiMgr { get => S.uiMgr; set => S.uiMgr = value; }
+    public static ISceneManager? sceneMgr { get => S.sceneMgr; set => S.sceneMgr = value; }
+    public static IProtoManager? protoMgr { get => S.protoMgr; set => S.protoMgr = value; }
+    public static ILocalizationManager? localizationMgr { get => S.localizationMgr; set => S.localizationMgr = value; }
 
     /// <summary>Declared for notifications; nothing fills it.</summary>
-    public static IMgr? notificationMgr
-    {
-        get => S.notificationMgr;
-        set => S.notificationMgr = value;
-    }
-    public static ISaveManager? saveMgr
-    {
-        get => S.saveMgr;
-        set => S.saveMgr = value;
-    }
-    public static IMgr? audioMgr
-    {
-        get => S.audioMgr;
-        set => S.audioMgr = value;
-    }
-    public static IMgr? adMgr
-    {
-        get => S.adMgr;
-        set => S.adMgr = value;
-    }
-    public static AnalyticsManager? analyMgr
-    {
-        get => S.analyMgr;
-        set => S.analyMgr = value;
-    }
+    public static IMgr? notificationMgr { get => S.notificationMgr; set => S.notificationMgr = value; }
+    public static ISaveManager? saveMgr { get => S.saveMgr; set => S.saveMgr = value; }
+    public static IMgr? audioMgr { get => S.audioMgr; set => S.audioMgr = value; }
+    public static IMgr? adMgr { get => S.adMgr; set => S.adMgr = value; }
+    public static AnalyticsManager? analyMgr { get => S.analyMgr; set => S.analyMgr = value; }
 
     /// <summary>The advert manager has been created.</summary>
-    public static bool isInitAdMgr
-    {
-        get => S.isInitAdMgr;
-        set => S.isInitAdMgr = value;
-    }
+    public static bool isInitAdMgr { get => S.isInitAdMgr; set => S.isInitAdMgr = value; }
 
     public readonly LinkedList<IMgr> mgrList = new();
     public readonly List<Action> onInitedCb = new();

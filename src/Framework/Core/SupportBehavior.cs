@@ -22,11 +22,7 @@ public sealed class SupportBehavior : Behaviour
     public readonly List<SupportTask> m_cbs = new();
 
     /// <summary>Set when the application quits; <see cref="inst"/> is null from then on.</summary>
-    public static bool appDestroyed
-    {
-        get => slots.Existing?.appDestroyed ?? false;
-        set => Current.appDestroyed = value;
-    }
+    public static bool appDestroyed { get => slots.Existing?.appDestroyed ?? false; set => Current.appDestroyed = value; }
 
     /// <summary>The hub, created on first use on a persistent object; null once the application quits.</summary>
     public static SupportBehavior? inst

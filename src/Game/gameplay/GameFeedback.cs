@@ -9,25 +9,13 @@ namespace IdleRange.Game.Gameplay;
 public static class GameFeedback
 {
     /// <summary>One bullet's firing sound by its sound index, a gun index whose <see cref="GunRow.Sound"/> picks the clip.</summary>
-    public static Action<int> Shot
-    {
-        get => GameRunState.Current.Shot;
-        set => GameRunState.Current.Shot = value;
-    }
+    public static Action<int> Shot { get => GameRunState.Current.Shot; set => GameRunState.Current.Shot = value; }
 
     /// <summary>The background music of the game scene.</summary>
-    public static Action Music
-    {
-        get => GameRunState.Current.Music;
-        set => GameRunState.Current.Music = value;
-    }
+    public static Action Music { get => GameRunState.Current.Music; set => GameRunState.Current.Music = value; }
 
     /// <summary>The short haptic tick of an accepted hit.</summary>
-    public static Action Vibration
-    {
-        get => GameRunState.Current.Vibration;
-        set => GameRunState.Current.Vibration = value;
-    }
+    public static Action Vibration { get => GameRunState.Current.Vibration; set => GameRunState.Current.Vibration = value; }
 
     /// <summary>A target has just died at this world point; the main screen flies a few coins from it.</summary>
     public static Action<System.Numerics.Vector3> Killed { get; set; } = _ => { };

@@ -20,11 +20,7 @@ public sealed partial class S2 : Behaviour
     /// <summary>The controller of the loaded game scene; kept after the scene is gone.</summary>
     static readonly LoopLocal<S2> current = new();
 
-    public static S2? inst
-    {
-        get => current.Existing;
-        set => current.Set(value);
-    }
+    public static S2? inst { get => current.Existing; set => current.Set(value); }
 
     public int enemyCount = 15;
     public Light? directionalLight;

@@ -8,39 +8,19 @@ public static class AppStatic
     static GameRunState S => GameRunState.Current;
 
     /// <summary>When set, the boot scene logs "InitGame!" before switching scenes.</summary>
-    public static bool DebugModel
-    {
-        get => S.DebugModel;
-        set => S.DebugModel = value;
-    }
+    public static bool DebugModel { get => S.DebugModel; set => S.DebugModel = value; }
 
     /// <summary>The shot-speed bonus is running.</summary>
-    public static bool haveShotSpeedBuff
-    {
-        get => S.haveShotSpeedBuff;
-        set => S.haveShotSpeedBuff = value;
-    }
+    public static bool haveShotSpeedBuff { get => S.haveShotSpeedBuff; set => S.haveShotSpeedBuff = value; }
 
     /// <summary>Set when the compliance check lets the player in.</summary>
-    public static bool isStartGame
-    {
-        get => S.isStartGame;
-        set => S.isStartGame = value;
-    }
+    public static bool isStartGame { get => S.isStartGame; set => S.isStartGame = value; }
 
     /// <summary>End of the shot-speed bonus as date text; the boot sets it to now again once the managers are up.</summary>
-    public static string shotBuffEndTime
-    {
-        get => S.shotBuffEndTime;
-        set => S.shotBuffEndTime = value;
-    }
+    public static string shotBuffEndTime { get => S.shotBuffEndTime; set => S.shotBuffEndTime = value; }
 
     /// <summary>Targets left before a boss may appear; reset to 50 when one does.</summary>
-    public static int BoosTimer
-    {
-        get => S.BoosTimer;
-        set => S.BoosTimer = value;
-    }
+    public static int BoosTimer { get => S.BoosTimer; set => S.BoosTimer = value; }
 
     /// <summary>Seconds after a rewarded video before an interstitial may show.</summary>
     public static float RVAdsTimer => GameTuning.Current.RVAdsTimer;
@@ -52,28 +32,16 @@ public static class AppStatic
     public const float BannerAdsTimer = 90;
 
     /// <summary>Distribution channel name, passed to analytics.</summary>
-    public static string QuDao
-    {
-        get => S.QuDao;
-        set => S.QuDao = value;
-    }
+    public static string QuDao { get => S.QuDao; set => S.QuDao = value; }
 
     /// <summary>Cap on counted offline minutes.</summary>
     public static int OE_minutes_cap => GameTuning.Current.OfflineCapMinutes;
 
     /// <summary>Set by the advert adapter once the splash advert has closed or will not show.</summary>
-    public static bool canEnterNextScene
-    {
-        get => S.canEnterNextScene;
-        set => S.canEnterNextScene = value;
-    }
+    public static bool canEnterNextScene { get => S.canEnterNextScene; set => S.canEnterNextScene = value; }
 
     /// <summary>A splash advert may show when the player returns.</summary>
-    public static bool canPlaySplash
-    {
-        get => S.canPlaySplash;
-        set => S.canPlaySplash = value;
-    }
+    public static bool canPlaySplash { get => S.canPlaySplash; set => S.canPlaySplash = value; }
 
     // The economy coefficients, read from the balance in use.
     public static float Profitbutton_price_exp_A => GameTuning.Current.ProfitPriceA;

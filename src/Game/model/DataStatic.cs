@@ -13,86 +13,34 @@ public static class DataStatic
     static GameRunState S => GameRunState.Current;
 
     /// <summary>Scaled game time of the last autosave.</summary>
-    public static float lastSaveTime
-    {
-        get => S.lastSaveTime;
-        set => S.lastSaveTime = value;
-    }
+    public static float lastSaveTime { get => S.lastSaveTime; set => S.lastSaveTime = value; }
 
-    public static float saveGap
-    {
-        get => S.saveGap;
-        set => S.saveGap = value;
-    }
+    public static float saveGap { get => S.saveGap; set => S.saveGap = value; }
 
-    public static PlayerModel player
-    {
-        get => S.player;
-        set => S.player = value;
-    }
+    public static PlayerModel player { get => S.player; set => S.player = value; }
 
-    public static TutorialModel tutorial
-    {
-        get => S.tutorial;
-        set => S.tutorial = value;
-    }
+    public static TutorialModel tutorial { get => S.tutorial; set => S.tutorial = value; }
 
-    public static PlayerRecordModel playerRecord
-    {
-        get => S.playerRecord;
-        set => S.playerRecord = value;
-    }
+    public static PlayerRecordModel playerRecord { get => S.playerRecord; set => S.playerRecord = value; }
 
-    public static ShopModel shop
-    {
-        get => S.shop;
-        set => S.shop = value;
-    }
+    public static ShopModel shop { get => S.shop; set => S.shop = value; }
 
-    public static StatisticsModel statistics
-    {
-        get => S.statistics;
-        set => S.statistics = value;
-    }
+    public static StatisticsModel statistics { get => S.statistics; set => S.statistics = value; }
 
-    public static PlayerInfo info
-    {
-        get => S.info;
-        set => S.info = value;
-    }
+    public static PlayerInfo info { get => S.info; set => S.info = value; }
 
-    public static TutorialInfo tutorialInfo
-    {
-        get => S.tutorialInfo;
-        set => S.tutorialInfo = value;
-    }
+    public static TutorialInfo tutorialInfo { get => S.tutorialInfo; set => S.tutorialInfo = value; }
 
-    public static PlayerRecordInfo playerRecordInfo
-    {
-        get => S.playerRecordInfo;
-        set => S.playerRecordInfo = value;
-    }
+    public static PlayerRecordInfo playerRecordInfo { get => S.playerRecordInfo; set => S.playerRecordInfo = value; }
 
-    public static ShopInfo shopInfo
-    {
-        get => S.shopInfo;
-        set => S.shopInfo = value;
-    }
+    public static ShopInfo shopInfo { get => S.shopInfo; set => S.shopInfo = value; }
 
-    public static StatisticsInfo statisticsInfo
-    {
-        get => S.statisticsInfo;
-        set => S.statisticsInfo = value;
-    }
+    public static StatisticsInfo statisticsInfo { get => S.statisticsInfo; set => S.statisticsInfo = value; }
 
     static readonly Action onUpdate = OnUpdate;
 
     /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
-    public static ISaveManager saveMgr
-    {
-        get => S.store ?? Mgr.saveMgr ?? throw new InvalidOperationException("No save store: the manager chain has not created it");
-        set => S.store = value;
-    }
+    public static ISaveManager saveMgr { get => S.store ?? Mgr.saveMgr ?? throw new InvalidOperationException("No save store: the manager chain has not created it"); set => S.store = value; }
 
     /// <summary>
     /// Loads the records (each created from its defaults if missing), brings their values into range

@@ -19,25 +19,13 @@ public sealed class OfflineTimeCounter : Behaviour
 
     double lastRefresh;
 
-    public static OfflineTimeCounter? inst
-    {
-        get => GameRunState.Current.offlineCounter;
-        set => GameRunState.Current.offlineCounter = value;
-    }
+    public static OfflineTimeCounter? inst { get => GameRunState.Current.offlineCounter; set => GameRunState.Current.offlineCounter = value; }
 
     /// <summary>True while the offline reward screen is open; the screens hook in here.</summary>
-    public static Func<bool> IsOfferOpen
-    {
-        get => GameRunState.Current.IsOfferOpen;
-        set => GameRunState.Current.IsOfferOpen = value;
-    }
+    public static Func<bool> IsOfferOpen { get => GameRunState.Current.IsOfferOpen; set => GameRunState.Current.IsOfferOpen = value; }
 
     /// <summary>Opens the offline reward screen for the minutes away; until the screen exists it logs them.</summary>
-    public static Action<int> OpenOffer
-    {
-        get => GameRunState.Current.OpenOffer;
-        set => GameRunState.Current.OpenOffer = value;
-    }
+    public static Action<int> OpenOffer { get => GameRunState.Current.OpenOffer; set => GameRunState.Current.OpenOffer = value; }
 
     /// <summary>Creates the persistent counter unless one is alive.</summary>
     public static void Init()

@@ -19,11 +19,7 @@ public sealed partial class PlayerModel
     TextCache<BigInteger> levelUpSecCache;
 
     /// <summary>Sends a named analytics event; by default to the chain's analytics manager, once it exists.</summary>
-    public static Action<string> AnalyticsEvent
-    {
-        get => GameRunState.Current.AnalyticsEvent;
-        set => GameRunState.Current.AnalyticsEvent = value;
-    }
+    public static Action<string> AnalyticsEvent { get => GameRunState.Current.AnalyticsEvent; set => GameRunState.Current.AnalyticsEvent = value; }
 
     public static PlayerModel GetPlayer(PlayerInfo p)
     {

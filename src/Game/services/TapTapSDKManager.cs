@@ -22,11 +22,7 @@ public sealed class TapTapSDKManager
     static readonly LoopLocal<TapTapSDKManager> instance = new();
 
     /// <summary>Set once "S0" has been requested; it is requested once per run.</summary>
-    public static bool isCanEnterGame
-    {
-        get => GameRunState.Current.isCanEnterGame;
-        set => GameRunState.Current.isCanEnterGame = value;
-    }
+    public static bool isCanEnterGame { get => GameRunState.Current.isCanEnterGame; set => GameRunState.Current.isCanEnterGame = value; }
 
     public string clientId = "";
     public string clientToken = "";

@@ -25,43 +25,19 @@ public sealed partial class TopOnADHandler : BaseADHandler
     public const float StartTimeout = 5f;
 
     static readonly LoopLocal<TopOnADHandler> m_inst = new(Alive);
-    public static string mPlacementId_splash
-    {
-        get => S.placementSplash;
-        set => S.placementSplash = value;
-    }
+    public static string mPlacementId_splash { get => S.placementSplash; set => S.placementSplash = value; }
 
-    public static string mPlacementId_rewardvideo_all
-    {
-        get => S.placementRewardVideo;
-        set => S.placementRewardVideo = value;
-    }
+    public static string mPlacementId_rewardvideo_all { get => S.placementRewardVideo; set => S.placementRewardVideo = value; }
 
-    public static string mPlacementId_interstitial_all
-    {
-        get => S.placementInterstitial;
-        set => S.placementInterstitial = value;
-    }
+    public static string mPlacementId_interstitial_all { get => S.placementInterstitial; set => S.placementInterstitial = value; }
 
-    public static string mPlacementId_banner_all
-    {
-        get => S.placementBanner;
-        set => S.placementBanner = value;
-    }
+    public static string mPlacementId_banner_all { get => S.placementBanner; set => S.placementBanner = value; }
 
     /// <summary>Engine time of the boot splash, or of the latest return check that passed the 60 s guard.</summary>
-    public static float lastSplashTimer
-    {
-        get => S.lastSplashTimer;
-        set => S.lastSplashTimer = value;
-    }
+    public static float lastSplashTimer { get => S.lastSplashTimer; set => S.lastSplashTimer = value; }
 
     /// <summary>Whether the next boot or return may show a splash.</summary>
-    public static bool isShowSplashAd
-    {
-        get => S.isShowSplashAd;
-        set => S.isShowSplashAd = value;
-    }
+    public static bool isShowSplashAd { get => S.isShowSplashAd; set => S.isShowSplashAd = value; }
 
     public string unitId = "";
     public Action? initAction;
@@ -79,11 +55,7 @@ public sealed partial class TopOnADHandler : BaseADHandler
 
     /// <summary>The SDK the adapter drives: the process's shared one unless a test or host set another (null goes back to it).</summary>
     [AllowNull]
-    public static AdSdk Sdk
-    {
-        get => S.adSdk ?? AdSdk.Shared;
-        set => S.adSdk = value;
-    }
+    public static AdSdk Sdk { get => S.adSdk ?? AdSdk.Shared; set => S.adSdk = value; }
 
     static GameRunState S => GameRunState.Current;
 

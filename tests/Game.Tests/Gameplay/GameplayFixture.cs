@@ -43,8 +43,5 @@ public sealed class GameplayFixture : IDisposable
         return S2.inst ?? throw new InvalidOperationException("The scene has no game controller");
     }
 
-    public void Dispose()
-    {
-        model.Dispose();
-    }
+    public void Dispose() => model.Dispose();
 }

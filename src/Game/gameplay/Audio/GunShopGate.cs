@@ -11,11 +11,7 @@ public static class GunShopGate
 {
     static readonly Func<bool> Closed = () => false;
 
-    public static Func<bool> IsOpen
-    {
-        get => GameRunState.Current.IsGunShopOpen;
-        set => GameRunState.Current.IsGunShopOpen = value;
-    }
+    public static Func<bool> IsOpen { get => GameRunState.Current.IsGunShopOpen; set => GameRunState.Current.IsGunShopOpen = value; }
 
     /// <summary>True when a game scene is present and its gun shop is open.</summary>
     public static bool IsGunShopOpen() => IsOpen();

@@ -15,18 +15,10 @@ public static class VibrationUtils
     public const float GAP = 0.09f;
 
     /// <summary>The settings' switch, read on the first call; the settings screen sets it directly.</summary>
-    public static bool vibrate
-    {
-        get => S.vibrate;
-        set => S.vibrate = value;
-    }
+    public static bool vibrate { get => S.vibrate; set => S.vibrate = value; }
 
     /// <summary>Where the switch is read from; the chain's save store unless set.</summary>
-    public static Func<ISaveManager?> SaveSource
-    {
-        get => S.VibrationSaveSource;
-        set => S.VibrationSaveSource = value;
-    }
+    public static Func<ISaveManager?> SaveSource { get => S.VibrationSaveSource; set => S.VibrationSaveSource = value; }
 
     /// <summary>Ticks that passed every rule with the switch on; a device would have played each.</summary>
     public static int TickCount => S.vibrationTicks;

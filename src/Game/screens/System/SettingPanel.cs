@@ -13,23 +13,11 @@ namespace IdleRange.Game.Screens;
 public sealed class SettingPanel : UIObject, IBackClosable
 {
     /// <summary>The current switches, copied from the record whenever the screen opens.</summary>
-    public static bool vibrate
-    {
-        get => GameRunState.Current.settingVibrate;
-        set => GameRunState.Current.settingVibrate = value;
-    }
+    public static bool vibrate { get => GameRunState.Current.settingVibrate; set => GameRunState.Current.settingVibrate = value; }
 
-    public static bool sound
-    {
-        get => GameRunState.Current.settingSound;
-        set => GameRunState.Current.settingSound = value;
-    }
+    public static bool sound { get => GameRunState.Current.settingSound; set => GameRunState.Current.settingSound = value; }
 
-    public static bool music
-    {
-        get => GameRunState.Current.settingMusic;
-        set => GameRunState.Current.settingMusic = value;
-    }
+    public static bool music { get => GameRunState.Current.settingMusic; set => GameRunState.Current.settingMusic = value; }
 
     public SettingPanelCom m_panel = null!;
 

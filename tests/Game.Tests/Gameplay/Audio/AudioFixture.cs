@@ -1,7 +1,7 @@
-using System.Runtime.CompilerServices;
 using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
+using IdleRange.Game.Tests.TestSupport;
 using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay.Audio;
@@ -19,7 +19,7 @@ public sealed class AudioFixture : IDisposable
         PoolManager.inst.pools.Clear();
         VibrationUtils.Reset();
         GunShopGate.Reset();
-        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder() });
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = RepoAssets.Folder() });
         Store = new GameSaveManager(null, Key);
         Store.Init();
         var settings = new SettingInfo { sound = sound, music = music, vibrate = vibrate };
@@ -43,20 +43,5 @@ public sealed class AudioFixture : IDisposable
         Mixer.Voices.Where(v => v.ClipName.StartsWith("impact", StringComparison.Ordinal)
             || v.ClipName == GameAudioManager.GRENADE || v.ClipName == GameAudioManager.ROCKET).ToList();
 
-    public void Dispose()
-    {
-        Host.Dispose();
-    }
-
-    static string AssetsFolder([CallerFilePath] string here = "")
-    {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "IdleRange.slnx")))
-            {
-                return Path.Combine(dir.FullName, "assets");
-            }
-        }
-        throw new InvalidOperationException("The repository's assets folder was not found above " + here);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
@@ -9,6 +8,7 @@ using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using TORVENFramework;
 using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Tests.TestSupport;
 
 namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
@@ -33,7 +33,7 @@ public sealed class ShowroomFixture : IDisposable
         Mgr.Reset();
         VibrationUtils.Reset();
         GunShopGate.Reset();
-        Host = new HeadlessHost(new EngineOptions { AssetsPath = AssetsFolder(), DesktopLanguage = language });
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = RepoAssets.Folder(), DesktopLanguage = language });
         var store = new GameSaveManager(null, Key);
         store.Init();
         Mgr.saveMgr = store;
@@ -96,32 +96,9 @@ public sealed class ShowroomFixture : IDisposable
     public float OffCentre(Character gun) => gun.Transform.Position.X - Scroller.centerPoint.X;
 
     /// <summary>Clicks the middle of a node through the screen, as the player would.</summary>
-    public void Click(Component node)
-    {
-        Vector2 screen = ScreenCentre(node);
-        Host.Click(screen.X, screen.Y);
-    }
+    public void Click(Component node) => ScreenPoints.Click(Host, node);
 
-    public static Vector2 ScreenCentre(Component node)
-    {
-        Rect r = ((RectTransform)node.Transform).WorldRect;
-        return RectTransformUtility.WorldToScreen(new Vector3(r.Center, 0));
-    }
+    public static Vector2 ScreenCentre(Component node) => ScreenPoints.Centre(node);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-    }
-
-    static string AssetsFolder([CallerFilePath] string here = "")
-    {
-        for (var dir = new DirectoryInfo(Path.GetDirectoryName(here)!); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "IdleRange.slnx")))
-            {
-                return Path.Combine(dir.FullName, "assets");
-            }
-        }
-        throw new InvalidOperationException("The repository's assets folder was not found above " + here);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -6,6 +6,7 @@ using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.TestSupport;
 using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
@@ -79,17 +80,9 @@ public sealed class MainScreenFixture : IDisposable
     }
 
     /// <summary>Clicks the middle of a node as the player would, through the screen.</summary>
-    public void Click(Component node)
-    {
-        Vector2 screen = ScreenCentre(node);
-        Host.Click(screen.X, screen.Y);
-    }
+    public void Click(Component node) => ScreenPoints.Click(Host, node);
 
-    public static Vector2 ScreenCentre(Component node)
-    {
-        Rect r = ((RectTransform)node.Transform).WorldRect;
-        return RectTransformUtility.WorldToScreen(new Vector3(r.Center, 0));
-    }
+    public static Vector2 ScreenCentre(Component node) => ScreenPoints.Centre(node);
 
     public void Dispose()
     {

@@ -96,8 +96,5 @@ public sealed class TutorialFixture : IDisposable
     /// <summary>The records as the next run of the game reads them.</summary>
     public TutorialInfo Stored() => screens.Store.Load<TutorialInfo>();
 
-    public void Dispose()
-    {
-        screens.Dispose();
-    }
+    public void Dispose() => screens.Dispose();
 }
