@@ -1,4 +1,4 @@
-using IdleRange.Game.Screens;
+using IdleRange.Game.Model;
 using IdleRange.PlatformSdk;
 
 namespace IdleRange.Game.Services;
