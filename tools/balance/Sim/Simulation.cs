@@ -27,6 +27,9 @@ public sealed class Simulation
 
     public CalendarClock Clock { get; }
 
+    /// <summary>Where runs keep their saves: memory-backed where the system has it, since the game writes its preferences every half second.</summary>
+    public static string ScratchFolder => Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+
     public RunRecorder Recorder { get; }
 
     public int Restarts { get; private set; }
@@ -34,7 +37,7 @@ public sealed class Simulation
     /// <summary>Runs to the end of the simulated hours; <paramref name="progress"/> hears the hours done now and then.</summary>
     public void Run(Action<double>? progress = null)
     {
-        string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "idlerange-balance-" + Guid.NewGuid().ToString("N"));
+        string data = options.DataPath ?? Path.Combine(ScratchFolder, "idlerange-balance-" + Guid.NewGuid().ToString("N"));
         bool ownsData = options.DataPath == null;
         try
         {
