@@ -94,10 +94,11 @@ public sealed partial class SimPlayer
             Shop(shop);
             return false;
         }
+        // Neither screen is ever opened on purpose; the back key closes either.
         if (ui.Get<QuitPanel>() is not null || ui.Get<SettingPanel>() is not null)
         {
             hand.Release();
-            EngineLoopBack();
+            hand.PressBack();
             return false;
         }
         return MainScreen(main.m_panel);
@@ -154,7 +155,4 @@ public sealed partial class SimPlayer
         }
         hand.Click(node);
     }
-
-    // Neither screen is ever opened on purpose; the back key closes either.
-    void EngineLoopBack() => hand.PressBack();
 }

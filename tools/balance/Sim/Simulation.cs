@@ -111,7 +111,7 @@ public sealed class Simulation
                 }
                 if (Clock.Elapsed >= nextProgress)
                 {
-                    nextProgress += 3600;
+                    nextProgress = (Math.Floor(Clock.Elapsed / 3600) + 1) * 3600;
                     progress?.Invoke(Clock.Elapsed / 3600);
                 }
             }
