@@ -38,11 +38,11 @@ public static class Purchases
 
     public static int GunLevel(int place) => GunTable.All[place].LevelLimit;
 
-    /// <summary>The cheapest price among the three upgrades and the next gun.</summary>
+    /// <summary>The cheapest price among the three upgrades and the next gun, if the player's level already allows that gun.</summary>
     public static BigInteger CheapestNext(PlayerModel p)
     {
         BigInteger best = BigInteger.Min(p.GetProfitLvlUpCost(), BigInteger.Min(p.GetDamageLvlUpCost(), p.GetExpLvlUpCost()));
         int place = NextGunPlace(p);
-        return place < 0 ? best : BigInteger.Min(best, GunPrice(place));
+        return place < 0 || p.GetLevel() < GunLevel(place) ? best : BigInteger.Min(best, GunPrice(place));
     }
 }
