@@ -18,32 +18,33 @@ public static class WindowBench
     public static int Run(string[] args)
     {
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
-        double bare = WindowBenchBare.Run(seconds, WarmupFrames);
-        (double engine, double logicMs) = RunEngine(seconds, () =>
+        var bare = WindowBenchBare.Run(seconds, WarmupFrames);
+        var engine = RunEngine(seconds, () =>
         {
             Showcase.Register(new ShowcaseOptions { Blocks = 15, Movers = 100, FullScreenPanel = true, Music = false, FrameRate = -1 });
             EngineLoop.Current.Scenes.LoadAsync(Showcase.SceneName);
         });
         Console.WriteLine($"window bench, 720 x 1280 target, {seconds:0.#} s each after {WarmupFrames} warm-up frames");
-        Report("bare Raylib-cs", bare, "engine + backend", engine, logicMs);
+        Report("bare Raylib-cs", bare, "engine + backend", engine);
         return 0;
     }
 
-    /// <summary>Prints the two rates and their ratio.</summary>
-    public static void Report(string bareName, double bare, string engineName, double engine, double logicMs)
+    /// <summary>Prints the two rates and their ratio, and the same for the CPU time a frame took.</summary>
+    public static void Report(string bareName, (double Fps, double CpuMs) bare, string engineName, (double Fps, double LogicMs, double CpuMs) engine)
     {
-        Console.WriteLine($"  {bareName,-19} {bare,8:0.0} fps  {1000 / bare,6:0.00} ms/frame");
-        Console.WriteLine($"  {engineName,-19} {engine,8:0.0} fps  {1000 / engine,6:0.00} ms/frame  (engine frame outside drawing {logicMs:0.00} ms)");
-        Console.WriteLine($"  ratio engine / bare {engine / bare,8:0.00}");
+        Console.WriteLine($"  {bareName,-19} {bare.Fps,8:0.0} fps  {1000 / bare.Fps,6:0.00} ms/frame  CPU {bare.CpuMs,6:0.00} ms/frame");
+        Console.WriteLine($"  {engineName,-19} {engine.Fps,8:0.0} fps  {1000 / engine.Fps,6:0.00} ms/frame  CPU {engine.CpuMs,6:0.00} ms/frame  (engine frame outside drawing {engine.LogicMs:0.00} ms)");
+        Console.WriteLine($"  ratio engine / bare {engine.Fps / bare.Fps,8:0.00}  (CPU time bare / engine {bare.CpuMs / engine.CpuMs:0.00})");
     }
 
     /// <summary>Runs a fresh loop in the window, <paramref name="start"/> loading what it shows, and measures it after the warm-up.</summary>
-    public static (double Fps, double LogicMs) RunEngine(double seconds, Action start)
+    public static (double Fps, double LogicMs, double CpuMs) RunEngine(double seconds, Action start)
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
         start();
         var clock = new Stopwatch();
+        TimeSpan cpu = default;
         int measured = 0;
         double logic = 0;
         var frame = new Stopwatch();
@@ -53,6 +54,7 @@ public static class WindowBench
             if (loop.Time.FrameCount == WarmupFrames)
             {
                 clock.Start();
+                cpu = Process.GetCurrentProcess().TotalProcessorTime;
             }
             else if (clock.IsRunning)
             {
@@ -60,6 +62,7 @@ public static class WindowBench
                 logic += frame.Elapsed.TotalMilliseconds;
                 if (clock.Elapsed.TotalSeconds >= seconds)
                 {
+                    cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
                     Application.Quit();
                 }
             }
@@ -73,6 +76,6 @@ public static class WindowBench
         catch (IOException)
         {
         }
-        return (measured / clock.Elapsed.TotalSeconds, logic / Math.Max(1, measured));
+        return (measured / clock.Elapsed.TotalSeconds, logic / Math.Max(1, measured), cpu.TotalMilliseconds / Math.Max(1, measured));
     }
 }

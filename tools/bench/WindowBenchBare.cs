@@ -15,7 +15,8 @@ static class WindowBenchBare
 {
     const int Width = 720, Height = 1280;
 
-    public static double Run(double seconds, int warmupFrames)
+    /// <summary>Frames per second, and the process's CPU milliseconds per frame (which load on a shared machine inflates less than wall time).</summary>
+    public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames)
     {
         Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         Rl.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.HighDpiWindow);
@@ -29,12 +30,14 @@ static class WindowBenchBare
         RL.Font font = Rl.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets/Fonts/IdleRange-CJK.otf"), 56, codepoints, codepoints.Length);
         var camera = new RL.Camera3D(new Vector3(0, 5.2f, 7f), new Vector3(0, 0.4f, -7f), Vector3.UnitY, 55f, RL.CameraProjection.Perspective);
         var clock = new Stopwatch();
+        TimeSpan cpu = default;
         int frames = 0, measured = 0;
         while (!Rl.WindowShouldClose() && (!clock.IsRunning || clock.Elapsed.TotalSeconds < seconds))
         {
             if (++frames == warmupFrames)
             {
                 clock.Start();
+                cpu = Process.GetCurrentProcess().TotalProcessorTime;
             }
             else if (clock.IsRunning)
             {
@@ -88,6 +91,7 @@ static class WindowBenchBare
             Rl.EndDrawing();
         }
         clock.Stop();
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Math.Max(1, measured);
         Rl.UnloadFont(font);
         foreach (RL.Mesh mesh in new[] { cube, cylinder, sphere, plane })
         {
@@ -96,6 +100,6 @@ static class WindowBenchBare
         shader.Dispose();
         Rl.UnloadRenderTexture(target);
         Rl.CloseWindow();
-        return measured / clock.Elapsed.TotalSeconds;
+        return (measured / clock.Elapsed.TotalSeconds, cpuMs);
     }
 }

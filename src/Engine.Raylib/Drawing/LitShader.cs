@@ -5,8 +5,9 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// <summary>
 /// The one GLSL 330 program meshes are drawn with: a directional light plus ambient light, with a
 /// wrapped diffuse term so the dark side stays soft and colours stay bold, and a faint highlight.
-/// Colour and alpha come from the material times the vertex colour (white for meshes without one). "Unlit" materials use the same program with the
-/// lighting switched off. It keeps to GLSL 330 core so Mesa's software renderer runs it.
+/// Colour and alpha come from the material times the vertex colour (white for meshes without one). "Unlit" materials, and
+/// scenery baked already lit, use a plain program with the same inputs that only multiplies the colours.
+/// Both keep to GLSL 330 core so Mesa's software renderer runs them.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -56,12 +57,27 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // Unlit and baked (already lit) meshes: the vertex colour times the material's, nothing more per fragment.
+    const string PlainFragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = colDiffuse * fragColor;
+        }
+        """;
+
     readonly int lightDirectionLoc;
     readonly int lightColorLoc;
     readonly int ambientColorLoc;
     readonly int viewPositionLoc;
     readonly int litLoc;
     RL.Material material;
+    RL.Material plain;
     float litApplied = -1f;
 
     public LitShader()
@@ -78,6 +94,13 @@ public sealed class LitShader : IDisposable
         litLoc = Rl.GetShaderLocation(shader, "lit");
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
+        RL.Shader plainShader = Rl.LoadShaderFromMemory(VertexSource, PlainFragmentSource);
+        if (!Rl.IsShaderValid(plainShader))
+        {
+            Log.Error("The plain colour shader did not compile; unlit meshes are drawn with raylib's default shader");
+        }
+        plain = Rl.LoadMaterialDefault();
+        plain.Shader = plainShader;
     }
 
     public RL.Shader Shader => material.Shader;
@@ -94,15 +117,15 @@ public sealed class LitShader : IDisposable
     /// <summary>Draws a mesh with a colour; <paramref name="model"/> is row-vector (System.Numerics) like the engine's.</summary>
     public unsafe void Draw(RL.Mesh mesh, Matrix4x4 model, Color color, bool lit)
     {
-        float litValue = lit ? 1f : 0f;
-        if (litValue != litApplied)
+        if (lit && litApplied != 1f)
         {
-            litApplied = litValue;
-            Rl.SetShaderValue(material.Shader, litLoc, litValue, RL.ShaderUniformDataType.Float);
+            litApplied = 1f;
+            Rl.SetShaderValue(material.Shader, litLoc, 1f, RL.ShaderUniformDataType.Float);
         }
-        material.Maps[(int)RL.MaterialMapIndex.Albedo].Color = ToRaylib(color);
+        RL.Material use = lit ? material : plain;
+        use.Maps[(int)RL.MaterialMapIndex.Albedo].Color = ToRaylib(color);
         // raylib's Matrix is laid out transposed to System.Numerics'.
-        Rl.DrawMesh(mesh, material, Matrix4x4.Transpose(model));
+        Rl.DrawMesh(mesh, use, Matrix4x4.Transpose(model));
     }
 
     public static RL.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
@@ -111,6 +134,8 @@ public sealed class LitShader : IDisposable
     {
         // Unloading the material unloads its shader too.
         Rl.UnloadMaterial(material);
+        Rl.UnloadMaterial(plain);
         material = default;
+        plain = default;
     }
 }

@@ -4,17 +4,21 @@ namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Opaque static renderers baked into merged meshes, one set per camera culling mask: each
-/// renderer's world matrix is applied to its vertices once and its colour kept as a vertex colour,
-/// so the whole set draws with one call per lighting (more only past 16-bit indices). Every baked
-/// set is dropped when <see cref="MeshRenderer.StaticVersion"/> changes and rebuilt when next drawn.
+/// renderer's world matrix is applied to its vertices once, its colour kept as a vertex colour and,
+/// for lit materials, the camera's light worked out per vertex, so the whole set draws with the
+/// plain colour program in one call (more only past 16-bit indices). The renderers are baked
+/// nearest first, so in the one draw the near scenery fills the depth buffer before the far
+/// scenery behind it is shaded. Every baked set is dropped when
+/// <see cref="MeshRenderer.StaticVersion"/> or the light changes, and rebuilt when next drawn.
 /// </summary>
 public sealed class StaticBatch : IDisposable
 {
     readonly PrimitiveMeshes meshes;
-    readonly Dictionary<int, List<(RL.Mesh Mesh, bool Lit)>> baked = new();
-    readonly StaticMeshBuilder lit = new();
-    readonly StaticMeshBuilder unlit = new();
+    readonly Dictionary<int, List<RL.Mesh>> baked = new();
+    readonly StaticMeshBuilder builder = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> order = new();
     int version = MeshRenderer.StaticVersion;
+    (Vector3 Direction, Vector3 Colour, Vector3 Ambient) bakedLight;
 
     public StaticBatch(PrimitiveMeshes meshes)
     {
@@ -36,40 +40,49 @@ public sealed class StaticBatch : IDisposable
 
     /// <summary>
     /// Draws the static renderers among <paramref name="visible"/> (the renderers a camera with
-    /// <paramref name="cullingMask"/> sees), baking them on first use.
+    /// <paramref name="cullingMask"/> sees), baking them with <paramref name="light"/> on first use.
     /// </summary>
-    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, LitShader shader)
+    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, LitShader shader)
     {
+        var key = (light.Direction, light.Colour, light.Ambient);
+        if (key != bakedLight)
+        {
+            Clear();
+            bakedLight = key;
+        }
         if (!baked.TryGetValue(cullingMask, out var set))
         {
-            set = Bake(visible, isLit);
+            set = Bake(visible, isLit, light);
             baked[cullingMask] = set;
         }
-        foreach (var (mesh, meshLit) in set)
+        foreach (RL.Mesh mesh in set)
         {
-            shader.Draw(mesh, Matrix4x4.Identity, Color.White, meshLit);
+            shader.Draw(mesh, Matrix4x4.Identity, Color.White, false);
         }
     }
 
-    List<(RL.Mesh, bool)> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit)
+    List<RL.Mesh> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light)
     {
-        var set = new List<(RL.Mesh, bool)>();
+        order.Clear();
         foreach (MeshRenderer renderer in visible)
         {
-            if (!Takes(renderer))
+            if (Takes(renderer))
             {
-                continue;
+                order.Add((Vector3.DistanceSquared(light.Eye, renderer.Transform.Position), renderer));
             }
+        }
+        order.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        var set = new List<RL.Mesh>();
+        foreach (var (_, renderer) in order)
+        {
             Material material = renderer.SharedMaterial!;
-            bool rendererLit = isLit(material);
             PrimitiveType type = renderer.Mesh!.Value;
             Matrix4x4 world = renderer.Transform.LocalToWorld;
             float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
-            StaticMeshBuilder builder = rendererLit ? lit : unlit;
-            builder.Add(meshes.Mesh(type, size), meshes.Base(type) * world, LitShader.ToRaylib(material.Color), set, rendererLit);
+            builder.Add(meshes.Mesh(type, size), meshes.Base(type) * world, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, set);
         }
-        lit.Finish(set, true);
-        unlit.Finish(set, false);
+        builder.Finish(set);
+        order.Clear();
         return set;
     }
 
@@ -77,7 +90,7 @@ public sealed class StaticBatch : IDisposable
     {
         foreach (var set in baked.Values)
         {
-            foreach (var (mesh, _) in set)
+            foreach (RL.Mesh mesh in set)
             {
                 Rl.UnloadMesh(mesh);
             }

@@ -4,7 +4,8 @@ namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Gathers placed copies of meshes (world-space vertices, normals through the inverse transpose,
-/// a vertex colour each) and uploads them as one mesh, starting a new one before 16-bit indices run out.
+/// a vertex colour each, lit once here when a light is given) and uploads them as one mesh,
+/// starting a new one before 16-bit indices run out.
 /// </summary>
 public sealed unsafe class StaticMeshBuilder
 {
@@ -15,12 +16,12 @@ public sealed unsafe class StaticMeshBuilder
     readonly List<RL.Color> colours = new();
     readonly List<ushort> indices = new();
 
-    /// <summary>Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector <paramref name="model"/>.</summary>
-    public void Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, List<(RL.Mesh, bool)> into, bool lit)
+    /// <summary>Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector <paramref name="model"/>, shaded by <paramref name="light"/> when given.</summary>
+    public void Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, SceneLight? light, List<RL.Mesh> into)
     {
         if (positions.Count + source.VertexCount > MaxVertices)
         {
-            Finish(into, lit);
+            Finish(into);
         }
         Matrix4x4.Invert(model, out Matrix4x4 inverse);
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
@@ -29,9 +30,11 @@ public sealed unsafe class StaticMeshBuilder
         {
             var p = new Vector3(source.Vertices[v * 3], source.Vertices[v * 3 + 1], source.Vertices[v * 3 + 2]);
             var n = new Vector3(source.Normals[v * 3], source.Normals[v * 3 + 1], source.Normals[v * 3 + 2]);
-            positions.Add(Vector3.Transform(p, model));
-            normals.Add(Vector3.Normalize(Vector3.TransformNormal(n, normalMatrix)));
-            colours.Add(colour);
+            Vector3 placed = Vector3.Transform(p, model);
+            Vector3 normal = Vector3.Normalize(Vector3.TransformNormal(n, normalMatrix));
+            positions.Add(placed);
+            normals.Add(normal);
+            colours.Add(light is SceneLight l ? l.Shade(normal, colour) : colour);
         }
         int count = source.TriangleCount * 3;
         for (int i = 0; i < count; i++)
@@ -41,7 +44,7 @@ public sealed unsafe class StaticMeshBuilder
     }
 
     /// <summary>Uploads what was added since the last finish, if anything, and starts over.</summary>
-    public void Finish(List<(RL.Mesh, bool)> into, bool lit)
+    public void Finish(List<RL.Mesh> into)
     {
         if (indices.Count == 0)
         {
@@ -75,7 +78,7 @@ public sealed unsafe class StaticMeshBuilder
             mesh.Indices[i] = indices[i];
         }
         Rl.UploadMesh(ref mesh, false);
-        into.Add((mesh, lit));
+        into.Add(mesh);
         Reset();
     }
 

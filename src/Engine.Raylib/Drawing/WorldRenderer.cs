@@ -73,7 +73,8 @@ public sealed class WorldRenderer : IDisposable
         Light? light = world.ActiveLight;
         Vector3 lightColour = light == null ? Vector3.Zero : ToVector(light.Color) * light.Intensity;
         Vector3 lightDirection = light?.Direction ?? -Vector3.UnitY;
-        shader.SetLight(lightDirection, lightColour, ToVector(world.AmbientLight), camera.Position);
+        var sceneLight = new SceneLight(lightDirection, lightColour, ToVector(world.AmbientLight), camera.Position);
+        shader.SetLight(sceneLight.Direction, sceneLight.Colour, sceneLight.Ambient, sceneLight.Eye);
 
         RenderWorld.CollectRenderers(camera, visible);
         transparent.Clear();
@@ -101,7 +102,7 @@ public sealed class WorldRenderer : IDisposable
         }
         litCubes.Flush(shader, true);
         unlitCubes.Flush(shader, false);
-        statics.Draw(camera.CullingMask, visible, isLit, shader);
+        statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader);
         if (transparent.Count > 0)
         {
             transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
