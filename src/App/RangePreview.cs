@@ -78,6 +78,7 @@ public sealed class RangePreview : Behaviour
         {
             S2.inst.enemys[0].isBoss = true;
             S2.inst.enemys[0].OnBoss();
+            IdleRange.Game.Gameplay.Targets.TargetChange.Raise(S2.inst.enemys[0]);
         }
         if (shop)
         {

@@ -6,7 +6,7 @@ namespace IdleRange.Game.Screens;
 
 /// <summary>
 /// The short banner that announces a boss: it pops in large and settles, holds, then fades out
-/// and hides itself, in unscaled time so a slowed game still shows it whole.
+/// and hides itself (game time, whose step is capped, so a stalled frame cannot skip it).
 /// </summary>
 public sealed class BossBannerCom : Behaviour
 {
@@ -37,7 +37,7 @@ public sealed class BossBannerCom : Behaviour
 
     protected override void Update()
     {
-        age += Time.UnscaledDeltaTime;
+        age += Time.DeltaTime;
         if (age >= Seconds)
         {
             GameObject.SetActive(false);
