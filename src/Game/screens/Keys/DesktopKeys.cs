@@ -32,7 +32,11 @@ public static class DesktopKeys
             Press(KeyCode.Alpha1, p.ProfitBtn);
             Press(KeyCode.Alpha2, p.DamageBtn);
             Press(KeyCode.Alpha3, p.ExpBtn);
-            Press(KeyCode.L, p.LevelUpBtn);
+            // L opens the level-up screen, and on it claims the plain reward.
+            if (!(Input.GetKeyDown(KeyCode.L) && ui.Get<LevelUpPanel>() is { } levelUp && KeyPress.Click(levelUp.m_panel.ClaimBtn)))
+            {
+                Press(KeyCode.L, p.LevelUpBtn);
+            }
             Press(KeyCode.S, p.ShopBtn);
         }
         if (ui.Get<ChooseGunPanel>() is { } shop)

@@ -136,7 +136,7 @@ public sealed class DesktopKeysTests : IDisposable
     }
 
     [Fact]
-    public void LClaimsALevelOnlyWhenTheLevelUpButtonIsUsable()
+    public void LOpensTheLevelUpScreenOnlyWhenItsButtonIsUsableAndASecondLClaimsIt()
     {
         Press(KeyCode.L);
         Assert.Null(f.UI.Get<LevelUpPanel>());
@@ -145,6 +145,13 @@ public sealed class DesktopKeysTests : IDisposable
         f.Host.StepFrames(1);
         Press(KeyCode.L);
         Assert.NotNull(f.UI.Get<LevelUpPanel>());
+
+        BigInteger coins = f.Player.GetCoin();
+        int level = f.Player.GetLevel();
+        Press(KeyCode.L);
+        Assert.Null(f.UI.Get<LevelUpPanel>());
+        Assert.True(f.Player.GetCoin() > coins);
+        Assert.Equal(level + 1, f.Player.GetLevel());
     }
 
     [Fact]
