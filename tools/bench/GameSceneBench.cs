@@ -35,13 +35,10 @@ public static class GameSceneBench
         using var host = new HeadlessHost(frameRate: FrameRate);
         host.Loop.Prefs.WriteInBackground = true;
         GameContent.RegisterAll();
-        var store = new GameSaveManager(null, Key);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        HeadlessGame.LoadRecords(Key);
         if (panel)
         {
-            OpenMainScreen();
+            HeadlessGame.OpenMainScreen();
         }
         PlayerModel player = DataStatic.player;
         player.SetLevel(3);
@@ -92,13 +89,5 @@ public static class GameSceneBench
             n++;
         }
         return n;
-    }
-
-    static void OpenMainScreen()
-    {
-        PanelLayouts.RegisterAll();
-        ScreensWiring.Register();
-        UIManager ui = GameUi.Start();
-        ui.Add<GamePanel>(true);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Security.Cryptography;
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -22,10 +23,7 @@ public static class SaveBench
     {
         using var host = new HeadlessHost();
         string key = RandomKey();
-        var store = new GameSaveManager(null, key);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        GameSaveManager store = HeadlessGame.LoadRecords(key);
         PlayerModel player = DataStatic.player;
         player.info.UnlockGuns.AddRange([1, 2, 3, 4, 5]);
         BigInteger coins = BigInteger.Parse("123456789012345678901234567890");

@@ -36,16 +36,10 @@ public static class WindowGameBench
     static void StartGame(bool panel)
     {
         GameContent.RegisterAll();
-        var store = new GameSaveManager(null, Key);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        HeadlessGame.LoadRecords(Key);
         if (panel)
         {
-            PanelLayouts.RegisterAll();
-            ScreensWiring.Register();
-            UIManager ui = GameUi.Start();
-            ui.Add<GamePanel>(true);
+            HeadlessGame.OpenMainScreen();
         }
         PlayerModel player = DataStatic.player;
         player.SetLevel(3);

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -27,11 +28,7 @@ public sealed class ModelFixture : IDisposable
             EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
         }
         Host = new HeadlessHost();
-        Store = new GameSaveManager(null, Key);
-        Store.Init();
-        DataStatic.saveMgr = Store;
-        DataStatic.lastSaveTime = 0;
-        DataStatic.Init();
+        Store = HeadlessGame.LoadRecords(Key);
     }
 
     /// <summary>The wall clock every "now" of the models reads.</summary>

@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
@@ -32,10 +33,7 @@ public sealed class AdFixture : IDisposable
         Settings = settings ?? Quick;
         Sdk = AdTestSettings.FrameSdk(Settings);
         TopOnADHandler.Sdk = Sdk;
-        var store = new GameSaveManager(null, SaveKey);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        HeadlessGame.LoadRecords(SaveKey);
         Analytics = new RecordingAdAnalytics();
         Mgr.analyMgr = new AnalyticsManager(Analytics, () => "TapTap", "0123456789abcdef01234567");
         if (laterLaunch)

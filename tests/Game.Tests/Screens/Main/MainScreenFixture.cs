@@ -31,10 +31,7 @@ public sealed class MainScreenFixture : IDisposable
         EvtDispatcher.RemoveAllListener();
         Mgr.Reset();
         Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
-        var store = new GameSaveManager(null, Key);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        HeadlessGame.LoadRecords(Key);
         PanelLayouts.RegisterAll();
         FeedbackTemplates.Register();
         ScreensWiring.Register();
