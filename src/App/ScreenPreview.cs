@@ -12,7 +12,7 @@ namespace IdleRange.App;
 /// (or the boot has taken long enough), opens the named screen with sample data. The suffix
 /// ":late" first turns the save into a late-game one with huge numbers.
 /// </summary>
-public sealed class ScreenPreview : Behaviour
+public sealed class ScreenPreview : BootedPreview
 {
     public const string SceneName = "ScreenPreview";
     public const string LateSuffix = ":late";
@@ -38,15 +38,13 @@ public sealed class ScreenPreview : Behaviour
             throw new FormatException($"--panel: unknown screen '{name}' (use one of: {string.Join(", ", panels)}; add {LateSuffix} for a late-game save)");
         }
         requested = name;
-        SceneRegistry.Register(SceneName, _ => new GameObject(SceneName).AddComponent<ScreenPreview>());
-        return SceneName;
+        return Register<ScreenPreview>(SceneName);
     }
 
     protected override void Awake()
     {
-        DontDestroyOnLoad(GameObject);
         ScreensWiring.Register();
-        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Boot);
+        base.Awake();
     }
 
     protected override void Update()

@@ -11,7 +11,7 @@ namespace IdleRange.App;
 /// steps once their time is up, filling the experience bar for the level-up tutorial, pressing the
 /// level-up button, or opening the quit screen for the offline tutorial.
 /// </summary>
-public sealed class TutorialPreview : Behaviour
+public sealed class TutorialPreview : BootedPreview
 {
     public const string SceneName = "TutorialPreview";
 
@@ -31,14 +31,7 @@ public sealed class TutorialPreview : Behaviour
             throw new FormatException($"--tutorial: unknown step '{value}' (use one of: {string.Join(", ", steps)})");
         }
         requested = value;
-        SceneRegistry.Register(SceneName, _ => new GameObject(SceneName).AddComponent<TutorialPreview>());
-        return SceneName;
-    }
-
-    protected override void Awake()
-    {
-        DontDestroyOnLoad(GameObject);
-        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Boot);
+        return Register<TutorialPreview>(SceneName);
     }
 
     protected override void Update()

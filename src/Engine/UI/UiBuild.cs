@@ -11,6 +11,17 @@ public static class UiBuild
     /// <summary>Anchors at the parent's centre.</summary>
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>A persistent root canvas of its own at <paramref name="sortOrder"/>, scaled and hit by the pointer, for an overlay.</summary>
+    public static RectTransform OverlayCanvas(string name, int sortOrder)
+    {
+        RectTransform root = RectTransform.Create(name);
+        EngineObject.DontDestroyOnLoad(root.GameObject);
+        root.GameObject.AddComponent<Canvas>().SortingOrder = sortOrder;
+        root.GameObject.AddComponent<CanvasScaler>();
+        root.GameObject.AddComponent<GraphicRaycaster>();
+        return root;
+    }
+
     /// <summary>A node with both anchors at <paramref name="anchor"/>, placed and sized in reference pixels.</summary>
     public static RectTransform Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {

@@ -17,25 +17,25 @@ public static class DataStatic
 
     public static float saveGap { get => S.saveGap; set => S.saveGap = value; }
 
-    public static PlayerModel player { get => S.player; set => S.player = value; }
+    public static PlayerModel player => S.player;
 
-    public static TutorialModel tutorial { get => S.tutorial; set => S.tutorial = value; }
+    public static TutorialModel tutorial => S.tutorial;
 
-    public static PlayerRecordModel playerRecord { get => S.playerRecord; set => S.playerRecord = value; }
+    public static PlayerRecordModel playerRecord => S.playerRecord;
 
-    public static ShopModel shop { get => S.shop; set => S.shop = value; }
+    public static ShopModel shop => S.shop;
 
-    public static StatisticsModel statistics { get => S.statistics; set => S.statistics = value; }
+    public static StatisticsModel statistics => S.statistics;
 
-    public static PlayerInfo info { get => S.info; set => S.info = value; }
+    public static PlayerInfo info => S.info;
 
-    public static TutorialInfo tutorialInfo { get => S.tutorialInfo; set => S.tutorialInfo = value; }
+    public static TutorialInfo tutorialInfo => S.tutorialInfo;
 
-    public static PlayerRecordInfo playerRecordInfo { get => S.playerRecordInfo; set => S.playerRecordInfo = value; }
+    public static PlayerRecordInfo playerRecordInfo => S.playerRecordInfo;
 
-    public static ShopInfo shopInfo { get => S.shopInfo; set => S.shopInfo = value; }
+    public static ShopInfo shopInfo => S.shopInfo;
 
-    public static StatisticsInfo statisticsInfo { get => S.statisticsInfo; set => S.statisticsInfo = value; }
+    public static StatisticsInfo statisticsInfo => S.statisticsInfo;
 
     static readonly Action onUpdate = OnUpdate;
 
@@ -48,10 +48,10 @@ public static class DataStatic
     /// </summary>
     public static void Init()
     {
-        tutorialInfo = saveMgr.Load<TutorialInfo>();
-        info = saveMgr.Load<PlayerInfo>();
-        playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
-        shopInfo = saveMgr.Load<ShopInfo>();
+        S.tutorialInfo = saveMgr.Load<TutorialInfo>();
+        S.info = saveMgr.Load<PlayerInfo>();
+        S.playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
+        S.shopInfo = saveMgr.Load<ShopInfo>();
         if (LoadedValues.Clamp(info))
         {
             saveMgr.Save(info);
@@ -60,12 +60,12 @@ public static class DataStatic
         {
             saveMgr.Save(playerRecordInfo);
         }
-        player = PlayerModel.GetPlayer(info);
-        tutorial = TutorialModel.GetTutorial(tutorialInfo);
-        playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);
-        shop = ShopModel.GetShop(shopInfo);
-        statisticsInfo = saveMgr.Load<StatisticsInfo>();
-        statistics = StatisticsModel.GetStatistics(statisticsInfo);
+        S.player = PlayerModel.GetPlayer(info);
+        S.tutorial = TutorialModel.GetTutorial(tutorialInfo);
+        S.playerRecord = PlayerRecordModel.GetPlayerRecord(playerRecordInfo);
+        S.shop = ShopModel.GetShop(shopInfo);
+        S.statisticsInfo = saveMgr.Load<StatisticsInfo>();
+        S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);

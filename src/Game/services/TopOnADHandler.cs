@@ -25,13 +25,13 @@ public sealed partial class TopOnADHandler : BaseADHandler
     public const float StartTimeout = 5f;
 
     static readonly LoopLocal<TopOnADHandler> m_inst = new(Alive);
-    public static string mPlacementId_splash { get => S.placementSplash; set => S.placementSplash = value; }
+    public static string mPlacementId_splash => S.placementSplash;
 
-    public static string mPlacementId_rewardvideo_all { get => S.placementRewardVideo; set => S.placementRewardVideo = value; }
+    public static string mPlacementId_rewardvideo_all => S.placementRewardVideo;
 
-    public static string mPlacementId_interstitial_all { get => S.placementInterstitial; set => S.placementInterstitial = value; }
+    public static string mPlacementId_interstitial_all => S.placementInterstitial;
 
-    public static string mPlacementId_banner_all { get => S.placementBanner; set => S.placementBanner = value; }
+    public static string mPlacementId_banner_all => S.placementBanner;
 
     /// <summary>Engine time of the boot splash, or of the latest return check that passed the 60 s guard.</summary>
     public static float lastSplashTimer { get => S.lastSplashTimer; set => S.lastSplashTimer = value; }
@@ -82,10 +82,10 @@ public sealed partial class TopOnADHandler : BaseADHandler
             isShowSplashAd = false;
         }
         TopOnSettings ids = TopOnSettings.Read(BuildSettings.Current);
-        mPlacementId_splash = ids.Splash;
-        mPlacementId_rewardvideo_all = ids.RewardVideo;
-        mPlacementId_interstitial_all = ids.Interstitial;
-        mPlacementId_banner_all = ids.Banner;
+        S.placementSplash = ids.Splash;
+        S.placementRewardVideo = ids.RewardVideo;
+        S.placementInterstitial = ids.Interstitial;
+        S.placementBanner = ids.Banner;
         startedAt = Time.UnscaledSeconds;
         Sdk.SetLogDebug(false);
         Sdk.Init(ids.AppId, ids.AppKey, listener);

@@ -21,7 +21,7 @@ public sealed class SaveNotice : Behaviour
     static readonly Color ProblemColor = new(0.72f, 0.11f, 0.11f, 0.96f);
     static readonly Color AsideColor = new(0.13f, 0.16f, 0.27f, 0.96f);
 
-    static SaveNotice? current;
+    static readonly LoopLocal<SaveNotice> current = new(Alive);
 
     GameObject problemCard = null!;
     Text problemText = null!;
@@ -30,25 +30,13 @@ public sealed class SaveNotice : Behaviour
     PrefsProblem shownProblem = PrefsProblem.None;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
-    public static SaveNotice Ensure()
+    public static SaveNotice Ensure() => current.GetOrCreate(static () =>
     {
-        if (Alive(current) && current!.Loop == EngineLoop.Current)
-        {
-            return current;
-        }
-        RectTransform root = RectTransform.Create(ObjectName);
-        DontDestroyOnLoad(root.GameObject);
-        Canvas canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.SortingOrder = SortOrder;
-        root.GameObject.AddComponent<CanvasScaler>();
-        root.GameObject.AddComponent<GraphicRaycaster>();
-        current = root.GameObject.AddComponent<SaveNotice>();
-        current.Loop = EngineLoop.Current;
-        current.Build(root);
-        return current;
-    }
-
-    EngineLoop? Loop { get; set; }
+        RectTransform root = UiBuild.OverlayCanvas(ObjectName, SortOrder);
+        SaveNotice notice = root.GameObject.AddComponent<SaveNotice>();
+        notice.Build(root);
+        return notice;
+    });
 
     /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
     public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
@@ -91,13 +79,5 @@ public sealed class SaveNotice : Behaviour
         string? text = SaveNoticeText.Problem(prefs, Text);
         problemText.Value = text ?? "";
         problemCard.SetActive(text != null);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (current == this)
-        {
-            current = null;
-        }
     }
 }

@@ -21,16 +21,8 @@ public sealed class AdOverlay : Behaviour
     readonly Dictionary<string, BannerView> banners = new(StringComparer.Ordinal);
 
     /// <summary>The overlay of the current loop, created on first use; main thread only.</summary>
-    public static AdOverlay Current => current.GetOrCreate(static () =>
-    {
-        RectTransform root = RectTransform.Create(ObjectName);
-        DontDestroyOnLoad(root.GameObject);
-        Canvas canvas = root.GameObject.AddComponent<Canvas>();
-        canvas.SortingOrder = SortOrder;
-        root.GameObject.AddComponent<CanvasScaler>();
-        root.GameObject.AddComponent<GraphicRaycaster>();
-        return root.GameObject.AddComponent<AdOverlay>();
-    });
+    public static AdOverlay Current =>
+        current.GetOrCreate(static () => UiBuild.OverlayCanvas(ObjectName, SortOrder).GameObject.AddComponent<AdOverlay>());
 
     /// <summary>The overlay if one exists in the current loop, without creating it.</summary>
     public static AdOverlay? Existing => current.Existing;
