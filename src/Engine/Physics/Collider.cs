@@ -82,6 +82,13 @@ public abstract class Collider : Behaviour
     /// <summary>Subclasses call this when a size or centre changes.</summary>
     protected void MarkShapeDirty() => shapeDirty = true;
 
+    /// <summary>Sets a field of the shape and marks the world shape for rebuilding.</summary>
+    protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        MarkShapeDirty();
+    }
+
     internal bool IsUsable => registered && IsAlive && !IsDestroying && !PhysicsMembers.Dying(Transform);
 
     protected internal override void OnEnable() => EngineLoop.Current.Physics.Add(this);
