@@ -12,6 +12,8 @@ dpkg -s libasound2 >/dev/null 2>&1 || need+=(libasound2)
 command -v pulseaudio >/dev/null 2>&1 || need+=(pulseaudio)
 command -v parec >/dev/null 2>&1 || need+=(pulseaudio-utils)
 command -v sox >/dev/null 2>&1 || need+=(sox)
+# The balance lab's charts draw their labels with a system font.
+dpkg -s fonts-dejavu-core >/dev/null 2>&1 || need+=(fonts-dejavu-core)
 # The window is SDL3's: it loads the X11 client libraries at run time.
 for lib in libx11-6 libxext6 libxi6 libxrandr2 libxcursor1 libxfixes3 libxss1; do
   dpkg -s "$lib" >/dev/null 2>&1 || need+=("$lib")
