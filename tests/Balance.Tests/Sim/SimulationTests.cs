@@ -56,6 +56,15 @@ public sealed class SimulationTests : IDisposable
     }
 
     [Fact]
+    public void AnAutomaticOnlyPlayerHoldsTheRangeUntilTheGunFiresByItself()
+    {
+        RunResult run = Play(Holder(new Spending()) with { Fire = new Fire { Mode = FireMode.Auto } }, 6);
+
+        Assert.True(run.Samples[^1].Level >= IdleRange.Game.Gameplay.Guns.PlayGun.AutoFireLevel);
+        Assert.True(run.Samples[^1].KillsPerSecond > 0);
+    }
+
+    [Fact]
     public void APlayerWhoNeverClaimsStaysWhereTheLevelUpTutorialLeavesThem()
     {
         RunResult run = Play(Holder(new Spending(), ClaimPolicy.Never), 6);

@@ -1,6 +1,9 @@
 namespace IdleRange.Balance.Profiles;
 
-/// <summary>How the player shoots: the gun's own automatic fire only, holding the range, or tapping it.</summary>
+/// <summary>
+/// How the player shoots: the gun's own automatic fire only (holding the range until the gun fires
+/// by itself, since it does not before its auto-fire level), holding the range, or tapping it.
+/// </summary>
 public sealed record Fire
 {
     public FireMode Mode { get; init; } = FireMode.Auto;

@@ -127,6 +127,20 @@ public sealed class Simulation
     {
         switch (profile.Fire.Mode)
         {
+            case FireMode.Auto:
+                // The gun fires by itself only from its auto-fire level on; until then the player holds.
+                if (DataStatic.player.GetLevel() < IdleRange.Game.Gameplay.Guns.PlayGun.AutoFireLevel)
+                {
+                    if (idle)
+                    {
+                        hand.Hold();
+                    }
+                }
+                else
+                {
+                    hand.Release();
+                }
+                break;
             case FireMode.Hold:
                 if (idle)
                 {
