@@ -1,13 +1,14 @@
+using System.Buffers;
 using IdleRange.Engine;
 
 namespace TORVENFramework;
 
 /// <summary>
 /// The persistent per-frame hub: three callback lists run every frame, every fixed step and after
-/// every frame, and delayed calls in scaled or unscaled seconds. Lists are walked from the end,
-/// checking the index against the current length before each call, so a callback may remove
-/// itself or others; one added during a walk first runs on the next walk. A failing callback is
-/// logged and the walk goes on.
+/// every frame, and delayed calls in scaled or unscaled seconds. Lists are walked from the end over
+/// a copy taken when the walk starts, so a callback may remove itself or others (a removed one that
+/// has not had its turn is skipped, none runs twice); one added during a walk first runs on the
+/// next walk. A failing callback is logged and the walk goes on.
 /// </summary>
 public sealed class SupportBehavior : Behaviour
 {
@@ -70,42 +71,70 @@ public sealed class SupportBehavior : Behaviour
 
     protected override void OnApplicationQuit() => appDestroyed = true;
 
+    // Walks a copy from the end, so removals during the walk never make a callback run twice;
+    // one removed before its turn is skipped, one added during the walk first runs on the next.
     static void Walk(List<Action> list)
     {
-        for (int i = list.Count - 1; i >= 0; i--)
+        int n = list.Count;
+        if (n == 0)
         {
-            if (list.Count == 0)
+            return;
+        }
+        Action[] snapshot = ArrayPool<Action>.Shared.Rent(n);
+        list.CopyTo(snapshot);
+        try
+        {
+            for (int i = n - 1; i >= 0; i--)
             {
-                return;
+                if (list.Count == 0)
+                {
+                    return;
+                }
+                Action cb = snapshot[i];
+                if (list.Contains(cb))
+                {
+                    Invoke(cb);
+                }
             }
-            if (i >= list.Count)
-            {
-                continue;
-            }
-            Invoke(list[i]);
+        }
+        finally
+        {
+            ArrayPool<Action>.Shared.Return(snapshot, true);
         }
     }
 
+    // The same for delayed calls: each pending task of the kind advances once per step, and a task
+    // cancelled by an earlier one's expiry neither advances nor runs.
     void Advance(bool unscaled, float step)
     {
-        for (int i = m_cbs.Count - 1; i >= 0; i--)
+        int n = m_cbs.Count;
+        if (n == 0)
         {
-            if (i >= m_cbs.Count)
+            return;
+        }
+        SupportTask[] snapshot = ArrayPool<SupportTask>.Shared.Rent(n);
+        m_cbs.CopyTo(snapshot);
+        try
+        {
+            for (int i = n - 1; i >= 0; i--)
             {
-                continue;
+                SupportTask task = snapshot[i];
+                if (task.m_unTimeScale != unscaled || !m_cbs.Contains(task))
+                {
+                    continue;
+                }
+                task.m_duration -= step;
+                if (task.m_duration <= 0f)
+                {
+                    m_cbs.Remove(task);
+                    RemoveCb(task.m_cb);
+                    Invoke(task.m_cb);
+                }
             }
-            SupportTask task = m_cbs[i];
-            if (task.m_unTimeScale != unscaled)
-            {
-                continue;
-            }
-            task.m_duration -= step;
-            if (task.m_duration <= 0f)
-            {
-                m_cbs.RemoveAt(i);
-                RemoveCb(task.m_cb);
-                Invoke(task.m_cb);
-            }
+        }
+        finally
+        {
+            ArrayPool<SupportTask>.Shared.Return(snapshot, true);
         }
     }
 

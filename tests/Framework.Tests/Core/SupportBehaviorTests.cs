@@ -83,6 +83,39 @@ public sealed class SupportBehaviorTests : IDisposable
     }
 
     [Fact]
+    public void ACallbackRemovingAnEarlierOneRunsOnceAndTheRemovedOneNotAtAll()
+    {
+        Action a = () => calls.Add("A");
+        hub.m_onUpdate.Add(a);
+        hub.m_onUpdate.Add(() => calls.Add("B"));
+        hub.m_onUpdate.Add(() =>
+        {
+            calls.Add("C");
+            hub.m_onUpdate.Remove(a);
+        });
+
+        host.StepFrames(1);
+
+        Assert.Equal(new[] { "C", "B" }, calls);
+    }
+
+    [Fact]
+    public void ADelayedCallCancellingALowerCopyLeavesAnUnrelatedTaskAdvancedOnce()
+    {
+        Action twice = () => calls.Add("twice");
+        hub.AddCbAfter(5f, twice, true);
+        hub.AddCbAfter(0.001f, twice, true);
+        hub.AddCbAfter(1f, () => calls.Add("other"), true);
+        SupportTask other = hub.m_cbs[2];
+
+        host.StepFrames(1);
+
+        Assert.Equal(new[] { "twice" }, calls);
+        Assert.Equal(1f - Time.UnscaledDeltaTime, other.m_duration, 5);
+        Assert.Equal(new[] { other }, hub.m_cbs);
+    }
+
+    [Fact]
     public void ACallbackAddedDuringTheWalkFirstRunsOnTheNextWalk()
     {
         bool added = false;
