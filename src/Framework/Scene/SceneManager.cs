@@ -8,7 +8,9 @@ namespace TORVENFramework;
 /// scenes in order (the first in single mode, the rest additive) fill the first
 /// <see cref="SCENE_PERCENT"/> of the progress, the cache manager's preloading the last
 /// <see cref="CACHE_PERCENT"/>; the finish callback runs once both are done and at least the
-/// minimum time of scaled game time has passed. Depends on the cache manager.
+/// minimum time of scaled game time has passed. A scene that fails to load ends the change at
+/// once: the error is logged and goes to the failure callback, never to the finish one. Depends on
+/// the cache manager.
 /// </summary>
 public sealed class SceneManager : ISceneManager
 {
@@ -24,24 +26,24 @@ public sealed class SceneManager : ISceneManager
         this.cacheMgr = cacheMgr;
     }
 
-    public void ChangeScene(SceneData scene, Action<float>? progressCb, Action? finishCb, float minSec)
+    public void ChangeScene(SceneData scene, Action<float>? progressCb, Action? finishCb, float minSec, Action<string>? failCb = null)
     {
         SupportBehavior? hub = SupportBehavior.inst;
-        hub?.StartCoroutine(Change(scene, progressCb, finishCb, minSec));
+        hub?.StartCoroutine(Change(scene, progressCb, finishCb, minSec, failCb));
     }
 
-    public void ChangeScene(string scene, Action<float>? progressCb, Action? finishCb, float minSec)
+    public void ChangeScene(string scene, Action<float>? progressCb, Action? finishCb, float minSec, Action<string>? failCb = null)
     {
         var data = new SceneData();
         data.sceneNames.Add(scene);
-        ChangeScene(data, progressCb, finishCb, minSec);
+        ChangeScene(data, progressCb, finishCb, minSec, failCb);
     }
 
-    public void ChangeScene(List<string> scenes, Action<float>? progressCb, Action? finishCb, float minSec)
+    public void ChangeScene(List<string> scenes, Action<float>? progressCb, Action? finishCb, float minSec, Action<string>? failCb = null)
     {
         var data = new SceneData();
         data.sceneNames.AddRange(scenes);
-        ChangeScene(data, progressCb, finishCb, minSec);
+        ChangeScene(data, progressCb, finishCb, minSec, failCb);
     }
 
     public bool IsLoadingScene() => isLoadingScene;
@@ -58,7 +60,7 @@ public sealed class SceneManager : ISceneManager
     {
     }
 
-    IEnumerator Change(SceneData data, Action<float>? progressCb, Action? finishCb, float minSec)
+    IEnumerator Change(SceneData data, Action<float>? progressCb, Action? finishCb, float minSec, Action<string>? failCb)
     {
         float start = Time.Seconds;
         isLoadingScene = true;
@@ -77,6 +79,13 @@ public sealed class SceneManager : ISceneManager
             {
                 progressCb?.Invoke(((float)i / n + op.Progress / n) * SCENE_PERCENT);
                 yield return WaitForFixedUpdate.Instance;
+            }
+            if (op.Error != null)
+            {
+                isLoadingScene = false;
+                Log.Error("Scene change failed: " + op.Error);
+                failCb?.Invoke(op.Error);
+                yield break;
             }
         }
         while (cacheMgr.IsLoadingAsset())

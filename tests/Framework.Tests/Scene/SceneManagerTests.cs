@@ -82,4 +82,20 @@ public sealed class SceneManagerTests : IDisposable
         Assert.False(scenes.IsLoadingScene());
         Assert.NotNull(host.Find("InB"));
     }
+
+    [Fact]
+    public void ASceneThatFailsToLoadEndsTheChangeWithItsErrorAndNoFinish()
+    {
+        using var log = new LogCapture();
+        string? error = null;
+        scenes.ChangeScene(new List<string> { "FwSceneA", "FwNoSuchScene", "FwSceneB" }, progress.Add, Finished, 0.5f, e => error = e);
+
+        host.Step(1);
+
+        Assert.Equal(-1, finishedAt);
+        Assert.Contains("FwNoSuchScene", error);
+        Assert.False(scenes.IsLoadingScene());
+        Assert.Null(host.Find("InB"));
+        Assert.Contains(log.Errors, e => e.Contains("Scene change failed"));
+    }
 }
