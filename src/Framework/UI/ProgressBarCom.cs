@@ -34,7 +34,10 @@ public sealed class ProgressBarCom : Behaviour
 
     public void SetProgress(float v)
     {
-        float rounded = float.Parse(v.ToString("0.00", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        // A value that is not a number (an empty ratio) shows as empty rather than poisoning the bar.
+        float rounded = float.IsNaN(v) ? 0f
+            : float.IsInfinity(v) ? v
+            : float.Parse(v.ToString("0.00", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         targetProgress = Math.Clamp(rounded, 0f, 1f);
         if (targetProgress != currentProgress && fg != null)
         {

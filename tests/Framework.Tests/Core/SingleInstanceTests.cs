@@ -21,6 +21,16 @@ public sealed class SingleInstanceTests : IDisposable
         protected override void OnInit() => inits++;
     }
 
+    public sealed class Reentrant : Singleton<Reentrant>
+    {
+        public static int made;
+        public Reentrant? seenInInit;
+
+        public Reentrant() => made++;
+
+        protected override void OnInit() => seenInInit = inst;
+    }
+
     sealed class CountingMgr : IMgr
     {
         public int inits;
@@ -35,6 +45,16 @@ public sealed class SingleInstanceTests : IDisposable
         public void Dispose()
         {
         }
+    }
+
+    [Fact]
+    public void ASingletonUsedFromItsOwnInitIsMadeOnceAndHandsOutItself()
+    {
+        Reentrant first = Reentrant.inst;
+
+        Assert.Same(first, first.seenInInit);
+        Assert.Same(first, Reentrant.inst);
+        Assert.Equal(1, Reentrant.made);
     }
 
     [Fact]

@@ -44,12 +44,29 @@ public sealed class ProgressBarComTests : IDisposable
         Assert.Equal(expected.A, actual.A, 3);
     }
 
+    [Fact]
+    public void ASmoothedBarGivenNaNStillReachesTheNextValue()
+    {
+        ProgressBarCom bar = Bar(0.5f);
+
+        bar.SetProgress(float.NaN);
+        host.StepFrames(30);
+        bar.SetProgress(0.5f);
+        host.StepFrames(30);
+
+        Assert.Equal(0.5f, bar.currentProgress);
+        Assert.Equal(100f, Width(bar), 2);
+    }
+
     [Theory]
     [InlineData(0.004f, 0f)]
     [InlineData(0.126f, 0.13f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(1.2f, 1f)]
     [InlineData(-0.3f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(float.NegativeInfinity, 0f)]
     public void AProgressIsRoundedToTwoDecimalsAndClamped(float value, float stored)
     {
         ProgressBarCom bar = Bar(0);
