@@ -12,8 +12,19 @@ public sealed partial class S2
     // True while the shop's scene loads or unloads: a second tap meanwhile must not load it twice.
     bool shopSwitching;
 
+    // An open asked for while the shop was unloading: it opens again once the unload is done.
+    bool openAfterUnload;
+
+    /// <summary>True while an open asked for during the shop's unload waits for the unload to end.</summary>
+    public bool IsShopOpenQueued => openAfterUnload;
+
     void OnOpenChooseGun(object[] args)
     {
+        if (shopSwitching && isOpenChooseGun)
+        {
+            openAfterUnload = true;
+            return;
+        }
         if (!shopSwitching && !isOpenChooseGun)
         {
             StartCoroutine(CRLoadSelectCarScene());
@@ -55,6 +66,11 @@ public sealed partial class S2
         UI?.Hide<GamePanel>(true);
         isOpenChooseGun = false;
         SetViewActive(true);
+        if (openAfterUnload)
+        {
+            openAfterUnload = false;
+            StartCoroutine(CRLoadSelectCarScene());
+        }
     }
 
     static IUIManager? UI => Mgr.uiMgr as IUIManager;

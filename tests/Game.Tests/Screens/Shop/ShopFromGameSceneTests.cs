@@ -5,6 +5,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Showroom;
 using IdleRange.Game.Model;
+using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 
@@ -68,5 +69,38 @@ public sealed class ShopFromGameSceneTests
         GamePanel main = f.UI.Add<GamePanel>(true);
         f.Host.StepFrames(1);
         return (game, main);
+    }
+
+    [Fact]
+    public void AnOpenAskedForWhileTheShopUnloadsOpensItAgainOnceTheUnloadIsDone()
+    {
+        using var f = new ShowroomFixture();
+        GameContent.RegisterAll();
+        GamePanelLayout.Register();
+        try
+        {
+            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
+            f.Host.StepFrames(3);
+            S2 game = S2.inst!;
+            f.UI.Add<GamePanel>(true);
+            f.Host.StepFrames(1);
+            EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
+            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+
+            EvtDispatcher.Trigger(Events.OnCloseChooseGun, Array.Empty<object>());
+            EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
+            Assert.True(game.IsShopOpenQueued);
+            Assert.True(f.Host.StepUntil(() => !game.isOpenChooseGun, 2));
+            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+            f.Host.StepFrames(3);
+
+            Assert.False(game.IsShopOpenQueued);
+            Assert.NotNull(f.UI.Get<ChooseGunPanel>());
+            Assert.Single(f.Host.Loop.Scenes.Loaded, s => s.Name == "ChooseGun");
+        }
+        finally
+        {
+            S2.inst = null;
+        }
     }
 }
