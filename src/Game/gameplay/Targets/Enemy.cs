@@ -58,6 +58,7 @@ public abstract partial class Enemy : Behaviour
             AppStatic.BoosTimer = BossEvery;
             OnBoss();
         }
+        StartFrontWatch();
     }
 
     public virtual void OnBoss()
@@ -95,6 +96,7 @@ public abstract partial class Enemy : Behaviour
     /// <summary>The front part of a hit: false when a shield or the waiting state swallows it.</summary>
     protected bool TakeDamage(float damage)
     {
+        NoteStrike();
         if (unbeatable)
         {
             return false;
