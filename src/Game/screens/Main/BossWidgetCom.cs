@@ -1,0 +1,88 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Targets;
+using TORVENFramework;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The boss widget of the main screen: while a boss holds the front it shows the "BOSS" label, the
+/// boss's hit-point bar and figure and the time left before it walks off. It reads the front target
+/// after every frame's updates and keeps no game state; texts change only when their values do.
+/// </summary>
+public sealed class BossWidgetCom : Behaviour
+{
+    public const string PanelPath = "Panel";
+    public const string HpFillPath = "Panel/HpBg/fillBg";
+    public const string HpTxtPath = "Panel/HpBg/HpTxt";
+    public const string TimeTxtPath = "Panel/TimeTxt";
+
+    /// <summary>Seconds left at which the time turns red.</summary>
+    public const float HurrySeconds = 10f;
+
+    public static readonly Color TimeCalm = new(1f, 0.84f, 0.3f);
+    public static readonly Color TimeHurry = new(1f, 0.33f, 0.33f);
+
+    public GameObject Panel = null!;
+    public Image HpFill = null!;
+    public Text HpTxt = null!;
+    public Text TimeTxt = null!;
+
+    Enemy? shown;
+    float shownHp = float.NaN;
+    int shownSeconds = -1;
+
+    /// <summary>The boss the widget shows now, or null while it is hidden.</summary>
+    public Enemy? Shown => shown;
+
+    protected override void Awake()
+    {
+        Panel = ScreenNodes.Object(Transform, PanelPath);
+        HpFill = ScreenNodes.Node<Image>(Transform, HpFillPath);
+        HpTxt = ScreenNodes.Node<Text>(Transform, HpTxtPath);
+        TimeTxt = ScreenNodes.Node<Text>(Transform, TimeTxtPath);
+        Panel.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        Enemy? boss = FrontBoss();
+        if (boss != shown)
+        {
+            shown = boss;
+            shownHp = float.NaN;
+            shownSeconds = -1;
+            Panel.SetActive(boss != null);
+        }
+        if (boss == null)
+        {
+            return;
+        }
+        if (boss.hp != shownHp)
+        {
+            shownHp = boss.hp;
+            HpFill.FillAmount = boss.maxHp > 0 ? Math.Clamp(boss.hp / boss.maxHp, 0f, 1f) : 0f;
+            HpTxt.Value = StringUtils.GetNumStr(MathF.Max(0f, boss.hp));
+        }
+        int seconds = (int)MathF.Ceiling(boss.BossSecondsLeft);
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            TimeTxt.Value = TimeUtils.GetTimeStrExact(seconds, false);
+            TimeTxt.Color = seconds <= HurrySeconds ? TimeHurry : TimeCalm;
+        }
+    }
+
+    // The front target while it is a boss that still fights: neither dying nor walking off.
+    static Enemy? FrontBoss()
+    {
+        S2? scene = S2.inst;
+        if (!Alive(scene) || scene!.enemys.Count == 0)
+        {
+            return null;
+        }
+        Enemy front = scene.enemys[0];
+        return Alive(front) && front.isBoss && !front.isDie && !front.isLeaving ? front : null;
+    }
+}

@@ -1,0 +1,101 @@
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
+using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Game.Model;
+using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.Gameplay;
+using TORVENFramework;
+
+namespace IdleRange.Game.Tests.Screens.Main;
+
+public sealed class BossWidgetTests : IDisposable
+{
+    readonly MainScreenFixture f = new();
+
+    public BossWidgetTests()
+    {
+        GameContent.RegisterAll();
+        AppStatic.BoosTimer = 50;
+        S2.inst = null;
+    }
+
+    public void Dispose()
+    {
+        S2.inst = null;
+        AppStatic.BoosTimer = 50;
+        f.Dispose();
+    }
+
+    S2 Range()
+    {
+        f.Host.Loop.Scenes.LoadAsync(MiniRange.Register(new[] { NormalEnemyType.Blue }, new[] { CircleEnemyType.Blue }, (0, 0f)));
+        f.Host.StepFrames(3);
+        return S2.inst!;
+    }
+
+    BossWidgetCom Widget() => ScreensFixture.Node(f.Panel, BossWidgetLayout.NodeName).GetComponent<BossWidgetCom>()!;
+
+    static Enemy NextBoss(S2 s2)
+    {
+        while (!s2.enemys[0].isBoss)
+        {
+            s2.enemys[0].Detect(1e12f);
+        }
+        return s2.enemys[0];
+    }
+
+    [Fact]
+    public void TheWidgetShowsOnlyWhileABossHoldsTheFrontWithItsHitPointsAndTimeLeft()
+    {
+        f.Player.info.Level = 10;
+        AppStatic.BoosTimer = 0;
+        f.Open();
+        S2 s2 = Range();
+        BossWidgetCom widget = Widget();
+        f.Host.StepFrames(1);
+        Assert.False(widget.Panel.ActiveSelf);
+
+        Enemy boss = NextBoss(s2);
+        f.Host.StepFrames(1);
+        Assert.True(widget.Panel.ActiveSelf);
+        Assert.Same(boss, widget.Shown);
+        Assert.Equal("01:00", widget.TimeTxt.Value);
+        Assert.Equal(StringUtils.GetNumStr(boss.maxHp), widget.HpTxt.Value);
+        Assert.Equal(1f, widget.HpFill.FillAmount);
+        Assert.Equal("BOSS_LABEL", ScreensFixture.Node(f.Panel, "BossBar/Panel/Badge/Label").GetComponent<LocalzitionCom>()!.key);
+
+        boss.Detect(boss.maxHp / 4);
+        f.Step(30);
+        Assert.Equal(StringUtils.GetNumStr(boss.maxHp * 0.75f), widget.HpTxt.Value);
+        Assert.Equal(0.75f, widget.HpFill.FillAmount, 3);
+        Assert.Equal("00:30", widget.TimeTxt.Value);
+        Assert.Equal(BossWidgetCom.TimeCalm, widget.TimeTxt.Color);
+        f.Step(25);
+        Assert.Equal(BossWidgetCom.TimeHurry, widget.TimeTxt.Color);
+
+        f.Step(6);
+        Assert.True(boss.isLeaving);
+        Assert.False(widget.Panel.ActiveSelf);
+        Assert.Null(widget.Shown);
+    }
+
+    [Fact]
+    public void ABeatenBossHidesTheWidgetWhileItShrinks()
+    {
+        f.Player.info.Level = 10;
+        AppStatic.BoosTimer = 0;
+        f.Open();
+        S2 s2 = Range();
+        Enemy boss = NextBoss(s2);
+        f.Host.StepFrames(1);
+        Assert.True(Widget().Panel.ActiveSelf);
+
+        boss.Detect(boss.hp);
+        f.Host.StepFrames(1);
+
+        Assert.False(Widget().Panel.ActiveSelf);
+    }
+}
