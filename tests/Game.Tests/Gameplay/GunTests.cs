@@ -146,6 +146,23 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void AGatlingVolleyThatKillsTheFrontTargetIsSpentOnItAndPaysOnce()
+    {
+        S2 s2 = Range(1, (1000, 1f));
+        s2.gun!.GunDamage = 1e9f;
+        List<Enemy> line = s2.enemys.ToList();
+        s2.gun.CreatBullet();
+        f.Host.Step(0.3);
+
+        Assert.Equal(1, line.Count(e => e.isDie));
+        Assert.True(line[0].isDie);
+        Assert.False(line[0].IsAlive);
+        Assert.Same(line[1], s2.enemys[0]);
+        Assert.Equal(33, (int)f.Player.GetCoin());
+        Assert.Empty(EngineObject.FindObjectsOfType<IdleBulletScript>());
+    }
+
+    [Fact]
     public void ABulletOnAShieldedTargetLeavesNoImpactAndNoDamage()
     {
         S2 s2 = Range(1, (0, 1f));

@@ -48,9 +48,9 @@ public sealed class RewardTests : IDisposable
         Assert.False(front.IsAlive);
     }
 
-    // A destroyed target leaves the physics step at once, so the second bullet flies on to the next target.
+    // The dead target stays until the end of the frame, so the second bullet is spent on it.
     [Fact]
-    public void TwoBulletsInOneFrameKillTheFrontOnceAndTheSecondStrikesTheNext()
+    public void TwoBulletsInOneFrameKillTheFrontOnceAndTheSecondIsSpentOnIt()
     {
         S2 s2 = Greens();
         f.Host.StepFrames(2);
@@ -68,10 +68,11 @@ public sealed class RewardTests : IDisposable
         f.Host.StepFrames(2);
         Assert.True(front.isDie);
         Assert.Equal(33, (int)f.Player.GetCoin());
-        Assert.Equal(2, f.Model.Fired(Events.OnShowDamage) - changes);
+        Assert.Equal(1, f.Model.Fired(Events.OnShowDamage) - changes);
         Assert.Equal(2, f.Vibrations);
         Assert.Same(next, s2.enemys[0]);
-        Assert.Equal(1e6f - front.maxHp, next.hp, 0);
+        Assert.Equal(1e6f, next.hp);
+        Assert.False(front.IsAlive);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Game.Model;
@@ -171,6 +172,13 @@ public abstract partial class Enemy : Behaviour
         // The scene's controller is known; the search over every object is only the fallback.
         S2? scene = Alive(S2.inst) ? S2.inst : FindObjectOfType<S2>();
         scene?.EnemyMove(this);
+        // The dead target stays, and stops the rest of a volley, until the end of the frame.
+        StartCoroutine(DestroyAtEndOfFrame());
+    }
+
+    IEnumerator DestroyAtEndOfFrame()
+    {
+        yield return WaitForEndOfFrame.Instance;
         Destroy(GameObject);
     }
 
