@@ -17,6 +17,7 @@ public static class Program
         ["balance"] = BalanceBench.RunOne,
         ["balance-set"] = BalanceBench.RunSet,
         ["number-text"] = NumberTextBench.Run,
+        ["income-gaps"] = IncomeGapBench.Run,
     };
 
     public static int Main(string[] args)
