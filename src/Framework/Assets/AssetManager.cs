@@ -1,11 +1,13 @@
 using IdleRange.Engine;
+using IdleRange.Engine.UI;
 
 namespace TORVENFramework;
 
 /// <summary>
 /// Assets by kind and name: built-in resources through the engine's resource store, stored files
-/// through the load manager's queue. A failed read is logged ("LoadError!") and its callback is
-/// not called. Ready when the load manager is.
+/// through the load manager's queue; stored textures are decoded from PNG into a texture and
+/// stored clips from WAV into a clip. A failed read or decode is logged ("LoadError!") and its
+/// callback is not called. Ready when the load manager is.
 /// </summary>
 public sealed class AssetManager : IAssetManager
 {
@@ -33,8 +35,8 @@ public sealed class AssetManager : IAssetManager
         });
     }
 
-    public void LoadTextureFromSD(string name, Action<byte[]> callback, Action<float>? progressCb) =>
-        LoadFromSD(eAssetType.Texture, name, www => callback(www.Data), progressCb);
+    public void LoadTextureFromSD(string name, Action<Texture2D> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
+        LoadDecoded(eAssetType.Texture, name, bytes => PngDecoder.Decode(bytes, Path.GetFileNameWithoutExtension(name)), callback, progressCb, errorCb);
 
     public void LoadAssetBundleFromSD(string name, Action<AssetBundle> callback, Action<float>? progressCb, Action<string>? errorCb = null)
     {
@@ -57,11 +59,33 @@ public sealed class AssetManager : IAssetManager
         }, progressCb, errorCb);
     }
 
-    public void LoadAudioFromSD(string name, Action<byte[]> callback, Action<float>? progressCb) =>
-        LoadFromSD(eAssetType.Audio, name, www => callback(www.Data), progressCb);
+    public void LoadAudioFromSD(string name, Action<AudioClip> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
+        LoadDecoded(eAssetType.Audio, name, bytes => AudioClip.FromWav(Path.GetFileNameWithoutExtension(name), bytes), callback, progressCb, errorCb);
 
     public void LoadTxtFromSD(string name, Action<string> callback, Action<float>? progressCb) =>
         LoadFromSD(eAssetType.Text, name, www => callback(www.Text), progressCb);
+
+    // Reads a stored file and decodes it; a file that does not decode is a failed load like a missing one.
+    void LoadDecoded<T>(eAssetType type, string name, Func<byte[], T> decode, Action<T> callback, Action<float>? progressCb, Action<string>? errorCb)
+    {
+        LoadFromSD(type, name, www =>
+        {
+            T asset;
+            try
+            {
+                asset = decode(www.Data);
+            }
+            catch (Exception e)
+            {
+                // The image decoder reports a bad file with a plain exception; every decode failure is the file's fault.
+                string error = name + " does not decode as " + type + ": " + e.Message;
+                Log.Error("LoadError!" + error);
+                errorCb?.Invoke(error);
+                return;
+            }
+            callback(asset);
+        }, progressCb, errorCb);
+    }
 
     public T? LoadFromResource<T>(eAssetType type, string name) where T : class =>
         Resources.Load<T>(PathUtils.GetResourceResourcePath(type, name));

@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Engine.UI;
 
 namespace TORVENFramework;
 
@@ -8,14 +9,14 @@ public interface IAssetManager : IMgr
     /// <summary>Reads a stored file; on failure "LoadError!" is logged, then <paramref name="errorCb"/> (if any) is told, never <paramref name="callback"/>.</summary>
     void LoadFromSD(eAssetType type, string name, Action<WebRequest> callback, Action<float>? progressCb, Action<string>? errorCb = null);
 
-    /// <summary>Reads Texture/name from storage; the callback receives the file's bytes.</summary>
-    void LoadTextureFromSD(string name, Action<byte[]> callback, Action<float>? progressCb);
+    /// <summary>Reads Texture/name from storage and decodes the PNG; the callback receives the texture.</summary>
+    void LoadTextureFromSD(string name, Action<Texture2D> callback, Action<float>? progressCb, Action<string>? errorCb = null);
 
     /// <summary>Reads AssetBundle/name (".ab" appended unless present) from storage.</summary>
     void LoadAssetBundleFromSD(string name, Action<AssetBundle> callback, Action<float>? progressCb, Action<string>? errorCb = null);
 
-    /// <summary>Reads Audio/name from storage; the callback receives the file's bytes.</summary>
-    void LoadAudioFromSD(string name, Action<byte[]> callback, Action<float>? progressCb);
+    /// <summary>Reads Audio/name from storage and decodes the WAV; the callback receives the clip.</summary>
+    void LoadAudioFromSD(string name, Action<AudioClip> callback, Action<float>? progressCb, Action<string>? errorCb = null);
 
     void LoadTxtFromSD(string name, Action<string> callback, Action<float>? progressCb);
 

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using IdleRange.Engine;
+using IdleRange.Engine.UI;
 using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
@@ -51,6 +52,95 @@ public sealed class AssetManagerTests : IDisposable
 
         Assert.NotNull(bundle);
         Assert.Equal("content of Gun1", bundle!.LoadAsset("Gun1")!.Text);
+    }
+
+    // A 2 x 2 RGBA picture: red, green / blue, half-transparent white.
+    const string TinyPng = "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAE0lEQVR4nGP4z8DwHwyBNAg0AABJSQl4KKDbdwAAAABJRU5ErkJggg==";
+
+    void WriteStored(eAssetType type, string name, byte[] bytes)
+    {
+        string path = PathUtils.GetResourceLocalPath(type, name);
+        PathUtils.CheckPath(path);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    // A mono 16-bit PCM clip of the given samples at 8000 Hz.
+    static byte[] Wav(params short[] samples)
+    {
+        using var m = new MemoryStream();
+        using var w = new BinaryWriter(m);
+        w.Write("RIFF"u8.ToArray());
+        w.Write(36 + samples.Length * 2);
+        w.Write("WAVEfmt "u8.ToArray());
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(8000);
+        w.Write(16000);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8.ToArray());
+        w.Write(samples.Length * 2);
+        foreach (short v in samples)
+        {
+            w.Write(v);
+        }
+        return m.ToArray();
+    }
+
+    [Fact]
+    public void AStoredPngArrivesAsATextureWithItsPixels()
+    {
+        WriteStored(eAssetType.Texture, "tiny.png", Convert.FromBase64String(TinyPng));
+        Texture2D? texture = null;
+
+        assets.LoadTextureFromSD("tiny.png", t => texture = t, null);
+        host.StepFrames(5);
+
+        Assert.NotNull(texture);
+        Assert.Equal((2, 2), (texture!.Width, texture.Height));
+        Assert.Equal("tiny", texture.Name);
+        Assert.Equal(16, texture.Pixels.Length);
+        Assert.Equal(new byte[] { 255, 0, 0, 255, 0, 255, 0, 255 }, texture.Pixels[..8]);
+    }
+
+    [Fact]
+    public void AStoredWavArrivesAsAClipWithItsSamples()
+    {
+        WriteStored(eAssetType.Audio, "beep.wav", Wav(0, 1000, -1000, 32767));
+        AudioClip? clip = null;
+
+        assets.LoadAudioFromSD("beep.wav", c => clip = c, null);
+        host.StepFrames(5);
+
+        Assert.NotNull(clip);
+        Assert.Equal((1, 8000, 4), (clip!.Channels, clip.Frequency, clip.Samples));
+        Assert.Equal(new short[] { 0, 1000, -1000, 32767 }, clip.Samples16);
+    }
+
+    [Theory]
+    [InlineData(eAssetType.Texture, "broken.png")]
+    [InlineData(eAssetType.Audio, "broken.wav")]
+    public void AStoredFileThatDoesNotDecodeIsALoadErrorAndNoCallback(eAssetType type, string name)
+    {
+        using var log = new LogCapture();
+        WriteStored(type, name, "not a picture and not a sound"u8.ToArray());
+        bool called = false;
+        string? error = null;
+
+        if (type == eAssetType.Texture)
+        {
+            assets.LoadTextureFromSD(name, _ => called = true, null, e => error = e);
+        }
+        else
+        {
+            assets.LoadAudioFromSD(name, _ => called = true, null, e => error = e);
+        }
+        host.StepFrames(5);
+
+        Assert.False(called);
+        Assert.Contains(name, error);
+        Assert.Contains(log.Errors, e => e.StartsWith("LoadError!") && e.Contains(name));
     }
 
     [Fact]

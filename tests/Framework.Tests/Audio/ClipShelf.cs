@@ -1,4 +1,5 @@
 using IdleRange.Engine;
+using IdleRange.Engine.UI;
 using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.Audio;
@@ -27,12 +28,14 @@ public sealed class ClipShelf : IAssetManager
     public void LoadFromSD(eAssetType type, string name, Action<WebRequest> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
         throw new NotSupportedException();
 
-    public void LoadTextureFromSD(string name, Action<byte[]> callback, Action<float>? progressCb) => throw new NotSupportedException();
+    public void LoadTextureFromSD(string name, Action<Texture2D> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
+        throw new NotSupportedException();
 
     public void LoadAssetBundleFromSD(string name, Action<AssetBundle> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
         throw new NotSupportedException();
 
-    public void LoadAudioFromSD(string name, Action<byte[]> callback, Action<float>? progressCb) => throw new NotSupportedException();
+    public void LoadAudioFromSD(string name, Action<AudioClip> callback, Action<float>? progressCb, Action<string>? errorCb = null) =>
+        throw new NotSupportedException();
 
     public void LoadTxtFromSD(string name, Action<string> callback, Action<float>? progressCb) => throw new NotSupportedException();
 
