@@ -18,12 +18,30 @@ public sealed partial class TopOnADHandler
     public void TopShowBanner(bool isFirst) =>
         SupportBehavior.inst?.AddCbAfter(isFirst ? FirstBannerDelay : LaterBannerDelay, () => ShowBannerAD(eBannerADPosition.Bottom, ""), false);
 
+    // One delegate each, so repeated schedules of the same step collapse into the first to expire.
+    Action? reloadBanner;
+    Action? reshowBanner;
+
     void OnBannerClosed()
     {
         CloseBannerAD("");
+        ScheduleBannerAgain();
+    }
+
+    // A banner whose load failed is tried again as after a close: reloaded after 2 s, shown after 40 s.
+    void OnBannerLoadFailed()
+    {
+        Log.Info("Banner load failed; loading again in " + BannerReloadDelay + " s");
+        ScheduleBannerAgain();
+    }
+
+    void ScheduleBannerAgain()
+    {
         SupportBehavior? hub = SupportBehavior.inst;
-        hub?.AddCbAfter(BannerReloadDelay, LoadBanner, false);
-        hub?.AddCbAfter(BannerReshowDelay, () => ShowBannerAD(eBannerADPosition.Bottom, ""), false);
+        reloadBanner ??= LoadBanner;
+        reshowBanner ??= () => ShowBannerAD(eBannerADPosition.Bottom, "");
+        hub?.AddCbAfter(BannerReloadDelay, reloadBanner, false);
+        hub?.AddCbAfter(BannerReshowDelay, reshowBanner, false);
     }
 
     void LoadBanner() =>

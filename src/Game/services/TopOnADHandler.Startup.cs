@@ -54,6 +54,7 @@ public sealed partial class TopOnADHandler
         s.Interstitial.AddAutoLoadPlacements(mPlacementId_interstitial_all);
         s.Banner.Loaded += (_, _) => OnBannerLoadSuccessBool = true;
         s.Banner.CloseTapped += (_, _) => OnBannerClickClose = true;
+        s.Banner.LoadFailed += (_, _) => OnBannerLoadFailBool = true;
         LoadBanner();
         initAction?.Invoke();
     }

@@ -50,6 +50,9 @@ public sealed partial class TopOnADHandler : BaseADHandler
     public volatile bool OnBannerLoadSuccessBool;
     public bool onBannerLoadStatus;
     public volatile bool OnBannerClickClose;
+
+    /// <summary>Flag: a banner load failed; the banner is loaded again on the close schedule.</summary>
+    public volatile bool OnBannerLoadFailBool;
     public int waitSplashTimes;
     public int maxWaitSplashTimes = 25;
 
@@ -158,6 +161,11 @@ public sealed partial class TopOnADHandler : BaseADHandler
         {
             OnBannerClickClose = false;
             OnBannerClosed();
+        }
+        if (OnBannerLoadFailBool)
+        {
+            OnBannerLoadFailBool = false;
+            OnBannerLoadFailed();
         }
         ReleaseBootIfSdkSilent();
     }

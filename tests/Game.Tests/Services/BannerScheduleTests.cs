@@ -50,4 +50,34 @@ public sealed class BannerScheduleTests
         ads.Host.Step(0.15);
         Assert.NotNull(Banner(ads));
     }
+
+    [Fact]
+    public void AFailedBannerLoadIsTriedAgainTwoSecondsAfterEachFailure()
+    {
+        using var ads = new AdFixture(AdFixture.Quick with { FillRate = 0 });
+        int failures = 0;
+        ads.Sdk.Banner.LoadFailed += (_, _) => failures++;
+        ads.BootUntilInited();
+
+        ads.Host.Step(20);
+
+        Assert.InRange(failures, 5, 8);
+        Assert.Null(Banner(ads));
+    }
+
+    [Fact]
+    public void ABannerWhoseFirstLoadFailedShowsOnceALaterLoadFills()
+    {
+        using var ads = new AdFixture(AdFixture.Quick with { FillRate = 0.5, Seed = 1 });
+        int failures = 0;
+        ads.Sdk.Banner.LoadFailed += (_, _) => failures++;
+        ads.BootUntilInited();
+        ads.Adapter.TopShowBanner(true);
+        ads.Host.Step(2);
+        Assert.Equal(1, failures);
+        Assert.False(ads.Sdk.Banner.IsLoaded(AdTestSettings.Banner));
+
+        Assert.True(ads.Host.StepUntil(() => Banner(ads) != null, 120));
+        Assert.True(ads.Adapter.onBannerLoadStatus);
+    }
 }
