@@ -3,12 +3,8 @@ using IdleRange.Game.Content;
 
 namespace IdleRange.Game.Tests.Content;
 
-public sealed class GameLayersTests : IDisposable
+public sealed class GameLayersTests
 {
-    readonly HeadlessHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(GameLayers.Bullet, GameLayers.Bullet, true)]
     [InlineData(GameLayers.Bullet, Layers.Default, true)]
@@ -19,8 +15,10 @@ public sealed class GameLayersTests : IDisposable
     [InlineData(GameLayers.Effect, Layers.Default, false)]
     public void OnTheRangeBulletsPassThroughBulletsAndEffectsButHitTargets(int a, int b, bool ignored)
     {
+        using var host = new HeadlessHost();
+
         GameLayers.ApplyCollisionMatrix();
 
-        Assert.Equal(ignored, Physics.GetIgnoreLayerCollision(a, b));
+        Assert.Equal(ignored, host.Loop.Physics.GetIgnoreLayerCollision(a, b));
     }
 }
