@@ -25,7 +25,6 @@ public static class GameSceneBench
     const int FrameRate = 60;
     const double DefaultWarmupSeconds = 5;
     const double DefaultMeasuredSeconds = 60;
-    const string Key = "IdleRangeBenchKey-0123456789abcd";
 
     public static int Run(string[] args)
     {
@@ -34,17 +33,7 @@ public static class GameSceneBench
         double measuredSeconds = Option(args, "--seconds", DefaultMeasuredSeconds);
         using var host = new HeadlessHost(frameRate: FrameRate);
         host.Loop.Prefs.WriteInBackground = true;
-        GameContent.RegisterAll();
-        HeadlessGame.LoadRecords(Key);
-        if (panel)
-        {
-            HeadlessGame.OpenMainScreen();
-        }
-        PlayerModel player = DataStatic.player;
-        player.SetLevel(3);
-        player.AddUnlockGuns(1000);
-        player.SetSelectGun(1000);
-        host.Loop.Scenes.LoadAsync(SceneNames.Game);
+        GatlingRange.Start(panel);
         host.Step(warmupSeconds);
         S2 s2 = S2.inst ?? throw new InvalidOperationException("S2 did not load");
 
@@ -53,6 +42,7 @@ public static class GameSceneBench
         double worst = 0;
         long bytes = 0;
         var times = new double[frames];
+        PlayerModel player = DataStatic.player;
         var coinsBefore = player.GetCoin();
         int collections = GC.CollectionCount(0);
         for (int i = 0; i < frames; i++)

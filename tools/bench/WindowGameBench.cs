@@ -18,33 +18,16 @@ namespace IdleRange.Bench;
 /// </summary>
 public static class WindowGameBench
 {
-    const string Key = "IdleRangeBenchKey-0123456789abcd";
-
     public static int Run(string[] args)
     {
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
         bool panel = !args.Contains("--no-panel");
         var bare = WindowBenchBare.Run(seconds, WindowBench.WarmupFrames);
-        var game = WindowBench.RunEngine(seconds, () => StartGame(panel));
+        var game = WindowBench.RunEngine(seconds, () => GatlingRange.Start(panel));
         string screen = panel ? "with the main screen" : "no screen";
         Console.WriteLine($"window-game bench, 720 x 1280 target, {seconds:0.#} s each after {WindowBench.WarmupFrames} warm-up frames");
         WindowBench.Report("bare Raylib-cs", bare, "game scene S2", game);
         Console.WriteLine($"  (S2 {screen}, gun 1000 firing by itself)");
         return 0;
-    }
-
-    static void StartGame(bool panel)
-    {
-        GameContent.RegisterAll();
-        HeadlessGame.LoadRecords(Key);
-        if (panel)
-        {
-            HeadlessGame.OpenMainScreen();
-        }
-        PlayerModel player = DataStatic.player;
-        player.SetLevel(3);
-        player.AddUnlockGuns(1000);
-        player.SetSelectGun(1000);
-        EngineLoop.Current.Scenes.LoadAsync(SceneNames.Game);
     }
 }
