@@ -5,23 +5,13 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class EventPayloadTests : IDisposable
+public sealed class EventPayloadTests
 {
-    readonly HeadlessHost host = new();
-    readonly List<object[]> seen = new();
-
-    public EventPayloadTests() => EvtDispatcher.RemoveAllListener();
-
-    public void Dispose()
-    {
-        EvtDispatcher.RemoveAllListener();
-        host.Dispose();
-    }
-
     [Fact]
     public void ACoinChangeTravelsAsCoinAnimateAndOriginAndReadsBackTyped()
     {
-        EvtDispatcher.AddListener(Events.OnCoinChange, seen.Add);
+        using var host = new HeadlessHost();
+        List<object[]> seen = Heard(Events.OnCoinChange);
         var from = new Vector3(1, 2, 3);
 
         CoinChange.Raise(12345, true, from);
@@ -39,7 +29,8 @@ public sealed class EventPayloadTests : IDisposable
     [Fact]
     public void ShownDamageTravelsAsPointAndDamageAndAMalformedOneIsRefused()
     {
-        EvtDispatcher.AddListener(Events.OnShowDamage, seen.Add);
+        using var host = new HeadlessHost();
+        List<object[]> seen = Heard(Events.OnShowDamage);
 
         DamageShown.Raise(new Vector3(0, 1, 5), 12.5f);
 
@@ -52,12 +43,21 @@ public sealed class EventPayloadTests : IDisposable
     [Fact]
     public void ABonusTravelsAsItsCoinReward()
     {
-        EvtDispatcher.AddListener(Events.OnGetVipBuff, seen.Add);
+        using var host = new HeadlessHost();
+        List<object[]> seen = Heard(Events.OnGetVipBuff);
         BigInteger reward = BigInteger.Pow(10, 30);
 
         BonusReward.Raise(reward);
 
         Assert.Equal(new object[] { reward }, Assert.Single(seen));
         Assert.Equal(reward, BonusReward.Read(seen[0]));
+    }
+
+    // The payloads the event carries in this host's run (its table starts empty).
+    static List<object[]> Heard(Events evt)
+    {
+        var seen = new List<object[]>();
+        EvtDispatcher.AddListener(evt, seen.Add);
+        return seen;
     }
 }
