@@ -147,10 +147,14 @@ public sealed class EntryFixture : IDisposable
         BootContent.Register();
     }
 
+    // Store callbacks of an earlier test may land between runs, in the state the next host takes over: clear it.
     static void ResetGlobals()
     {
         StoreSdk.Reset();
+        TapTapSDKManager.Reset();
         MainLoop.Reset();
+        Mgr.Reset();
+        AppStatic.isStartGame = false;
     }
 
     void OnLog(LogLevel level, string text)
