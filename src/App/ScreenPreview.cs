@@ -20,7 +20,7 @@ public sealed class ScreenPreview : BootedPreview
     /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
     public const float WaitForGameSeconds = 4f;
 
-    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel" };
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "GamePanel" };
 
     static string requested = "";
     static bool late;
@@ -78,7 +78,7 @@ public sealed class ScreenPreview : BootedPreview
                 ui.Add<LevelUpPanel>(true);
                 break;
             case "OfflinePanel":
-                ui.Add<OfflinePanel>(true).ShowReward(late ? 360 : 42);
+                ui.Add<OfflinePanel>(true).ShowReward(late ? 432 : 42);
                 break;
             case "BuffTimePanel":
                 DataStatic.player.SetDoubleRevenueEndTime(TimeUtils.Now.AddMinutes(late ? 2 * 24 * 60 + 75 : 12.5));
@@ -99,7 +99,41 @@ public sealed class ScreenPreview : BootedPreview
             case "LoadingPanel":
                 ui.Add<LoadingPanel>(true);
                 break;
+            case "StatisticsPanel":
+                if (late)
+                {
+                    SampleStatistics(DataStatic.statistics);
+                }
+                StatisticsPanel.Open();
+                break;
+            case "GamePanel":
+                DataStatic.tutorial.SetFinishStartTutorial(true);
+                ui.Close<TutorialPanel>(false, true);
+                // Kill coins of the last minute, so the greyed upgrade buttons tell when they become affordable.
+                for (int i = 0; i < 6; i++)
+                {
+                    DataStatic.statistics.RecordKill(false, DataStatic.player.GetPorfit() / 4);
+                }
+                break;
         }
+    }
+
+    // Counters of a long game, so every row shows a figure of its own.
+    static void SampleStatistics(StatisticsModel stats)
+    {
+        stats.AddPlayTime(3 * 86400 + 5 * 3600 + 17 * 60);
+        for (int i = 0; i < 40; i++)
+        {
+            stats.RecordKill(i % 20 == 0, DataStatic.player.GetPorfit());
+            stats.RecordDamage(4.2e6f);
+        }
+        for (int i = 0; i < 250; i++)
+        {
+            stats.RecordShot();
+        }
+        stats.RecordCoins(CoinSource.LevelRewards, DataStatic.player.GetLevelupCoin() * 37);
+        stats.RecordCoins(CoinSource.Offline, DataStatic.player.GetOfflineReward(360) * 5);
+        stats.RecordCoins(CoinSource.Bonuses, DataStatic.player.GetLevelupCoin() * 12);
     }
 
     // A player far into the game: the profit curve near its float limit, so every reward is huge.

@@ -67,6 +67,7 @@ public static class DataStatic
         S.statisticsInfo = saveMgr.Load<StatisticsInfo>();
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
+        NotationSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
         hub?.m_onUpdate.Add(onUpdate);

@@ -46,9 +46,12 @@ public static partial class ChooseGunPanelLayout
         Image locked = RaisedFace(limit, "Face", StateSize, Palette.Hex(0x8E96AD));
         locked.RaycastTarget = false;
         LockIcon(locked.Transform, new Vector2(-160, 0));
-        // The reason's box starts 18 px right of the lock (whose body ends at x -137) and stops 20 px short of the edge.
-        Text reason = Label("RText", limit, Centre, new Vector2(40, 0), new Vector2(320, 80), "", 40, Color.White, TextAnchor.MiddleCenter, 20);
+        // The reason's box starts 18 px right of the lock (whose body ends at x -137) and stops 20 px short of the edge;
+        // the time until affordable sits under it.
+        Text reason = Label("RText", limit, Centre, new Vector2(40, 14), new Vector2(320, 64), "", 38, Color.White, TextAnchor.MiddleCenter, 20);
         reason.RectTransform.SetAsLastSibling();
+        Text afford = Label("AffordTxt", limit, Centre, new Vector2(40, -30), new Vector2(320, 36), "", 26, Palette.Hex(0xFFE7A3), TextAnchor.MiddleCenter, 14);
+        afford.RectTransform.SetAsLastSibling();
         limit.GameObject.SetActive(false);
     }
 

@@ -38,16 +38,18 @@ public static partial class GamePanelLayout
         ButtonOn(on);
         CostRow(on.Transform, Color.White, Gold);
         Image off = Box(twin, container, Centre, Vector2.Zero, new Vector2(200, 84), Color.White, BuiltInSprites.GreyButton);
-        CostRow(off.Transform, new Color(0.42f, 0.44f, 0.5f), new Color(0.75f, 0.72f, 0.62f));
+        CostRow(off.Transform, new Color(0.42f, 0.44f, 0.5f), new Color(0.75f, 0.72f, 0.62f), 10);
+        Label("AffordTxt", off.Transform, Centre, new Vector2(0, -24), new Vector2(186, 28), "", 21, Palette.Hex(0x4A5170));
         off.GameObject.SetActive(false);
     }
 
-    /// <summary>A small coin and the cost text beside it.</summary>
-    static void CostRow(Transform button, Color textColor, Color coinColor)
+    /// <summary>A small coin and the cost text beside it, raised by <paramref name="lift"/> to leave room for a line below.</summary>
+    static void CostRow(Transform button, Color textColor, Color coinColor, float lift = 0)
     {
-        Image coin = Disc("Coin", button, new Vector2(-70, 2), 36, coinColor);
-        Disc("Rim", coin.Transform, Vector2.Zero, 26, coinColor * new Color(0.85f, 0.7f, 0.4f), BuiltInSprites.Ring);
-        Label("CostTxt", button, Centre, new Vector2(18, 2), new Vector2(140, 56), "0", 36, textColor);
+        float size = lift > 0 ? 30 : 36;
+        Image coin = Disc("Coin", button, new Vector2(-70, 2 + lift), size, coinColor);
+        Disc("Rim", coin.Transform, Vector2.Zero, size * 0.72f, coinColor * new Color(0.85f, 0.7f, 0.4f), BuiltInSprites.Ring);
+        Label("CostTxt", button, Centre, new Vector2(18, 2 + lift), new Vector2(140, lift > 0 ? 44 : 56), "0", lift > 0 ? 32 : 36, textColor);
     }
 
     /// <summary>

@@ -16,5 +16,6 @@ public static class PanelLayouts
         SettingPanelLayout.Register();
         QuitPanelLayout.Register();
         LoadingPanelLayout.Register();
+        StatisticsPanelLayout.Register();
     }
 }

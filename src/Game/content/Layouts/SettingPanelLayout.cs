@@ -8,11 +8,12 @@ namespace IdleRange.Game.Content.Layouts;
 /// <summary>
 /// The settings screen, registered as "UI/settingpanel": a card with a close cross and one row per
 /// setting, each with a switch drawn as an off/on pair ("OffBtn" grey with the knob left, "OnBtn"
-/// green with the knob right). The dimming backdrop is the panel manager's mask.
+/// green with the knob right), then the number notation row and the statistics button. The dimming
+/// backdrop is the panel manager's mask.
 /// </summary>
-public static class SettingPanelLayout
+public static partial class SettingPanelLayout
 {
-    static readonly Vector2 CardSize = new(600, 600);
+    static readonly Vector2 CardSize = new(600, 780);
 
     /// <summary>The height of a setting's row; four rows fit the card.</summary>
     internal const float RowHeight = 96;
@@ -26,11 +27,13 @@ public static class SettingPanelLayout
         ModalCard.Ribbon(c, new Vector2(440, 112), ModalLayoutKit.Blue);
         ModalLayoutKit.Static("TitleTxt", c, ModalLayoutKit.TopCentre, new Vector2(0, 4), new Vector2(380, 90), "SETTING_TITLE", 52, Color.White);
 
-        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, new Vector2(0, -30), new Vector2(540, 432));
-        Row(grid, "Vibration", 168, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
-        Row(grid, "Sound", 56, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
-        Row(grid, "Music", -56, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
-        SettingLanguageLayout.Row(grid, -168);
+        RectTransform grid = ModalLayoutKit.Node("Grid", c, ModalLayoutKit.Centre, Vector2.Zero, new Vector2(540, 740));
+        Row(grid, "Vibration", 246, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
+        Row(grid, "Sound", 138, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
+        Row(grid, "Music", 30, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
+        SettingLanguageLayout.Row(grid, -78);
+        NotationRow(grid, -203);
+        StatisticsButton(c, new Vector2(0, -324));
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);

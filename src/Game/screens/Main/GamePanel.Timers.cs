@@ -20,8 +20,11 @@ public sealed partial class GamePanel
     /// <summary>The language key of the shot-speed buff's time, "快枪手" and the time left.</summary>
     public const string ShotBuffKey = "MAIN_SHOT_BUFF_TIME";
 
+    AffordHints? affordHints;
+
     public void OnUpdate()
     {
+        StatisticsKey.Poll();
         float now = Time.Seconds;
         if (now - lastCheckSec <= 1)
         {
@@ -31,6 +34,7 @@ public sealed partial class GamePanel
         RefreshBuffs();
         RefreshBonus();
         RefreshBuffTime();
+        (affordHints ??= new AffordHints(m_panel.Transform)).Refresh();
     }
 
     void RefreshBuffs()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using IdleRange.Game.Model;
 using TORVENFramework;
 
@@ -16,9 +17,22 @@ public sealed class OfflinePanel : CoinRewardPanel<OfflinePanel, OfflinePanelCom
     /// <summary>The claim and the leave time are saved together, so a claimed absence is never paid again.</summary>
     protected override void OnPaid(PlayerModel player) => DataStatic.playerRecord?.RecordLastLeaveGame();
 
+    /// <summary>Shows the time away, the part of it that counts (at least 5 minutes, at most the offline cap) and its reward.</summary>
     public void ShowReward(int min)
     {
         offlineReward = DataStatic.player.GetOfflineReward(min);
         m_panel.CoinNumTxt.Value = StringUtils.GetNumStr(offlineReward);
+        int counted = Math.Clamp(min, OfflineTimeCounter.MinOfferMinutes, AppStatic.OE_minutes_cap);
+        SetText("Root/Report/Away/Value", DurationText.Format(60.0 * Math.Max(min, 0), GameText.Get));
+        SetText("Root/Report/Counted/Value", string.Format(CultureInfo.InvariantCulture, GameText.Get("OFFLINE_COUNTED_VALUE"),
+            DurationText.Format(60.0 * counted, GameText.Get), DurationText.Format(60.0 * AppStatic.OE_minutes_cap, GameText.Get)));
+    }
+
+    void SetText(string path, string value)
+    {
+        if (m_go.Transform.Find(path)?.GameObject.GetComponent<IdleRange.Engine.UI.Text>() is { } text)
+        {
+            text.Value = value;
+        }
     }
 }

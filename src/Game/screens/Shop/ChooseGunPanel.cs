@@ -114,6 +114,7 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable
         {
             GameText.Bind(m_panel.LimitTxt, CoinLimitText);
         }
+        AffordHints.RefreshShop(this);
         isShowCoinLimit = true;
     }
 

@@ -1,0 +1,61 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
+using TORVENFramework;
+
+namespace IdleRange.Game.Content.Layouts;
+
+// The number notation row (a three-way choice showing a sample of each notation) and the button
+// that opens the statistics; each carries the component that runs it.
+public static partial class SettingPanelLayout
+{
+    static readonly Vector2 ChoiceSize = new(160, 64);
+
+    static void NotationRow(Transform grid, float y)
+    {
+        Image row = ModalLayoutKit.Card("Notation", grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 156), ModalLayoutKit.Well);
+        Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 1), new Vector2(64, -46), new Vector2(76, 60), ModalLayoutKit.Green);
+        ModalLayoutKit.Label("Glyph", icon.Transform, ModalLayoutKit.Centre, new Vector2(0, 1), new Vector2(68, 50), "1K", 30, Color.White);
+        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 1), new Vector2(250, -46), new Vector2(260, 56), "SETTING_NUMBERS", 36,
+            ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
+        float x = -172;
+        foreach (NumberNotation notation in Enum.GetValues<NumberNotation>())
+        {
+            Choice(row.Transform, notation, new Vector2(x, -40));
+            x += 172;
+        }
+        row.GameObject.AddComponent<NotationRowCom>();
+    }
+
+    // A choice: a white pill with the sample in ink, and over it the selected look ("On") in green.
+    static void Choice(Transform row, NumberNotation notation, Vector2 at)
+    {
+        Image pill = ModalLayoutKit.Box(notation.ToString(), row, ModalLayoutKit.Centre, at, ChoiceSize, Color.White, BuiltInSprites.RoundedRect);
+        UiBuild.ButtonOn(pill);
+        string sample = StringUtils.Format(LeadingDigits.Of(12345), notation);
+        ModalLayoutKit.Label("Sample", pill.Transform, ModalLayoutKit.Centre, Vector2.Zero, new Vector2(140, 52), sample, 30, ModalLayoutKit.Muted);
+        Image on = ModalLayoutKit.Box("On", pill.Transform, ModalLayoutKit.Centre, Vector2.Zero, ChoiceSize, ModalLayoutKit.Green, BuiltInSprites.RoundedRect);
+        ModalLayoutKit.Label("Sample", on.Transform, ModalLayoutKit.Centre, Vector2.Zero, new Vector2(140, 52), sample, 30, Color.White);
+        on.GameObject.SetActive(false);
+    }
+
+    static void StatisticsButton(Transform card, Vector2 at)
+    {
+        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(400, 92), ModalLayoutKit.Blue);
+        ChartIcon(face.Transform, new Vector2(-130, 0));
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(260, 64), "SETTING_STATS", 38, Color.White);
+        button.GameObject.AddComponent<OpenStatisticsCom>();
+    }
+
+    // Three rising white bars on a baseline.
+    static void ChartIcon(Transform parent, Vector2 at)
+    {
+        float[] heights = [18, 30, 42];
+        for (int i = 0; i < heights.Length; i++)
+        {
+            ModalLayoutKit.Card("Bar" + i, parent, ModalLayoutKit.Centre, at + new Vector2(-16 + 16 * i, heights[i] / 2 - 20), new Vector2(11, heights[i]), Color.White);
+        }
+        ModalLayoutKit.Card("Base", parent, ModalLayoutKit.Centre, at + new Vector2(0, -22), new Vector2(48, 5), Color.White);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using IdleRange.Engine;
+using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
+
+namespace IdleRange.Game.Screens;
+
+/// <summary>
+/// The "in 2m 10s" texts on the greyed upgrade buttons and on the gun shop's lock: the time until the
+/// price is affordable at the coins per minute of the last minute. Refreshed with the main screen's
+/// once-a-second work.
+/// </summary>
+public sealed class AffordHints
+{
+    public const string ProfitPath = "Bottom/Middle/Btns/Profit/BtnContainer/ProfitDisableBtn/AffordTxt";
+    public const string DamagePath = "Bottom/Middle/Btns/Damage/BtnContainer/DamageDisableBtn/AffordTxt";
+    public const string ExpPath = "Bottom/Middle/Btns/Exp/BtnContainer/ExpBtnDisableBtn/AffordTxt";
+    public const string ShopPath = "Bottom/Middle/LimitBtn/AffordTxt";
+
+    readonly Text profit;
+    readonly Text damage;
+    readonly Text exp;
+
+    public AffordHints(Transform mainScreen)
+    {
+        profit = PanelSupport.Node<Text>(mainScreen, ProfitPath);
+        damage = PanelSupport.Node<Text>(mainScreen, DamagePath);
+        exp = PanelSupport.Node<Text>(mainScreen, ExpPath);
+    }
+
+    public void Refresh()
+    {
+        PlayerModel p = DataStatic.player;
+        BigInteger coins = p.GetCoin();
+        BigInteger perMinute = DataStatic.statistics.CoinsPerMinute();
+        profit.Value = AffordText.Format(p.GetProfitLvlUpCost(), coins, perMinute, GameText.Get);
+        damage.Value = AffordText.Format(p.GetDamageLvlUpCost(), coins, perMinute, GameText.Get);
+        exp.Value = AffordText.Format(p.GetExpLvlUpCost(), coins, perMinute, GameText.Get);
+        if (PanelSupport.UI?.Get<ChooseGunPanel>() is { } shop)
+        {
+            RefreshShop(shop);
+        }
+    }
+
+    /// <summary>The lock's text for the shop's centred gun; nothing once its price is affordable.</summary>
+    public static void RefreshShop(ChooseGunPanel shop)
+    {
+        if (shop.m_go == null || shop.curGun == null || shop.m_go.Transform.Find(ShopPath)?.GameObject.GetComponent<Text>() is not { } lockText)
+        {
+            return;
+        }
+        lockText.Value = AffordText.Format(shop.curGun.price, DataStatic.player.GetCoin(), DataStatic.statistics.CoinsPerMinute(), GameText.Get);
+    }
+}
