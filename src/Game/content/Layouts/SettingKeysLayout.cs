@@ -16,12 +16,12 @@ internal static class SettingKeysLayout
     {
         "KEYS_FIRE", "KEYS_UPGRADES", "KEYS_LEVEL", "KEYS_SHOP",
         "KEYS_BACK", "KEYS_MUTE", "KEYS_FULLSCREEN", "KEYS_ARROWS",
+        "KEYS_STATS",
     };
-
 
     public static void Build(Transform card, Vector2 cardSize)
     {
-        int rows = keys.Length / 2;
+        int rows = (keys.Length + 1) / 2;
         var size = new Vector2(cardSize.X, rows * RowHeight + 20);
         Image strip = ModalLayoutKit.Card("Keys", card, ModalLayoutKit.BottomCentre, new Vector2(0, -16 - size.Y / 2), size, new Color(0.09f, 0.11f, 0.2f, 0.88f));
         float half = size.X / 2 - 12;

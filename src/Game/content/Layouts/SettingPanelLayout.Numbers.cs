@@ -14,15 +14,15 @@ public static partial class SettingPanelLayout
 
     static void NotationRow(Transform grid, float y)
     {
-        Image row = ModalLayoutKit.Card("Notation", grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 156), ModalLayoutKit.Well);
-        Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 1), new Vector2(64, -46), new Vector2(76, 60), ModalLayoutKit.Green);
+        Image row = ModalLayoutKit.Card("Notation", grid, ModalLayoutKit.Centre, new Vector2(0, y), new Vector2(540, 140), ModalLayoutKit.Well);
+        Image icon = ModalLayoutKit.Card("Icon", row.Transform, new Vector2(0, 1), new Vector2(64, -40), new Vector2(76, 56), ModalLayoutKit.Green);
         ModalLayoutKit.Label("Glyph", icon.Transform, ModalLayoutKit.Centre, new Vector2(0, 1), new Vector2(68, 50), "1K", 30, Color.White);
-        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 1), new Vector2(250, -46), new Vector2(260, 56), "SETTING_NUMBERS", 36,
+        ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 1), new Vector2(250, -40), new Vector2(260, 56), "SETTING_NUMBERS", 36,
             ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
         float x = -172;
         foreach (NumberNotation notation in Enum.GetValues<NumberNotation>())
         {
-            Choice(row.Transform, notation, new Vector2(x, -40));
+            Choice(row.Transform, notation, new Vector2(x, -34));
             x += 172;
         }
         row.GameObject.AddComponent<NotationRowCom>();
@@ -42,7 +42,7 @@ public static partial class SettingPanelLayout
 
     static void StatisticsButton(Transform card, Vector2 at)
     {
-        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(400, 92), ModalLayoutKit.Blue);
+        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(400, 84), ModalLayoutKit.Blue);
         ChartIcon(face.Transform, new Vector2(-130, 0));
         ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(260, 64), "SETTING_STATS", 38, Color.White);
         button.GameObject.AddComponent<OpenStatisticsCom>();

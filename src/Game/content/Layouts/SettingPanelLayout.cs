@@ -18,6 +18,9 @@ public static partial class SettingPanelLayout
     /// <summary>The height of a setting's row; four rows fit the card.</summary>
     internal const float RowHeight = 96;
 
+    // The card stands this much above the centre so the key list below it clears the banner advert.
+    const float Lift = 160;
+
     public static void Register() => ModalLayoutKit.Register(nameof(SettingPanel), Build);
 
     static void Build(RectTransform root)
@@ -37,6 +40,10 @@ public static partial class SettingPanelLayout
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);
+        foreach (Transform child in root.Children)
+        {
+            ((RectTransform)child).AnchoredPosition += new Vector2(0, Lift);
+        }
 
         root.GameObject.AddComponent<SettingPanelCom>();
     }

@@ -23,9 +23,9 @@ public sealed class AffordHints
 
     public AffordHints(Transform mainScreen)
     {
-        profit = PanelSupport.Node<Text>(mainScreen, ProfitPath);
-        damage = PanelSupport.Node<Text>(mainScreen, DamagePath);
-        exp = PanelSupport.Node<Text>(mainScreen, ExpPath);
+        profit = ScreenNodes.Node<Text>(mainScreen, ProfitPath);
+        damage = ScreenNodes.Node<Text>(mainScreen, DamagePath);
+        exp = ScreenNodes.Node<Text>(mainScreen, ExpPath);
     }
 
     public void Refresh()

@@ -24,7 +24,6 @@ public sealed partial class GamePanel
 
     public void OnUpdate()
     {
-        StatisticsKey.Poll();
         float now = Time.Seconds;
         if (now - lastCheckSec <= 1)
         {

@@ -1,23 +1,18 @@
 using IdleRange.Engine;
-using IdleRange.Game.Services;
+using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 
-/// <summary>The desktop key of the statistics screen: T opens it over the range and closes it again.</summary>
+/// <summary>The desktop key of the statistics screen: T opens it and, while it is open, closes it through its close button.</summary>
 public static class StatisticsKey
 {
     public const KeyCode Key = KeyCode.T;
 
-    public static void Poll()
+    public static void Toggle(IUIManager ui)
     {
-        if (!Input.GetKeyDown(Key) || TopOnADHandler.IsFullScreenAdShowing || PanelSupport.UI is not { } ui)
+        if (ui.Get<StatisticsPanel>() is { } open)
         {
-            return;
-        }
-        if (ui.Get<StatisticsPanel>() != null)
-        {
-            PanelSupport.Tap();
-            ui.Close<StatisticsPanel>(true, false);
+            KeyPress.Click(open.BackButton);
             return;
         }
         PanelSupport.Tap();

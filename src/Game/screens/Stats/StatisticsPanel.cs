@@ -8,9 +8,11 @@ namespace IdleRange.Game.Screens;
 /// The statistics screen, modal: the player's own numbers by section, refreshed once a second while
 /// open so the last minute's rates stay current. Opened from the settings screen and by its key.
 /// </summary>
-public sealed class StatisticsPanel : UIObject
+public sealed class StatisticsPanel : UIObject, IBackClosable
 {
     public StatisticsPanelCom m_panel = null!;
+
+    public Button BackButton => m_panel.CloseBtn;
     public float lastRefresh;
 
     readonly Action onUpdate;

@@ -11,12 +11,12 @@ public sealed class StatisticsPanelCom : Behaviour
 
     protected override void Awake()
     {
-        CloseBtn = PanelSupport.Node<Button>(Transform, "Root/CloseBtn");
+        CloseBtn = ScreenNodes.Node<Button>(Transform, "Root/CloseBtn");
         foreach (StatisticsRows.Section section in StatisticsRows.Sections)
         {
             foreach (StatisticsRows.Row row in section.Rows)
             {
-                Values.Add((row.Name, PanelSupport.Node<Text>(Transform, StatisticsRows.ValuePath(section, row))));
+                Values.Add((row.Name, ScreenNodes.Node<Text>(Transform, StatisticsRows.ValuePath(section, row))));
             }
         }
     }

@@ -17,8 +17,8 @@ public sealed class NotationRowCom : Behaviour
     {
         foreach (NumberNotation notation in Enum.GetValues<NumberNotation>())
         {
-            Button button = PanelSupport.Node<Button>(Transform, notation.ToString());
-            GameObject on = PanelSupport.Object(Transform, notation + "/On");
+            Button button = ScreenNodes.Node<Button>(Transform, notation.ToString());
+            GameObject on = ScreenNodes.Object(Transform, notation + "/On");
             button.OnClick.AddListener(() => Choose(notation));
             choices.Add((notation, button, on));
         }
