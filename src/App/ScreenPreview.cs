@@ -20,7 +20,7 @@ public sealed class ScreenPreview : BootedPreview
     /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
     public const float WaitForGameSeconds = 4f;
 
-    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "GamePanel" };
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "GamePanel", "ChooseGunPanel" };
 
     static string requested = "";
     static bool late;
@@ -68,6 +68,24 @@ public sealed class ScreenPreview : BootedPreview
             MakeLate(DataStatic.player);
         }
         Open(ui);
+        if (requested == "ChooseGunPanel")
+        {
+            StartCoroutine(ShowLockedGun());
+        }
+    }
+
+    // The shop on the gun after the first, locked for coins, with kill income of the last minute.
+    System.Collections.IEnumerator ShowLockedGun()
+    {
+        DataStatic.tutorial.SetFinishStartTutorial(true);
+        (Mgr.uiMgr as IUIManager)?.Close<TutorialPanel>(false, true);
+        for (int i = 0; i < 6; i++)
+        {
+            DataStatic.statistics.RecordKill(false, DataStatic.player.GetPorfit());
+        }
+        EvtDispatcher.Trigger(Events.OnOpenChooseGun);
+        yield return new WaitForSeconds(1.5f);
+        FindObjectOfType<IdleRange.Game.Gameplay.CharacterScroller>()?.MoveNext();
     }
 
     static void Open(IUIManager ui)
