@@ -1,5 +1,6 @@
 using IdleRange.Engine;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
 using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
