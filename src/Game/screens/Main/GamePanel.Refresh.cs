@@ -148,7 +148,7 @@ public sealed partial class GamePanel
 
     void OnKilled(Vector3 world)
     {
-        if (!m_go.ActiveInHierarchy || Camera.Main is not { } cam)
+        if (!m_go.ActiveInHierarchy || Camera.Main is not { } cam || CoinsInFlight() >= MaxKillCoinsInFlight)
         {
             return;
         }
@@ -160,6 +160,19 @@ public sealed partial class GamePanel
         {
             ResourceAnimEffCom.CreateCoinAnim(m_panel.CoinPrefab, new Vector3(ui, 0f), to, onCoinArrived);
         }
+    }
+
+    int CoinsInFlight()
+    {
+        int n = 0;
+        foreach (Transform child in m_panel.EffectLayer.Transform.Children)
+        {
+            if (child.GameObject.ActiveSelf && child.GameObject.Name == m_panel.CoinPrefab.Name)
+            {
+                n++;
+            }
+        }
+        return n;
     }
 
     static void SetActive(GameObject go, bool active)

@@ -29,6 +29,9 @@ public sealed partial class GamePanel : UIObject
     /// <summary>Coins that fly from a killed target to the counter (a look only: the kill pays at once).</summary>
     public const int KillCoins = 3;
 
+    /// <summary>Kill coins start only while fewer coins than this are flying, so rapid kills never pile them up.</summary>
+    public const int MaxKillCoinsInFlight = 9;
+
     readonly Action onUpdate;
     Enemy? announcedBoss;
     readonly Action<System.Numerics.Vector3> onKilled;

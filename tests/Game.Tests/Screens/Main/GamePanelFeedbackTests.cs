@@ -91,6 +91,19 @@ public sealed class GamePanelFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void RapidKillsNeverPileUpMoreCoinsThanTheCap()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            MainThread.Post(() => GameFeedback.Kill(new Vector3(0, 1, 8)));
+            fx.Step(0.05);
+        }
+
+        int flying = fx.View.EffectLayer.Transform.Children.Count(c => c.GameObject.Name == "CoinPrefab" && c.GameObject.ActiveSelf);
+        Assert.InRange(flying, GamePanel.MaxKillCoinsInFlight, GamePanel.MaxKillCoinsInFlight + GamePanel.KillCoins - 1);
+    }
+
+    [Fact]
     public void ABossAtTheFrontIsAnnouncedOnceByABannerThatHidesItself()
     {
         var go = new GameObject("Boss");
