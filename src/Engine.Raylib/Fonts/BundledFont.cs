@@ -18,12 +18,16 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
     /// <summary>Atlas sizes in pixels of raylib's glyph box (ascender to descender).</summary>
     public static readonly int[] Ladder = { 14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 120, 146, 176 };
 
+    /// <summary>The first atlas size that holds only the characters drawn at it.</summary>
+    public const int PartialFrom = 68;
+
     const int MetricsSize = 100;
     const int Fallback = '?';
 
     readonly string path;
     readonly int[] codepoints;
     readonly Dictionary<int, RL.Font> atlases = new();
+    readonly Dictionary<int, HashSet<int>> partial = new();
     readonly Dictionary<int, float> advanceEm = new();
     readonly HashSet<int> reported = new();
 
@@ -32,12 +36,14 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         this.path = path;
         this.codepoints = codepoints;
         Metrics = metrics;
-        RL.Font reference = Atlas(MetricsSize);
+        // Only the advances are read here: the glyphs are rasterised but no texture is made.
+        RL.Font reference = Rl.LoadFontEx(path, MetricsSize, codepoints, codepoints.Length);
         foreach (int cp in codepoints)
         {
             RL.GlyphInfo glyph = Rl.GetGlyphInfo(reference, cp);
             advanceEm[cp] = glyph.AdvanceX / (float)MetricsSize * metrics.BoxPerEm;
         }
+        Rl.UnloadFont(reference);
         if (!advanceEm.ContainsKey(Fallback))
         {
             advanceEm[Fallback] = 0.5f;
@@ -93,12 +99,45 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         return Ladder[^1];
     }
 
+    /// <summary>
+    /// Makes sure the atlas of <paramref name="size"/> holds every character of <paramref name="text"/>.
+    /// Sizes from <see cref="PartialFrom"/> up hold only printable ASCII and the characters drawn
+    /// at them so far (big text is a few titles and figures; a full CJK atlas at those sizes costs
+    /// tens of megabytes): a new character there rebuilds that atlas once.
+    /// </summary>
+    public void Prepare(int size, string text)
+    {
+        if (size < PartialFrom)
+        {
+            return;
+        }
+        if (!partial.TryGetValue(size, out HashSet<int>? set))
+        {
+            set = new HashSet<int>(codepoints.Where(cp => cp < 127));
+            set.Add(Fallback);
+            partial[size] = set;
+        }
+        bool grew = false;
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            if (r.Value >= 32 && set.Add(Resolve(r.Value)))
+            {
+                grew = true;
+            }
+        }
+        if (grew && atlases.Remove(size, out RL.Font stale))
+        {
+            Rl.UnloadFont(stale);
+        }
+    }
+
     /// <summary>The atlas for a glyph-box size in pixels, rasterised the first time it is asked for.</summary>
     public RL.Font Atlas(int size)
     {
         if (!atlases.TryGetValue(size, out RL.Font font))
         {
-            font = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
+            int[] chars = partial.TryGetValue(size, out HashSet<int>? set) ? set.Order().ToArray() : codepoints;
+            font = Rl.LoadFontEx(path, size, chars, chars.Length);
             UploadAtlas(ref font);
             Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
             atlases[size] = font;
@@ -144,6 +183,12 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         {
             var atlas = new RL.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = RL.PixelFormat.UncompressedGrayAlpha };
             font.Texture = Rl.LoadTextureFromImage(atlas);
+        }
+        // Drawing reads only the texture and the rectangles: the glyph images would keep a second copy of the atlas in memory.
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Rl.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
     }
 
