@@ -14,6 +14,7 @@ public static class Program
         ["game-scene"] = GameSceneBench.Run,
         ["window"] = WindowBench.Run,
         ["window-game"] = WindowGameBench.Run,
+        ["window-soak"] = WindowSoakBench.Run,
         ["balance"] = BalanceBench.RunOne,
         ["balance-set"] = BalanceBench.RunSet,
         ["number-text"] = NumberTextBench.Run,

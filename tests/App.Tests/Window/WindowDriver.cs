@@ -98,8 +98,12 @@ internal sealed class WindowDriver : IDisposable
 
     public void Click(Vector2 picture)
     {
+        // Held for a few frames: the shop's arrows are pressed while the carousel may still be gliding
+        // under a heavily loaded machine's low frame rate (instantaneous clicks are covered by the play run).
         Move(picture);
-        Run("xdotool", "click", "1");
+        Run("xdotool", "mousedown", "1");
+        Thread.Sleep(120);
+        Run("xdotool", "mouseup", "1");
         Thread.Sleep(250);
     }
 
