@@ -43,18 +43,7 @@ public sealed class TextPainter
         Rect r = rt.Rect;
         float em = layout.FontSize * scale;
         float box = em * font.Metrics.BoxPerEm;
-        int size = BundledFont.SizeFor(box * PixelScale);
-        if (size >= BundledFont.PartialFrom)
-        {
-            for (int l = 0; l < layout.Lines.Count; l++)
-            {
-                for (int k = 0; k < layout.Lines[l].Runs.Count; k++)
-                {
-                    font.Prepare(size, layout.Lines[l].Runs[k].Text);
-                }
-            }
-        }
-        RL.Font atlas = font.Atlas(size);
+        RL.Font atlas = font.Atlas(BundledFont.SizeFor(box * PixelScale));
         float lead = (layout.LineHeight * scale - box) / 2f;
         // Index loops: the layout's lists are interfaces, whose enumerators would allocate every frame.
         for (int l = 0; l < layout.Lines.Count; l++)

@@ -18,16 +18,12 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
     /// <summary>Atlas sizes in pixels of raylib's glyph box (ascender to descender).</summary>
     public static readonly int[] Ladder = { 14, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 120, 146, 176 };
 
-    /// <summary>The first atlas size that holds only the characters drawn at it.</summary>
-    public const int PartialFrom = 68;
-
     const int MetricsSize = 100;
     const int Fallback = '?';
 
     readonly string path;
     readonly int[] codepoints;
     readonly Dictionary<int, RL.Font> atlases = new();
-    readonly Dictionary<int, HashSet<int>> partial = new();
     readonly Dictionary<int, float> advanceEm = new();
     readonly HashSet<int> reported = new();
 
@@ -99,45 +95,12 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         return Ladder[^1];
     }
 
-    /// <summary>
-    /// Makes sure the atlas of <paramref name="size"/> holds every character of <paramref name="text"/>.
-    /// Sizes from <see cref="PartialFrom"/> up hold only printable ASCII and the characters drawn
-    /// at them so far (big text is a few titles and figures; a full CJK atlas at those sizes costs
-    /// tens of megabytes): a new character there rebuilds that atlas once.
-    /// </summary>
-    public void Prepare(int size, string text)
-    {
-        if (size < PartialFrom)
-        {
-            return;
-        }
-        if (!partial.TryGetValue(size, out HashSet<int>? set))
-        {
-            set = new HashSet<int>(codepoints.Where(cp => cp < 127));
-            set.Add(Fallback);
-            partial[size] = set;
-        }
-        bool grew = false;
-        foreach (Rune r in text.EnumerateRunes())
-        {
-            if (r.Value >= 32 && set.Add(Resolve(r.Value)))
-            {
-                grew = true;
-            }
-        }
-        if (grew && atlases.Remove(size, out RL.Font stale))
-        {
-            Rl.UnloadFont(stale);
-        }
-    }
-
     /// <summary>The atlas for a glyph-box size in pixels, rasterised the first time it is asked for.</summary>
     public RL.Font Atlas(int size)
     {
         if (!atlases.TryGetValue(size, out RL.Font font))
         {
-            int[] chars = partial.TryGetValue(size, out HashSet<int>? set) ? set.Order().ToArray() : codepoints;
-            font = Rl.LoadFontEx(path, size, chars, chars.Length);
+            font = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
             UploadAtlas(ref font);
             Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
             atlases[size] = font;
