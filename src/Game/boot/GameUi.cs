@@ -1,3 +1,4 @@
+using IdleRange.Game.Screens;
 using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
@@ -6,13 +7,18 @@ namespace IdleRange.Game.Boot;
 /// The game's panel manager, built one way: a docked canvas UI over its own asset and cache
 /// managers. The start-up chain builds it through <see cref="MgrFactory.UI"/>; tests, benches and
 /// previews without the chain call <see cref="Start"/>, which also puts it in the chain's slot.
+/// Either way the range gets its screens in the same run, so it shows them wherever this manager exists.
 /// </summary>
 public static class GameUi
 {
     public const eUIMatchType Match = eUIMatchType.Dock;
 
-    /// <summary>The manager the chain builds from its asset and cache managers.</summary>
-    public static UIManager Create(IAssetManager assets, ICacheManager cache, eUIType type) => new(assets, cache, type, Match);
+    /// <summary>The manager the chain builds from its asset and cache managers; the range's screens connected.</summary>
+    public static UIManager Create(IAssetManager assets, ICacheManager cache, eUIType type)
+    {
+        ScreensWiring.ConnectRange();
+        return new(assets, cache, type, Match);
+    }
 
     /// <summary>A canvas UI manager over a fresh asset manager, in <see cref="Mgr.uiMgr"/> and started.</summary>
     public static UIManager Start(out AssetManager assets)

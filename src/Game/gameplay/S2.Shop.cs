@@ -1,6 +1,5 @@
 using System.Collections;
 using IdleRange.Engine;
-using IdleRange.Game.Screens;
 using TORVENFramework;
 using IdleRange.Game.Model;
 
@@ -50,8 +49,7 @@ public sealed partial class S2
             // Without its scene the shop cannot show; the game stays as it is.
             yield break;
         }
-        UI?.Add<ChooseGunPanel>(true);
-        UI?.Hide<GamePanel>(false);
+        RangeScreens.Current?.ShopOpened();
         isOpenChooseGun = true;
         SetViewActive(false);
     }
@@ -62,8 +60,7 @@ public sealed partial class S2
         SceneOperation op = EngineLoop.Current.Scenes.UnloadAsync(SceneNames.ChooseGun);
         yield return op;
         shopSwitching = false;
-        UI?.Close<ChooseGunPanel>(true, false);
-        UI?.Hide<GamePanel>(true);
+        RangeScreens.Current?.ShopClosed();
         isOpenChooseGun = false;
         SetViewActive(true);
         if (openAfterUnload)
@@ -72,8 +69,6 @@ public sealed partial class S2
             StartCoroutine(CRLoadSelectCarScene());
         }
     }
-
-    static IUIManager? UI => Mgr.uiMgr as IUIManager;
 
     void SetViewActive(bool on)
     {

@@ -4,7 +4,6 @@ using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using TORVENFramework;
 
@@ -74,10 +73,7 @@ public sealed partial class S2 : Behaviour
             }
         }
         RefreshCamera();
-        if (TutorialMgr.NeedsStartTutorial)
-        {
-            TutorialMgr.AddNewTutorial();
-        }
+        RangeScreens.Current?.RangeStarted();
         FillTemplates(EnemyPrefabRoot.Find("Cube"), enemyCubePrefab);
         FillTemplates(EnemyPrefabRoot.Find("Circle"), enemyCirclePrefab);
         StartCoroutine(WaitToOpenBGM());
@@ -109,10 +105,7 @@ public sealed partial class S2 : Behaviour
 
     protected override void Update()
     {
-        if (Mgr.uiMgr is IUIManager ui)
-        {
-            DesktopKeys.Update(ui, TopOnADHandler.IsFullScreenAdShowing);
-        }
+        RangeScreens.Current?.RangeFrame();
     }
 
     static void FillTemplates(Transform? holder, List<GameObject> into)

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using IdleRange.Engine;
 using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
@@ -170,5 +169,5 @@ public sealed partial class CharacterScroller : Behaviour
         RefreashScrollBtn();
     }
 
-    static ChooseGunPanel? Panel() => (Mgr.uiMgr as IUIManager)?.Get<ChooseGunPanel>();
+    static IShopView? Panel() => RangeScreens.Current?.ShopView;
 }

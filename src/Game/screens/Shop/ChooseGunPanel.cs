@@ -11,7 +11,7 @@ namespace IdleRange.Game.Screens;
 /// of four bottom states the showroom decides: current gun, choose, unlock, or locked with its
 /// reason. Coins arriving turn a gun locked only for coins into the unlock button.
 /// </summary>
-public sealed class ChooseGunPanel : UIObject, IBackClosable
+public sealed class ChooseGunPanel : UIObject, IBackClosable, IShopView
 {
     /// <summary>Language keys: the name of a gun outside the table ("未闻枪名"), the level lock ("到达" level "级解锁") and the coin lock ("宝石不够").</summary>
     public const string UnknownGunName = "GUN_UNKNOWN";

@@ -1,10 +1,12 @@
+using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;
 
 /// <summary>
 /// Connects the screens to the game: lets the offline counter see and open the offline reward
-/// screen. Called before boot (the layouts are registered by the content's <c>PanelLayouts</c>).
+/// screen (called before boot; the layouts are registered by the content's <c>PanelLayouts</c>),
+/// and gives the range its screens wherever the game's panel manager is built.
 /// </summary>
 public static class ScreensWiring
 {
@@ -13,4 +15,7 @@ public static class ScreensWiring
         OfflineTimeCounter.IsOfferOpen = () => PanelSupport.UI?.Get<OfflinePanel>() != null;
         OfflineTimeCounter.OpenOffer = minutes => PanelSupport.UI?.Add<OfflinePanel>(true).ShowReward(minutes);
     }
+
+    /// <summary>The range's tutorial start, desktop keys and shop screen answered by the screens in this run.</summary>
+    public static void ConnectRange() => RangeScreens.Current = new RangeScreenHooks();
 }

@@ -1,0 +1,23 @@
+using IdleRange.Engine;
+
+namespace IdleRange.Game.Gameplay;
+
+/// <summary>
+/// The screens the range talks to in this run, set by the screens' wiring where the game's panel
+/// manager is built; null in a run without it, where the range shows no screen.
+/// </summary>
+public static class RangeScreens
+{
+    sealed class Slot
+    {
+        public IRangeScreens? Screens;
+    }
+
+    static readonly LoopLocal<Slot> slot = new();
+
+    public static IRangeScreens? Current
+    {
+        get => slot.ForRun(() => new Slot()).Screens;
+        set => slot.ForRun(() => new Slot()).Screens = value;
+    }
+}
