@@ -6,21 +6,29 @@ namespace TORVENFramework;
 /// <summary>
 /// Short texts for big numbers in the player's <see cref="Notation"/>. Numbers below 1000 (negative
 /// ones included) are plain digits. With suffixes: the leading group of three digits, two cut (not
-/// rounded) decimals and a scale suffix, e.g. 12345678 gives "12.34M"; past the named suffixes
-/// (10^69 and more) come two-letter suffixes "aa", "ab", ... "zz" in alphabetical order, without the
-/// letters "l" and "o", which read as digits, and without the pairs that a named suffix spells in
-/// other case ("ct", "dd", "nd", "qi", "sd", "sp", "st", "td"); past those (10^1773 and more) the
-/// scientific form.
+/// rounded) decimals and a scale suffix, e.g. 12345678 gives "12.34M". Below 10^69 the suffix comes
+/// from <see cref="ShortScaleSymbol"/> (the default) or, with the readable suffixes, from
+/// <see cref="ReadableScaleSymbol"/>; from 10^69 on both go on with the same two-letter suffixes
+/// "aa", "ab", ... "zz" in alphabetical order, without the letters "l" and "o", which read as
+/// digits, and without the pairs that an entry of either table spells in other case ("ct", "dd",
+/// "nd", "qd", "qi", "sd", "sp", "st", "td"); past those (10^1770 and more) the scientific form.
 /// Only the leading digits are ever computed, so a number of a hundred thousand digits costs
 /// microseconds.
 /// </summary>
 public static class StringUtils
 {
-    /// <summary>
-    /// Named suffixes, index 0 for thousands (10^3) up to index 21 for 10^66. No two differ only by
-    /// case, none reads as a digit, and none is one of the two-letter suffixes that follow.
-    /// </summary>
+    /// <summary>The default suffixes, index 0 for thousands (10^3) up to index 21 for 10^66.</summary>
     public static readonly IReadOnlyList<string> ShortScaleSymbol =
+    [
+        "K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d",
+        "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c",
+    ];
+
+    /// <summary>
+    /// The readable suffixes for the same powers of ten: no two differ only by case and none holds a
+    /// letter that reads as a digit.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ReadableScaleSymbol =
     [
         "K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d",
         "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c",
@@ -29,7 +37,12 @@ public static class StringUtils
     /// <summary>The letters of the two-letter suffixes, in order.</summary>
     public const string SuffixLetters = "abcdefghijkmnpqrstuvwxyz";
 
-    static readonly string[] Suffixes = BuildSuffixes();
+    /// <summary>The two-letter suffixes from 10^69 on, shared by both suffix notations.</summary>
+    public static readonly IReadOnlyList<string> TwoLetterSuffixes = BuildTwoLetters();
+
+    static readonly string[] Specified = [.. ShortScaleSymbol, .. TwoLetterSuffixes];
+
+    static readonly string[] Readable = [.. ReadableScaleSymbol, .. TwoLetterSuffixes];
 
     /// <summary>The notation of every number text; the player's choice is applied at start and on change.</summary>
     public static NumberNotation Notation { get; set; } = NumberNotation.Suffixes;
@@ -74,11 +87,12 @@ public static class StringUtils
     {
         int e = digits.Exponent;
         int group = e / 3 - 1;
-        if (notation == NumberNotation.Scientific || (notation == NumberNotation.Suffixes && group >= Suffixes.Length))
+        string[]? suffixes = SuffixesOf(notation);
+        if (notation == NumberNotation.Scientific || (suffixes != null && group >= suffixes.Length))
         {
             return Compose(digits.Lead, 1, "e" + e.ToString(CultureInfo.InvariantCulture));
         }
-        string tail = notation == NumberNotation.Engineering ? "e" + (e - e % 3).ToString(CultureInfo.InvariantCulture) : Suffixes[group];
+        string tail = suffixes == null ? "e" + (e - e % 3).ToString(CultureInfo.InvariantCulture) : suffixes[group];
         return Compose(digits.Lead, e % 3 + 1, tail);
     }
 
@@ -95,13 +109,28 @@ public static class StringUtils
         return new string(text);
     }
 
-    /// <summary>The suffix of the <paramref name="group"/>-th group of three digits (0 for thousands), or null past the last.</summary>
-    public static string? SuffixOf(int group) => group >= 0 && group < Suffixes.Length ? Suffixes[group] : null;
-
-    static string[] BuildSuffixes()
+    /// <summary>
+    /// The suffix of the <paramref name="group"/>-th group of three digits (0 for thousands) in the
+    /// readable suffixes for <see cref="NumberNotation.ReadableSuffixes"/>, in the default ones for any
+    /// other notation; null past the last.
+    /// </summary>
+    public static string? SuffixOf(int group, NumberNotation notation = NumberNotation.Suffixes)
     {
-        var all = new List<string>(ShortScaleSymbol);
-        var taken = new HashSet<string>(ShortScaleSymbol, StringComparer.OrdinalIgnoreCase);
+        string[] suffixes = SuffixesOf(notation) ?? Specified;
+        return group >= 0 && group < suffixes.Length ? suffixes[group] : null;
+    }
+
+    static string[]? SuffixesOf(NumberNotation notation) => notation switch
+    {
+        NumberNotation.Suffixes => Specified,
+        NumberNotation.ReadableSuffixes => Readable,
+        _ => null,
+    };
+
+    static string[] BuildTwoLetters()
+    {
+        var all = new List<string>();
+        var taken = new HashSet<string>(ShortScaleSymbol.Concat(ReadableScaleSymbol), StringComparer.OrdinalIgnoreCase);
         foreach (char first in SuffixLetters)
         {
             foreach (char second in SuffixLetters)

@@ -25,44 +25,84 @@ public sealed class StringUtilsTests
         Assert.Equal(expected, StringUtils.GetNumStr(BigInteger.Parse(number)));
     }
 
-    static readonly string[] Named = ["K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d", "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c"];
+    static readonly string[] Specified = ["K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d", "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c"];
 
-    public static TheoryData<int, string, string> NamedSuffixes()
+    static readonly string[] Readable = ["K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d", "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c"];
+
+    public static TheoryData<NumberNotation, int, string, string> NamedSuffixes()
     {
-        var data = new TheoryData<int, string, string>();
-        for (int i = 0; i < Named.Length; i++)
+        var data = new TheoryData<NumberNotation, int, string, string>();
+        foreach (var (notation, named) in new[] { (NumberNotation.Suffixes, Specified), (NumberNotation.ReadableSuffixes, Readable) })
         {
-            data.Add(3 * (i + 1), "1.00" + Named[i], i == 0 ? "999" : "999.99" + Named[i - 1]);
+            for (int i = 0; i < named.Length; i++)
+            {
+                data.Add(notation, 3 * (i + 1), "1.00" + named[i], i == 0 ? "999" : "999.99" + named[i - 1]);
+            }
+            data.Add(notation, 69, "1.00aa", "999.99c");
         }
-        data.Add(69, "1.00aa", "999.99c");
         return data;
     }
 
     [Theory]
     [MemberData(nameof(NamedSuffixes))]
-    public void EachSuffixStartsAtItsPowerOfTen(int power, string atPower, string justBelow)
+    public void EachSuffixStartsAtItsPowerOfTen(NumberNotation notation, int power, string atPower, string justBelow)
     {
         BigInteger start = BigInteger.Pow(10, power);
 
-        Assert.Equal(atPower, StringUtils.GetNumStr(start));
-        Assert.Equal(justBelow, StringUtils.GetNumStr(start - 1));
+        Assert.Equal(atPower, Text(start, notation));
+        Assert.Equal(justBelow, Text(start - 1, notation));
     }
 
     [Fact]
-    public void NoTwoSuffixesDifferOnlyByCaseAndNoneHoldsALetterThatReadsAsADigit()
+    public void TheDefaultSuffixesAreTheTableAndTheReadableOnesTheirOwnList()
+    {
+        Assert.Equal(NumberNotation.Suffixes, default(NumberNotation));
+        Assert.Equal(Specified, StringUtils.ShortScaleSymbol);
+        Assert.Equal(Readable, StringUtils.ReadableScaleSymbol);
+    }
+
+    [Theory]
+    [InlineData(NumberNotation.Suffixes, "1.00O", "14.20O")]
+    [InlineData(NumberNotation.ReadableSuffixes, "1.00Ctd", "14.20Ctd")]
+    public void TenToTheFiftySeventhReadsAsZeroOnlyInTheDefaultSuffixes(NumberNotation notation, string one, string fourteen)
+    {
+        Assert.Equal(one, Text(BigInteger.Pow(10, 57), notation));
+        Assert.Equal(fourteen, Text(142 * BigInteger.Pow(10, 56), notation));
+    }
+
+    [Fact]
+    public void TheReadableSuffixesAndTheTwoLetterOnesNeverDifferOnlyByCaseNorHoldALetterThatReadsAsADigit()
     {
         List<string> all = [];
-        for (int group = 0; StringUtils.SuffixOf(group) is string suffix; group++)
+        for (int group = 0; StringUtils.SuffixOf(group, NumberNotation.ReadableSuffixes) is string suffix; group++)
         {
             all.Add(suffix);
         }
-        List<string> twoLetters = all.Skip(Named.Length).ToList();
+        List<string> twoLetters = all.Skip(Readable.Length).ToList();
 
-        Assert.Equal(Named, all.Take(Named.Length));
+        Assert.Equal(Readable, all.Take(Readable.Length));
         Assert.Equal(all.Count, all.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.DoesNotContain(all, s => s.IndexOfAny(['O', 'o', 'l', 'I']) >= 0);
         Assert.Equal(twoLetters.Order(StringComparer.Ordinal), twoLetters);
-        Assert.Equal(24 * 24 - 8, twoLetters.Count);
+        Assert.Equal(StringUtils.TwoLetterSuffixes, twoLetters);
+    }
+
+    [Fact]
+    public void TheTwoLetterSuffixesAreSharedAndClashWithNeitherTable()
+    {
+        IReadOnlyList<string> twoLetters = StringUtils.TwoLetterSuffixes;
+        var tables = Specified.Concat(Readable).ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+        Assert.DoesNotContain(twoLetters, s => s.Contains('l') || s.Contains('o'));
+        Assert.DoesNotContain(twoLetters, tables.Contains);
+        Assert.DoesNotContain("qd", twoLetters);
+        Assert.DoesNotContain("ct", twoLetters);
+        Assert.Equal(24 * 24 - 9, twoLetters.Count);
+        for (int i = 0; i < twoLetters.Count; i++)
+        {
+            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(Specified.Length + i, NumberNotation.Suffixes));
+            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(Specified.Length + i, NumberNotation.ReadableSuffixes));
+        }
     }
 
     [Theory]
@@ -73,17 +113,21 @@ public sealed class StringUtilsTests
     [InlineData(69 + 3 * 23, "1", "1.00az")]
     [InlineData(69 + 3 * 24, "1", "1.00ba")]
     [InlineData(400, "1", "10.00es")]
-    [InlineData(1770, "1", "1.00zz")]
-    [InlineData(1767, "999999", "999.99zz")]
+    [InlineData(1074, "1", "1.00qc")]
+    [InlineData(1077, "1", "1.00qe")]
+    [InlineData(1767, "1", "1.00zz")]
+    [InlineData(1764, "999999", "999.99zz")]
+    [InlineData(1770, "1", "1.00e1770")]
     [InlineData(1773, "1", "1.00e1773")]
     [InlineData(2097, "98765", "9.87e2101")]
     [InlineData(10860, "1", "1.00e10860")]
     [InlineData(10860, "99999", "9.99e10864")]
-    public void NumbersPastTheNamedSuffixesStayShort(int power, string leading, string expected)
+    public void NumbersPastTheNamedSuffixesStayShortInBothSuffixNotations(int power, string leading, string expected)
     {
         BigInteger number = BigInteger.Parse(leading) * BigInteger.Pow(10, power);
 
-        Assert.Equal(expected, StringUtils.GetNumStr(number));
+        Assert.Equal(expected, Text(number, NumberNotation.Suffixes));
+        Assert.Equal(expected, Text(number, NumberNotation.ReadableSuffixes));
     }
 
     [Theory]
@@ -97,41 +141,58 @@ public sealed class StringUtilsTests
     [InlineData("123456789012345678901234567890123456789012345678901234567890123456789012", NumberNotation.Scientific, "1.23e71")]
     [InlineData("123456789012345678901234567890123456789012345678901234567890123456789012", NumberNotation.Engineering, "123.45e69")]
     [InlineData("123456789012345678901234567890123456789012345678901234567890123456789012", NumberNotation.Suffixes, "123.45aa")]
+    [InlineData("12345678901234567890", NumberNotation.Suffixes, "12.34Q")]
+    [InlineData("12345678901234567890", NumberNotation.ReadableSuffixes, "12.34Qi")]
+    [InlineData("12345678901234567890", NumberNotation.Scientific, "1.23e19")]
+    [InlineData("12345678901234567890", NumberNotation.Engineering, "12.34e18")]
+    [InlineData("999", NumberNotation.ReadableSuffixes, "999")]
+    [InlineData("-123456", NumberNotation.ReadableSuffixes, "-123456")]
     public void EachNotationShortensTheSameLeadingDigits(string number, NumberNotation notation, string expected)
+    {
+        Assert.Equal(expected, Text(BigInteger.Parse(number), notation));
+    }
+
+    [Theory]
+    [InlineData(0f, NumberNotation.Suffixes, "0")]
+    [InlineData(2.5f, NumberNotation.Suffixes, "2")]
+    [InlineData(3.5f, NumberNotation.Suffixes, "4")]
+    [InlineData(999.4f, NumberNotation.Suffixes, "999")]
+    [InlineData(999.999f, NumberNotation.Suffixes, "1.00K")]
+    [InlineData(-1500.7f, NumberNotation.Suffixes, "-1501")]
+    [InlineData(1e20f, NumberNotation.Suffixes, "100.00Q")]
+    [InlineData(1e20f, NumberNotation.ReadableSuffixes, "100.00Qi")]
+    [InlineData(1e28f, NumberNotation.Suffixes, "9.99o")]
+    [InlineData(1e28f, NumberNotation.ReadableSuffixes, "9.99Ct")]
+    [InlineData(float.NaN, NumberNotation.Suffixes, "NaN")]
+    public void FloatsAreRoundedHalfToEvenBeforeShortening(float number, NumberNotation notation, string expected)
+    {
+        Assert.Equal(expected, In(notation, () => StringUtils.GetNumStr(number)));
+    }
+
+    [Theory]
+    [InlineData(999L, NumberNotation.Suffixes, "999")]
+    [InlineData(long.MaxValue, NumberNotation.Suffixes, "9.22Q")]
+    [InlineData(long.MaxValue, NumberNotation.ReadableSuffixes, "9.22Qi")]
+    [InlineData(long.MinValue, NumberNotation.Suffixes, "-9223372036854775808")]
+    public void LongsAreShortenedLikeBigNumbers(long number, NumberNotation notation, string expected)
+    {
+        Assert.Equal(expected, In(notation, () => StringUtils.GetNumStr(number)));
+    }
+
+    static string Text(BigInteger number, NumberNotation notation) => In(notation, () => StringUtils.GetNumStr(number));
+
+    // The text made with the player's notation set to the given one, which is put back after.
+    static string In(NumberNotation notation, Func<string> text)
     {
         NumberNotation previous = StringUtils.Notation;
         try
         {
             StringUtils.Notation = notation;
-
-            Assert.Equal(expected, StringUtils.GetNumStr(BigInteger.Parse(number)));
+            return text();
         }
         finally
         {
             StringUtils.Notation = previous;
         }
-    }
-
-    [Theory]
-    [InlineData(0f, "0")]
-    [InlineData(2.5f, "2")]
-    [InlineData(3.5f, "4")]
-    [InlineData(999.4f, "999")]
-    [InlineData(999.999f, "1.00K")]
-    [InlineData(-1500.7f, "-1501")]
-    [InlineData(1e20f, "100.00Qi")]
-    [InlineData(float.NaN, "NaN")]
-    public void FloatsAreRoundedHalfToEvenBeforeShortening(float number, string expected)
-    {
-        Assert.Equal(expected, StringUtils.GetNumStr(number));
-    }
-
-    [Theory]
-    [InlineData(999L, "999")]
-    [InlineData(long.MaxValue, "9.22Qi")]
-    [InlineData(long.MinValue, "-9223372036854775808")]
-    public void LongsAreShortenedLikeBigNumbers(long number, string expected)
-    {
-        Assert.Equal(expected, StringUtils.GetNumStr(number));
     }
 }

@@ -6,11 +6,20 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Content.Layouts;
 
-// The number notation row (a three-way choice showing a sample of each notation) and the button
-// that opens the statistics; each carries the component that runs it.
+// The number notation row (a four-way choice showing the same sample number in each notation) and
+// the button that opens the statistics; each carries the component that runs it.
 public static partial class SettingPanelLayout
 {
-    static readonly Vector2 ChoiceSize = new(160, 64);
+    static readonly Vector2 ChoiceSize = new(124, 64);
+
+    const float ChoiceStep = 130;
+
+    // The default first, the readable suffixes beside it, then the powers of ten.
+    static readonly NumberNotation[] ChoiceOrder =
+        [NumberNotation.Suffixes, NumberNotation.ReadableSuffixes, NumberNotation.Scientific, NumberNotation.Engineering];
+
+    // 1.2345e19: its suffix differs in the two tables ("Q", "Qi") and its two powers of ten differ too.
+    static readonly LeadingDigits SampleNumber = new(12345, 19);
 
     static void NotationRow(Transform grid, float y)
     {
@@ -19,11 +28,11 @@ public static partial class SettingPanelLayout
         ModalLayoutKit.Label("Glyph", icon.Transform, ModalLayoutKit.Centre, new Vector2(0, 1), new Vector2(68, 50), "1K", 30, Color.White);
         ModalLayoutKit.Static("Label", row.Transform, new Vector2(0, 1), new Vector2(250, -40), new Vector2(260, 56), "SETTING_NUMBERS", 36,
             ModalLayoutKit.Ink, TextAnchor.MiddleLeft);
-        float x = -172;
-        foreach (NumberNotation notation in Enum.GetValues<NumberNotation>())
+        float x = -ChoiceStep * (ChoiceOrder.Length - 1) / 2;
+        foreach (NumberNotation notation in ChoiceOrder)
         {
             Choice(row.Transform, notation, new Vector2(x, -34));
-            x += 172;
+            x += ChoiceStep;
         }
         row.GameObject.AddComponent<NotationRowCom>();
     }
@@ -33,10 +42,11 @@ public static partial class SettingPanelLayout
     {
         Image pill = ModalLayoutKit.Box(notation.ToString(), row, ModalLayoutKit.Centre, at, ChoiceSize, Color.White, BuiltInSprites.RoundedRect);
         UiBuild.ButtonOn(pill);
-        string sample = StringUtils.Format(LeadingDigits.Of(12345), notation);
-        ModalLayoutKit.Label("Sample", pill.Transform, ModalLayoutKit.Centre, Vector2.Zero, new Vector2(140, 52), sample, 30, ModalLayoutKit.Muted);
+        string sample = StringUtils.Format(SampleNumber, notation);
+        Vector2 sampleSize = ChoiceSize - new Vector2(14, 12);
+        ModalLayoutKit.Label("Sample", pill.Transform, ModalLayoutKit.Centre, Vector2.Zero, sampleSize, sample, 28, ModalLayoutKit.Muted);
         Image on = ModalLayoutKit.Box("On", pill.Transform, ModalLayoutKit.Centre, Vector2.Zero, ChoiceSize, ModalLayoutKit.Green, BuiltInSprites.RoundedRect);
-        ModalLayoutKit.Label("Sample", on.Transform, ModalLayoutKit.Centre, Vector2.Zero, new Vector2(140, 52), sample, 30, Color.White);
+        ModalLayoutKit.Label("Sample", on.Transform, ModalLayoutKit.Centre, Vector2.Zero, sampleSize, sample, 28, Color.White);
         on.GameObject.SetActive(false);
     }
 

@@ -105,6 +105,26 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheReadableSuffixesAreAFourthChoiceThatWritesCtdWhereTheDefaultWritesO()
+    {
+        f.Player.SetCoin(142 * BigInteger.Pow(10, 56), false, Vector3.Zero);
+        SettingPanel settings = f.Open<SettingPanel>();
+        string[] samples = new[] { "Suffixes", "ReadableSuffixes", "Scientific", "Engineering" }
+            .Select(n => ScreensFixture.TextAt(settings, $"Root/Grid/Notation/{n}/Sample").Value).ToArray();
+        Assert.Equal(new[] { "12.34Q", "12.34Qi", "1.23e19", "12.34e18" }, samples);
+        Assert.Equal("14.20O", Main.m_panel.CoinTxt.Value);
+
+        f.Click(settings, "Root/Grid/Notation/ReadableSuffixes");
+
+        Assert.Equal("14.20Ctd", Main.m_panel.CoinTxt.Value);
+        Assert.True(ScreensFixture.Node(settings, "Root/Grid/Notation/ReadableSuffixes/On").ActiveSelf);
+        Assert.False(ScreensFixture.Node(settings, "Root/Grid/Notation/Suffixes/On").ActiveSelf);
+        Assert.Equal((int)NumberNotation.ReadableSuffixes, f.Store.Load<NumberNotationInfo>().notation);
+        f.Click(settings, "Root/Grid/Notation/Suffixes");
+        Assert.Equal("14.20O", Main.m_panel.CoinTxt.Value);
+    }
+
+    [Fact]
     public void GreyedUpgradesTellWhenTheyBecomeAffordableAtTheLastMinutesIncome()
     {
         DataStatic.statistics.Clock = () => Time.SecondsAsDouble;
