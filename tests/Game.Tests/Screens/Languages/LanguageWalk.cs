@@ -1,18 +1,19 @@
 using IdleRange.Engine;
 using IdleRange.Game.Screens;
+using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Languages;
 
 /// <summary>Collects, screen after screen, every shown text that is not of one language; the test asserts there are none.</summary>
 sealed class LanguageWalk(SystemLanguage language)
 {
-    /// <summary>Names every language keeps: the store, the products' marks, "AD", key names, the gun names.</summary>
-    static readonly string[] names =
+    /// <summary>Names every language keeps: the store, the products' marks, "AD", key names, the gun names, the number suffixes.</summary>
+    static readonly string[] names = new[]
     {
         "TapTap", "Tap", "AD", "Esc", "Alt", "Enter", "F11",
         "m2000", "M500", "M9", "M1911", "CZ Drake", "jackhammer", "M1 Super90", "Uzi", "Tech9", "UMP", "MP7",
         "MAC10", "MP5", "B&T GL-06", "P90", "M16", "AK47", "SCAR", "SVD", "M24", "M82", "RPG-7", "Gatling",
-    };
+    }.Concat(StringUtils.ShortScaleSymbol).Concat(StringUtils.ReadableScaleSymbol).Where(n => n.Length > 1).Distinct().ToArray();
 
     readonly List<string> misses = new();
     readonly HashSet<string> looked = new();
