@@ -132,6 +132,10 @@ public sealed partial class TopOnADHandler
     /// <summary>Runs on the SDK's thread: reload if needed, then let the boot go on.</summary>
     void OnSplashClosed(string placementId, AdCallbackInfo info)
     {
+        if (!IsAlive)
+        {
+            return;
+        }
         if (!Sdk.Splash.HasReady(mPlacementId_splash))
         {
             LoadSplash();
@@ -139,6 +143,10 @@ public sealed partial class TopOnADHandler
         AppStatic.canEnterNextScene = true;
     }
 
+    /// <summary>
+    /// The SDK's start answer, on its thread. An answer that arrives after the adapter's run was
+    /// disposed is dropped: it would log into, and flag, whatever run comes next in the process.
+    /// </summary>
     sealed class InitListener : IAdInitListener
     {
         readonly TopOnADHandler owner;
@@ -147,12 +155,20 @@ public sealed partial class TopOnADHandler
 
         public void InitSuccess()
         {
+            if (!owner.IsAlive)
+            {
+                return;
+            }
             owner.sdkAnswered = true;
             owner.isSdkInit = true;
         }
 
         public void InitFail(string message)
         {
+            if (!owner.IsAlive)
+            {
+                return;
+            }
             Log.Error(InitFailMessage + message);
             owner.sdkAnswered = true;
             owner.isSdkInitFailed = true;

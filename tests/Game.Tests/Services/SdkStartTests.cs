@@ -93,4 +93,41 @@ public sealed class SdkStartTests
 
         Assert.False(AppStatic.canEnterNextScene);
     }
+
+    [Fact]
+    public void AFailedStartThatIsAnsweredAfterItsRunWasDisposedIsNotLoggedIntoTheNextRun()
+    {
+        var held = new HeldDispatcher();
+        using (var ads = new AdFixture(AdFixture.Quick with { StartFails = true }, laterLaunch: true))
+        {
+            TopOnADHandler.Sdk = new AdSdk(ads.Settings, held);
+            ads.Boot();
+            ads.Host.StepFrames(2);
+            Assert.Equal(1, held.Count);
+        }
+        using var next = new AdFixture(laterLaunch: true);
+
+        held.RunAll();
+        next.Host.StepFrames(2);
+
+        Assert.Empty(next.Errors);
+    }
+
+    /// <summary>Keeps the SDK's work until the test runs it, as a worker thread that answers late would.</summary>
+    sealed class HeldDispatcher : IAdDispatcher
+    {
+        readonly List<Action> held = new();
+
+        public int Count => held.Count;
+
+        public void After(double seconds, Action action) => held.Add(action);
+
+        public void RunAll()
+        {
+            foreach (Action a in held)
+            {
+                a();
+            }
+        }
+    }
 }
