@@ -72,7 +72,7 @@ internal sealed class PlayRunApp : IDisposable
     {
         string found = Run(seconds, "xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture));
         string window = found.Trim().Split('\n')[0];
-        Dictionary<string, int> geometry = Run(5, "xdotool", "getwindowgeometry", "--shell", window).Split('\n')
+        Dictionary<string, int> geometry = Run(30, "xdotool", "getwindowgeometry", "--shell", window).Split('\n')
             .Where(l => l.Contains('='))
             .ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], CultureInfo.InvariantCulture));
         Assert.Equal(expected, (geometry["WIDTH"], geometry["HEIGHT"]));
@@ -129,13 +129,13 @@ internal sealed class PlayRunApp : IDisposable
     /// An instantaneous key press in the window under the pointer (the virtual display has no
     /// window manager to focus it).
     /// </summary>
-    public void Key(string key) => Run(5, "xdotool", "key", key);
+    public void Key(string key) => Run(30, "xdotool", "key", key);
 
     /// <summary>Saves what the window shows of the picture, cut out of the screen.</summary>
     public void Picture(string path)
     {
         var at = origin + new Vector2(box.X, box.Y);
-        Run(15, "import", "-window", "root", "-crop", $"{box.Width}x{box.Height}+{(int)at.X}+{(int)at.Y}", "+repage", path);
+        Run(60, "import", "-window", "root", "-crop", $"{box.Width}x{box.Height}+{(int)at.X}+{(int)at.Y}", "+repage", path);
     }
 
     public void Dispose()

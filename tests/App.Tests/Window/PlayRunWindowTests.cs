@@ -25,7 +25,10 @@ public sealed class PlayRunWindowTests : IDisposable
     const double PlaySeconds = 60;
 
     /// <summary>The app quits by itself after this long whatever happens, so it never outlives the test.</summary>
-    const double SafetySeconds = 115;
+    const double SafetySeconds = 600;
+
+    /// <summary>Seconds a step may take to show in the log on a heavily loaded machine.</summary>
+    const double Patience = 120;
 
     readonly ITestOutputHelper output;
     readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-playrun-" + Guid.NewGuid().ToString("N"));
@@ -57,9 +60,9 @@ public sealed class PlayRunWindowTests : IDisposable
 
         var clock = Stopwatch.StartNew();
         using var app = PlayRunApp.Start(data, WindowSize, SafetySeconds);
-        app.FindWindow(WindowSize, 30);
+        app.FindWindow(WindowSize, Patience);
         LogInAsGuest(app, layout);
-        Assert.True(app.WaitForLog(S0.ChainDoneMessage, 30), $"the boot never finished:\n{app.Log()}");
+        Assert.True(app.WaitForLog(S0.ChainDoneMessage, Patience), $"the boot never finished:\n{app.Log()}");
 
         double played = Play(app, layout);
         app.Picture(Path.Combine(pictures, "play-run-first-minute.png"));
@@ -90,7 +93,8 @@ public sealed class PlayRunWindowTests : IDisposable
     /// <summary>The dialog opens once the entry scene has looked for an account; a click before that lands on the title screen, so it is repeated until compliance answers.</summary>
     void LogInAsGuest(PlayRunApp app, PlayRunLayout layout)
     {
-        for (int tries = 0; tries < 5 && !app.WaitForLog("Store compliance result", tries == 0 ? 1.5 : 3); tries++)
+        var clock = Stopwatch.StartNew();
+        for (int tries = 0; clock.Elapsed.TotalSeconds < Patience && !app.WaitForLog("Store compliance result", tries == 0 ? 1.5 : 3); tries++)
         {
             if (tries == 0)
             {
@@ -98,7 +102,7 @@ public sealed class PlayRunWindowTests : IDisposable
             }
             app.Click(layout.Guest);
         }
-        Assert.True(app.WaitForLog("Store compliance result 500", 5), $"the guest login did not pass compliance:\n{app.Log()}");
+        Assert.True(app.WaitForLog("Store compliance result 500", Patience), $"the guest login did not pass compliance:\n{app.Log()}");
     }
 
     /// <summary>Quick taps and then a held button, over and over; the taps also carry a new player through the start tutorial, which points at the range.</summary>
@@ -127,7 +131,7 @@ public sealed class PlayRunWindowTests : IDisposable
     void Quit(PlayRunApp app, PlayRunLayout layout)
     {
         var clock = Stopwatch.StartNew();
-        for (int round = 0; !app.HasExited && clock.Elapsed.TotalSeconds < 20; round++)
+        for (int round = 0; !app.HasExited && clock.Elapsed.TotalSeconds < Patience; round++)
         {
             if (round % 6 == 0)
             {

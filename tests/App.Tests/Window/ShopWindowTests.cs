@@ -20,6 +20,12 @@ public sealed class ShopWindowTests : IDisposable
 {
     const string Key = "IdleRangeWindowShopKey-012345678";
 
+    /// <summary>The app quits by itself after this long whatever happens, so it never outlives the test.</summary>
+    const int SafetySeconds = 600;
+
+    /// <summary>Seconds a step may take to show in the log on a heavily loaded machine.</summary>
+    const double Patience = 30;
+
     readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-shop-" + Guid.NewGuid().ToString("N"));
     readonly string data;
     readonly string pictures;
@@ -44,13 +50,17 @@ public sealed class ShopWindowTests : IDisposable
         WindowSave.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
         ScreenLayout layout = ScreenLayout.Measure();
 
-        using var app = WindowDriver.Start(data, Key, seconds: 55);
-        app.WaitForLog("Boot: every manager is ready", 60);
-        Thread.Sleep(3000);
-        for (int tries = 0; tries < 5 && !app.LogHas("Showroom: 23 guns, gun 0 centred"); tries++)
+        // The run's own limit is only a safety net: the test ends the app itself (SIGTERM, the close
+        // button's orderly quit) once every step is done, however slowly a loaded machine gets there.
+        using var app = WindowDriver.Start(data, Key, seconds: SafetySeconds);
+        app.WaitForLog("Boot: every manager is ready", 180);
+        app.WaitForLog(SceneStatic.EnteredMessage, 120);
+        // The main screen may still be coming up when the scene is entered: the click is repeated until the shop opens.
+        var opening = System.Diagnostics.Stopwatch.StartNew();
+        while (!app.LogHas("Showroom: 23 guns, gun 0 centred") && opening.Elapsed.TotalSeconds < 120)
         {
             app.Click(layout.Shop);
-            app.WaitForLog("Showroom: 23 guns", 4, required: false);
+            app.WaitForLog("Showroom: 23 guns", 8, required: false);
         }
         app.WaitForLog("Showroom: 23 guns, gun 0 centred", 1);
         Thread.Sleep(800);
@@ -59,37 +69,37 @@ public sealed class ShopWindowTests : IDisposable
         // How far a real drag slides the row depends on how often the frames sample the mouse, so
         // the test reads which gun it reached and steps back to the second gun with the arrow.
         app.Drag(new Vector2(560, 640), new Vector2(300, 640));
-        app.WaitForCount("centred", 2, 5);
+        app.WaitForCount("centred", 2, Patience);
         Assert.NotEqual(0, app.CentredGun());
         while (app.CentredGun() != 1)
         {
             int seen = app.CentredCount();
             app.Click(layout.Left);
-            app.WaitForCount("centred", seen + 1, 5);
+            app.WaitForCount("centred", seen + 1, Patience);
         }
         Thread.Sleep(800);
         app.Picture(Path.Combine(pictures, "shop-unlock.png"));
 
         app.Click(layout.Right);
-        app.WaitForLog("Showroom: gun 2 centred", 5);
+        app.WaitForLog("Showroom: gun 2 centred", Patience);
         Assert.Equal(2, app.CentredGun());
         Thread.Sleep(800);
         app.Picture(Path.Combine(pictures, "shop-locked-gun.png"));
 
         int before = app.CentredCount();
         app.Click(layout.Left);
-        app.WaitForCount("centred", before + 1, 5);
+        app.WaitForCount("centred", before + 1, Patience);
         Assert.Equal(1, app.CentredGun());
         Thread.Sleep(800);
         app.Click(layout.Unlock);
-        app.WaitForLog("Gun shop: gun 1 bought and selected", 5);
+        app.WaitForLog("Gun shop: gun 1 bought and selected", Patience);
         Thread.Sleep(800);
         app.Picture(Path.Combine(pictures, "shop-just-bought.png"));
 
         app.Click(layout.Home);
         Thread.Sleep(2500);
         app.Picture(Path.Combine(pictures, "game-after-shop.png"));
-        app.WaitForExit();
+        app.Quit();
 
         PlayerInfo saved = WindowSave.Read(data, Key);
         Assert.Equal("0", saved.coinStr);

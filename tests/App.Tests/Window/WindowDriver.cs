@@ -144,6 +144,16 @@ internal sealed class WindowDriver : IDisposable
         Assert.Equal(0, process.ExitCode);
     }
 
+    /// <summary>Ends the app as the window's close button does (SIGTERM runs the same orderly quit, saves included) and waits for it.</summary>
+    public void Quit()
+    {
+        if (!process.HasExited)
+        {
+            Run("kill", "-TERM", process.Id.ToString());
+        }
+        WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
