@@ -40,7 +40,8 @@ public sealed partial class CharacterScroller
         while (travelled < characterSpace)
         {
             yield return WaitForEndOfFrame.Instance;
-            float distance = StepSpeed * Time.DeltaTime;
+            // Never past one gun's space: a stalled frame (up to a third of a second) would otherwise land two guns on.
+            float distance = MathF.Min(StepSpeed * Time.DeltaTime, characterSpace - travelled);
             MoveAll(direction * distance);
             travelled += distance;
         }

@@ -130,6 +130,21 @@ public sealed class CharacterScrollerTests
     }
 
     [Fact]
+    public void AnArrowStepThroughAStalledFrameStillMovesExactlyOneGun()
+    {
+        using var f = new ShowroomFixture();
+        f.Open();
+
+        f.Scroller.MoveNext();
+        f.Host.StepFrames(1);
+        f.Host.Frame(0.3);
+        f.Host.Step(1.0);
+
+        Assert.Same(f.Gun(1), f.Scroller.currentCharacter);
+        Assert.Equal(0f, f.OffCentre(f.Gun(1)), 4);
+    }
+
+    [Fact]
     public void ADragWaitsWhileAnArrowStepRuns()
     {
         using var f = new ShowroomFixture();
