@@ -40,9 +40,9 @@ public static class StringUtils
     /// <summary>The two-letter suffixes from 10^69 on, shared by both suffix notations.</summary>
     public static readonly IReadOnlyList<string> TwoLetterSuffixes = BuildTwoLetters();
 
-    static readonly string[] Specified = [.. ShortScaleSymbol, .. TwoLetterSuffixes];
+    static readonly string[] DefaultList = [.. ShortScaleSymbol, .. TwoLetterSuffixes];
 
-    static readonly string[] Readable = [.. ReadableScaleSymbol, .. TwoLetterSuffixes];
+    static readonly string[] ReadableList = [.. ReadableScaleSymbol, .. TwoLetterSuffixes];
 
     /// <summary>The notation of every number text; the player's choice is applied at start and on change.</summary>
     public static NumberNotation Notation { get; set; } = NumberNotation.Suffixes;
@@ -116,14 +116,14 @@ public static class StringUtils
     /// </summary>
     public static string? SuffixOf(int group, NumberNotation notation = NumberNotation.Suffixes)
     {
-        string[] suffixes = SuffixesOf(notation) ?? Specified;
+        string[] suffixes = SuffixesOf(notation) ?? DefaultList;
         return group >= 0 && group < suffixes.Length ? suffixes[group] : null;
     }
 
     static string[]? SuffixesOf(NumberNotation notation) => notation switch
     {
-        NumberNotation.Suffixes => Specified,
-        NumberNotation.ReadableSuffixes => Readable,
+        NumberNotation.Suffixes => DefaultList,
+        NumberNotation.ReadableSuffixes => ReadableList,
         _ => null,
     };
 

@@ -25,14 +25,14 @@ public sealed class StringUtilsTests
         Assert.Equal(expected, StringUtils.GetNumStr(BigInteger.Parse(number)));
     }
 
-    static readonly string[] Specified = ["K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d", "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c"];
+    static readonly string[] DefaultTable = ["K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d", "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c"];
 
-    static readonly string[] Readable = ["K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d", "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c"];
+    static readonly string[] ReadableTable = ["K", "M", "B", "T", "q", "Qi", "s", "Sp", "Ct", "n", "d", "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c"];
 
     public static TheoryData<NumberNotation, int, string, string> NamedSuffixes()
     {
         var data = new TheoryData<NumberNotation, int, string, string>();
-        foreach (var (notation, named) in new[] { (NumberNotation.Suffixes, Specified), (NumberNotation.ReadableSuffixes, Readable) })
+        foreach (var (notation, named) in new[] { (NumberNotation.Suffixes, DefaultTable), (NumberNotation.ReadableSuffixes, ReadableTable) })
         {
             for (int i = 0; i < named.Length; i++)
             {
@@ -57,8 +57,8 @@ public sealed class StringUtilsTests
     public void TheDefaultSuffixesAreTheTableAndTheReadableOnesTheirOwnList()
     {
         Assert.Equal(NumberNotation.Suffixes, default(NumberNotation));
-        Assert.Equal(Specified, StringUtils.ShortScaleSymbol);
-        Assert.Equal(Readable, StringUtils.ReadableScaleSymbol);
+        Assert.Equal(DefaultTable, StringUtils.ShortScaleSymbol);
+        Assert.Equal(ReadableTable, StringUtils.ReadableScaleSymbol);
     }
 
     [Theory]
@@ -78,9 +78,9 @@ public sealed class StringUtilsTests
         {
             all.Add(suffix);
         }
-        List<string> twoLetters = all.Skip(Readable.Length).ToList();
+        List<string> twoLetters = all.Skip(ReadableTable.Length).ToList();
 
-        Assert.Equal(Readable, all.Take(Readable.Length));
+        Assert.Equal(ReadableTable, all.Take(ReadableTable.Length));
         Assert.Equal(all.Count, all.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.DoesNotContain(all, s => s.IndexOfAny(['O', 'o', 'l', 'I']) >= 0);
         Assert.Equal(twoLetters.Order(StringComparer.Ordinal), twoLetters);
@@ -91,7 +91,7 @@ public sealed class StringUtilsTests
     public void TheTwoLetterSuffixesAreSharedAndClashWithNeitherTable()
     {
         IReadOnlyList<string> twoLetters = StringUtils.TwoLetterSuffixes;
-        var tables = Specified.Concat(Readable).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var tables = DefaultTable.Concat(ReadableTable).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
         Assert.DoesNotContain(twoLetters, s => s.Contains('l') || s.Contains('o'));
         Assert.DoesNotContain(twoLetters, tables.Contains);
@@ -100,8 +100,8 @@ public sealed class StringUtilsTests
         Assert.Equal(24 * 24 - 9, twoLetters.Count);
         for (int i = 0; i < twoLetters.Count; i++)
         {
-            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(Specified.Length + i, NumberNotation.Suffixes));
-            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(Specified.Length + i, NumberNotation.ReadableSuffixes));
+            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(DefaultTable.Length + i, NumberNotation.Suffixes));
+            Assert.Equal(twoLetters[i], StringUtils.SuffixOf(DefaultTable.Length + i, NumberNotation.ReadableSuffixes));
         }
     }
 
