@@ -34,12 +34,9 @@ public sealed class ShowroomFixture : IDisposable
         VibrationUtils.Reset();
         GunShopGate.Reset();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = RepoAssets.Folder(), DesktopLanguage = language });
-        var store = new GameSaveManager(null, Key);
-        store.Init();
+        GameSaveManager store = HeadlessGame.LoadRecords(Key);
         Mgr.saveMgr = store;
         VibrationUtils.SaveSource = () => store;
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
         PanelLayouts.RegisterAll();
         ShowroomContent.Register();
         UI = GameUi.Start(out AssetManager assets);

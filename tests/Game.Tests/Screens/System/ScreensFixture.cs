@@ -33,12 +33,8 @@ public sealed class ScreensFixture : IDisposable
         Mgr.Reset();
         OfflineTimeCounter.inst = null;
         Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = language });
-        Store = new GameSaveManager(null, Key);
-        Store.Init();
-        DataStatic.saveMgr = Store;
+        Store = HeadlessGame.LoadRecords(Key);
         Mgr.saveMgr = Store;
-        DataStatic.lastSaveTime = 0;
-        DataStatic.Init();
         PanelLayouts.RegisterAll();
         UI = GameUi.Start(out AssetManager assets);
         Mgr.assetMgr = assets;
