@@ -56,7 +56,8 @@ public static class EntryContent
         arc.Type = ImageType.Filled;
         arc.FillMethod = FillMethod.Radial360;
         arc.FillAmount = 0.3f;
-        Text status = Label("Status", root, new Vector2(0, -215), new Vector2(600, 90), "", 28, Color.White);
+        // The status changes with the login; it shrinks to stay in its box in every language.
+        Text status = UiBuild.FitLabel("Status", root, Middle, new Vector2(0, -215), new Vector2(600, 90), "", 28, Color.White, TextAnchor.MiddleCenter, 14);
 
         RectTransform loginNode = Node("LoginButton", root, new Vector2(0, -340), new Vector2(460, 112));
         Box("Shadow", loginNode, new Vector2(0, -8), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);
@@ -114,10 +115,10 @@ public static class EntryContent
     static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color) =>
         UiBuild.Label(name, parent, Middle, position, size, value, fontSize, color);
 
-    /// <summary>A label showing the language table's text for <paramref name="key"/>.</summary>
+    /// <summary>A label showing the language table's text for <paramref name="key"/>, shrunk to its box.</summary>
     static Text Localized(string name, Transform parent, Vector2 position, Vector2 size, string key, int fontSize, Color color)
     {
-        Text text = UiBuild.Label(name, parent, Middle, position, size, "", fontSize, color);
+        Text text = UiBuild.FitLabel(name, parent, Middle, position, size, "", fontSize, color, TextAnchor.MiddleCenter, 12);
         GameText.Bind(text, key);
         return text;
     }

@@ -26,7 +26,7 @@ static class LoginDialogLayout
         string reason = dialog.Scopes.Contains(StoreLogin.PublicProfileScope)
             ? StoreTexts.Get("login.scope.profile")
             : StoreTexts.Get("login.scope.account");
-        UiBuild.Label("Scope", c, StoreUi.Top, new Vector2(0, -250), new Vector2(520, 40), reason, 24, StoreUi.Muted);
+        UiBuild.FitLabel("Scope", c, StoreUi.Top, new Vector2(0, -250), new Vector2(520, 40), reason, 24, StoreUi.Muted, TextAnchor.MiddleCenter, 14);
 
         Text fieldLabel = UiBuild.Label("FieldLabel", c, StoreUi.Top, new Vector2(0, -312), new Vector2(520, 34), StoreTexts.Get("login.field"), 24, StoreUi.Muted);
         fieldLabel.Alignment = TextAnchor.MiddleLeft;
@@ -48,8 +48,8 @@ static class LoginDialogLayout
         Button guest = StoreUi.Button("GuestButton", c, new Vector2(0, -654), new Vector2(520, 88), GuestBack, StoreTexts.Get("login.guest"), StoreUi.Brand, dialog.LoginAsGuest);
         Button cancel = StoreUi.Button("CancelButton", c, new Vector2(0, -748), new Vector2(220, 64), Color.White, StoreTexts.Get("login.cancel"), StoreUi.Muted, dialog.Cancel);
 
-        UiBuild.Label("Terms", root, StoreUi.Middle, new Vector2(0, -CardSize.Y / 2 - 40), new Vector2(640, 34),
-            StoreTexts.Get("login.terms"), 22, new Color(1, 1, 1, 0.8f));
+        UiBuild.FitLabel("Terms", root, StoreUi.Middle, new Vector2(0, -CardSize.Y / 2 - 40), new Vector2(640, 34),
+            StoreTexts.Get("login.terms"), 22, new Color(1, 1, 1, 0.8f), TextAnchor.MiddleCenter, 14);
 
         dialog.Bind(field, login, guest, cancel);
     }

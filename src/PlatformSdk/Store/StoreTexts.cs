@@ -6,7 +6,7 @@ public static class StoreTexts
     public static SdkTextTable Table { get; } = new(new()
     {
         ["login.title"] = ("TapTap 登录", "TapTap 登入", "Log in with TapTap"),
-        ["login.scope.profile"] = ("游戏申请获取你的公开信息（昵称、头像）", "遊戲申請取得你的公開資訊（暱稱、頭像）", "The game asks for your public profile (name, avatar)"),
+        ["login.scope.profile"] = ("游戏申请获取你的公开信息（昵称、头像）", "遊戲申請取得你的公開資訊（暱稱、頭像）", "The game asks for your public profile"),
         ["login.scope.account"] = ("游戏申请使用你的 TapTap 账号", "遊戲申請使用你的 TapTap 帳號", "The game asks to use your TapTap account"),
         ["login.field"] = ("账号昵称", "帳號暱稱", "Account name"),
         ["login.placeholder"] = ("输入昵称登录", "輸入暱稱登入", "Type a name to log in"),
@@ -14,7 +14,7 @@ public static class StoreTexts
         ["login.or"] = ("或", "或", "or"),
         ["login.guest"] = ("游客账号一键登录", "遊客帳號一鍵登入", "Play as a guest"),
         ["login.cancel"] = ("取消", "取消", "Cancel"),
-        ["login.terms"] = ("登录即表示同意《用户协议》与《隐私政策》", "登入即表示同意《使用者協議》與《隱私權政策》", "By logging in you accept the Terms of Service and Privacy Policy"),
+        ["login.terms"] = ("登录即表示同意《用户协议》与《隐私政策》", "登入即表示同意《使用者協議》與《隱私權政策》", "Logging in accepts the Terms and Privacy Policy"),
         ["compliance.500"] = ("防沉迷验证通过", "防沉迷驗證通過", "Play-time check passed"),
         ["compliance.1000"] = ("已退出防沉迷验证", "已退出防沉迷驗證", "You left the play-time check"),
         ["compliance.1001"] = ("已选择切换账号", "已選擇切換帳號", "You chose to switch accounts"),
