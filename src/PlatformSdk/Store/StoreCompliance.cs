@@ -30,11 +30,13 @@ public static class StoreCompliance
             throw new ArgumentException("compliance needs a user identifier", nameof(userIdentifier));
         }
         int code = StoreSdk.Settings.ComplianceCode;
+        // The message is worded now, on the caller's thread, in the language of the moment of the check.
+        string message = MessageFor(code);
         StoreSdk.Trace($"compliance check for {userIdentifier}");
         StoreSdk.Delivery.Schedule(StoreSdk.Settings.ComplianceDelay, () =>
         {
             StoreSdk.Trace($"compliance result {code}");
-            callback?.Invoke(code, MessageFor(code));
+            callback?.Invoke(code, message);
         });
     }
 
