@@ -20,6 +20,10 @@ static partial class ShownTexts
     [GeneratedRegex(@"[A-Za-z]{2,}")]
     private static partial Regex LatinWord();
 
+    // A number with its suffix ("12.34Qi", "1.23e7"): the notation, not a word.
+    [GeneratedRegex(@"\d+(\.\d+)?(e\d+|[A-Za-z]{1,3}\b)")]
+    private static partial Regex NumberWithSuffix();
+
     /// <summary>Every text shown now (active in the hierarchy, not empty), with the path of its object.</summary>
     public static List<(string Where, string Text)> Shown()
     {
@@ -50,6 +54,7 @@ static partial class ShownTexts
                 }
                 continue;
             }
+            text = NumberWithSuffix().Replace(text, " ");
             foreach (string name in kept)
             {
                 text = text.Replace(name, " ", StringComparison.Ordinal);
