@@ -49,6 +49,34 @@ static class DiskTrials
         }
     }
 
+    public static void ReadOnly(Harness h)
+    {
+        string mount = Path.Combine(h.Scratch, "rofs");
+        Directory.CreateDirectory(mount);
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=3m", "tmpfs", mount))
+        {
+            h.Note("read-only folder", "a read-only tmpfs", "skipped: mounting needs root", true);
+            return;
+        }
+        try
+        {
+            SaveFolder folder = h.Seed("data", mount);
+            string before = File.ReadAllText(folder.PrefsFile);
+            Run("mount", "-o", "remount,ro", mount);
+            using var run = new AppRun(h, folder.Path, 10);
+            int? code = run.WaitExit(60);
+            bool told = run.Output.Contains("progress is not being saved");
+            Run("mount", "-o", "remount,rw", mount);
+            h.Note("read-only folder", "the data folder on a disk remounted read-only",
+                $"exit code {code}, told: {told}, save unchanged: {File.ReadAllText(folder.PrefsFile) == before}",
+                code == 0 && told && File.ReadAllText(folder.PrefsFile) == before);
+        }
+        finally
+        {
+            Run("umount", mount);
+        }
+    }
+
     public static void SaveFileIsAFolder(Harness h)
     {
         SaveFolder folder = h.Seed("folder");

@@ -3,7 +3,7 @@ using IdleRange.Faults;
 // Repeats the save, disk, signal and clock trials against the built game and prints what it tried and what
 // survived. Run it by hand (it takes minutes, mounts a tmpfs as root and needs faketime for the clock):
 //   dotnet build IdleRange.slnx -c Release && dotnet run --project tools/faults -c Release -- [TRIAL ...] [--kills N] [--window]
-string[] all = { "sigkill", "sigterm", "sighup", "second", "fulldisk", "folder", "entry", "field", "file", "clock" };
+string[] all = { "sigkill", "sigterm", "sighup", "second", "fulldisk", "readonly", "folder", "entry", "field", "file", "clock" };
 var trials = new List<string>();
 int kills = 10;
 bool window = false;
@@ -47,6 +47,7 @@ foreach (string trial in trials)
         case "sighup": KillTrials.SigTerm(h, "HUP", window); break;
         case "second": KillTrials.SecondCopy(h); break;
         case "fulldisk": DiskTrials.FullDisk(h); break;
+        case "readonly": DiskTrials.ReadOnly(h); break;
         case "folder": DiskTrials.SaveFileIsAFolder(h); break;
         case "entry": DamageTrials.Entry(h); break;
         case "field": DamageTrials.Field(h); break;

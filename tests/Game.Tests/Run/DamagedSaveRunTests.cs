@@ -39,4 +39,22 @@ public sealed class DamagedSaveRunTests
         Assert.Equal(field == "coinStr" ? 0 : 123_000_000, DataStatic.player.GetCoin());
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void ARecordKeptAsideIsToldOnScreenUntilTheNoticeIsTapped()
+    {
+        using var run = new RunFixture();
+        Prefs.SetString(nameof(SettingInfo), "@@@ not a record @@@");
+
+        Assert.True(run.StepUntil(() => run.Panel<GamePanel>() != null && run.Panel<LoadingPanel>() == null));
+        SaveNotice notice = SaveNotice.Ensure();
+        string? shown = notice.KeptAsideShown;
+
+        Assert.NotNull(shown);
+        Assert.Contains("SettingInfo.unreadable", shown);
+        System.Numerics.Vector2 at = notice.KeptAsideCard.WorldRect.Center + new System.Numerics.Vector2(Screen.Width, Screen.Height) / 2;
+        run.Host.Click(at.X, at.Y);
+        Assert.Null(notice.KeptAsideShown);
+        Assert.Null(notice.ProblemShown);
+    }
 }

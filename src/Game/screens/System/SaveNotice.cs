@@ -41,6 +41,9 @@ public sealed class SaveNotice : Behaviour
     /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
     public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
 
+    /// <summary>The kept-aside card, which a tap closes.</summary>
+    public RectTransform KeptAsideCard => (RectTransform)asideCard.Transform;
+
     /// <summary>The kept-aside card's text while it shows.</summary>
     public string? KeptAsideShown => asideCard.ActiveSelf ? asideText.Value : null;
 
