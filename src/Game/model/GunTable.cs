@@ -94,8 +94,7 @@ public static class GunTable
             {
                 GunKind.Grenade => 90f,
                 GunKind.Rocket => 70f,
-                // Slow enough that a tracer is seen for several frames on its way to the front target.
-                _ => 110f,
+                _ => 400f,
             };
             ShotSound sound = kind switch
             {
