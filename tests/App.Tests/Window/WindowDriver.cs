@@ -180,9 +180,14 @@ internal sealed class WindowDriver : IDisposable
             start.ArgumentList.Add(a);
         }
         using Process p = Process.Start(start)!;
-        string output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        // A window that closed before it was found would leave `search --sync` waiting for ever.
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill();
+            Assert.Fail($"{tool} {string.Join(' ', args)} did not finish in 90 s");
+        }
         Assert.True(p.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        return output;
+        return output.Result;
     }
 }

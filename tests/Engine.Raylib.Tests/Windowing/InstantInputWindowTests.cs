@@ -93,12 +93,17 @@ public class InstantInputWindowTests
             start.ArgumentList.Add(a);
         }
         using Process p = Process.Start(start)!;
-        string output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        // A window that closed before it was found would leave `search --sync` waiting for ever.
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish in 90 s");
+        }
         if (p.ExitCode != 0)
         {
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
         }
-        return output;
+        return output.Result;
     }
 }
