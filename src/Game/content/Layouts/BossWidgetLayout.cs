@@ -32,8 +32,8 @@ public static class BossWidgetLayout
         UiBuild.Card("Inner", panel, Centre, Vector2.Zero, Size - new Vector2(12, 12), Night, raycast: false);
 
         Image badge = UiBuild.Card("Badge", panel, new Vector2(0, 1), new Vector2(84, -32), new Vector2(132, 44), Red, raycast: false);
-        Localized("Label", badge.Transform, Centre, new Vector2(0, 1), new Vector2(120, 40), "BOSS_LABEL", "BOSS", 32, Color.White, TextAnchor.MiddleCenter);
-        Localized("Caption", panel, new Vector2(1, 1), new Vector2(-200, -32), new Vector2(170, 36), "BOSS_LEAVES_IN", "离开倒计时", 24, Muted, TextAnchor.MiddleRight);
+        Localized("Label", badge.Transform, Centre, new Vector2(0, 1), new Vector2(120, 40), "BOSS_LABEL", 32, Color.White, TextAnchor.MiddleCenter);
+        Localized("Caption", panel, new Vector2(1, 1), new Vector2(-200, -32), new Vector2(170, 36), "BOSS_LEAVES_IN", 24, Muted, TextAnchor.MiddleRight);
         UiBuild.FitLabel("TimeTxt", panel, new Vector2(1, 1), new Vector2(-60, -32), new Vector2(100, 40), "01:00", 32, BossWidgetCom.TimeCalm, TextAnchor.MiddleCenter, 16);
 
         Image track = UiBuild.Card("HpBg", panel, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(404, 34), new Color(0, 0, 0, 0.5f), raycast: false);
@@ -47,9 +47,10 @@ public static class BossWidgetLayout
         return node.GameObject.AddComponent<BossWidgetCom>();
     }
 
-    static void Localized(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, string value, int fontSize, Color color, TextAnchor alignment)
+    static void Localized(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, int fontSize, Color color, TextAnchor alignment)
     {
-        Text text = UiBuild.FitLabel(name, parent, anchor, position, size, value, fontSize, color, alignment, 12);
+        // The language table fills the text once the component starts.
+        Text text = UiBuild.FitLabel(name, parent, anchor, position, size, "", fontSize, color, alignment, 12);
         text.GameObject.AddComponent<LocalzitionCom>().key = key;
     }
 }
