@@ -3,13 +3,20 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The frame loop and everything it owns. One loop is current at a time; the static facades
-/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Prefs"/> ...) read it. Hosts (the desktop
-/// backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
+/// The frame loop and everything it owns. The static facades (<see cref="Time"/>, <see cref="Input"/>,
+/// <see cref="Prefs"/> ...) read the <see cref="Current"/> loop, which follows the flow of execution:
+/// the loop running a frame on this thread, else the loop made in this flow (it flows into the tasks,
+/// timers and threads the flow starts), else, for a flow that never made one, the latest live loop of
+/// the process. So loops on different threads or tests run side by side without seeing each other.
+/// Hosts (the desktop backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
 /// </summary>
 public sealed class EngineLoop : IDisposable
 {
-    static EngineLoop? current;
+    [ThreadStatic]
+    static EngineLoop? stepping;
+
+    static readonly AsyncLocal<EngineLoop?> flowing = new();
+    static volatile EngineLoop? latest;
 
     readonly LoopSystems systems = new();
     readonly bool ownsLogFile;
@@ -18,7 +25,8 @@ public sealed class EngineLoop : IDisposable
     public EngineLoop(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
-        current = this;
+        flowing.Value = this;
+        latest = this;
         string data = options.DataPath ?? EngineOptions.DefaultDataPath(options.AppName);
         string assets = options.AssetsPath ?? EngineOptions.DefaultAssetsPath();
         Directory.CreateDirectory(data);
@@ -52,11 +60,19 @@ public sealed class EngineLoop : IDisposable
     }
 
     /// <summary>The loop the static facades read.</summary>
-    public static EngineLoop Current => current ?? throw new InvalidOperationException("No engine loop has been created");
+    public static EngineLoop Current => CurrentOrNull ?? throw new InvalidOperationException("No engine loop has been created");
 
-    public static bool HasCurrent => current != null;
+    public static bool HasCurrent => CurrentOrNull != null;
 
-    internal static EngineLoop? CurrentOrNull => current;
+    // A flow whose loop was disposed has none (it never falls back to another run's loop).
+    internal static EngineLoop? CurrentOrNull =>
+        stepping ?? (flowing.Value is { } own ? (own.IsDisposed ? null : own) : latest);
+
+    /// <summary>
+    /// Makes this loop the current one of the calling flow (and the tasks it starts) until another
+    /// is made or entered, for a flow other than the one that made it.
+    /// </summary>
+    public void Enter() => flowing.Value = this;
 
     /// <summary>True once <see cref="Dispose"/> ran; the loop's objects then read as dead.</summary>
     public bool IsDisposed { get; private set; }
@@ -144,6 +160,8 @@ public sealed class EngineLoop : IDisposable
         SynchronizationContext? previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         Context.MainThreadId = Environment.CurrentManagedThreadId;
+        EngineLoop? outer = stepping;
+        stepping = this;
         try
         {
             AdvanceClock(Math.Max(0.0, realDelta));
@@ -176,6 +194,7 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            stepping = outer;
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -299,12 +318,15 @@ public sealed class EngineLoop : IDisposable
     {
         SynchronizationContext? previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
+        EngineLoop? outer = stepping;
+        stepping = this;
         try
         {
             action();
         }
         finally
         {
+            stepping = outer;
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -322,9 +344,9 @@ public sealed class EngineLoop : IDisposable
             {
                 Log.CloseFile();
             }
-            if (current == this)
+            if (latest == this)
             {
-                current = null;
+                latest = null;
             }
         }
     }
@@ -361,6 +383,6 @@ public sealed class EngineLoop : IDisposable
     internal static void Report(Behaviour? owner, Exception e)
     {
         Log.Error(owner != null && owner.IsAlive ? $"{owner.GetType().Name} on {owner.Name}: {e}" : e.ToString());
-        current?.Error?.Invoke(e);
+        CurrentOrNull?.Error?.Invoke(e);
     }
 }

@@ -11,7 +11,7 @@ public sealed class LoopLocal<T> where T : class
     readonly ConditionalWeakTable<EngineLoop, T> values = new();
     readonly Func<T, bool>? isLive;
     readonly object gate = new();
-    T? waiting;
+    readonly AsyncLocal<Waiting?> waiting = new();
 
     public LoopLocal(Func<T, bool>? isLive = null)
     {
@@ -39,24 +39,37 @@ public sealed class LoopLocal<T> where T : class
 
     /// <summary>
     /// The state of the current run: the current loop's value, made on first use. Between runs (no
-    /// loop current) it is a value waiting for the next loop, which takes it over on its first use,
-    /// so what is set up before a host starts belongs to that host's run.
+    /// loop current) it is a value waiting for the next loop of the same flow, which takes it over on
+    /// its first use, so what is set up before a host starts belongs to that host's run.
     /// </summary>
     public T ForRun(Func<T> make)
     {
         EngineLoop? loop = EngineLoop.CurrentOrNull;
         lock (gate)
         {
+            Waiting? w = waiting.Value;
             if (loop == null)
             {
-                return waiting ??= make();
+                if (w == null || w.Taken)
+                {
+                    waiting.Value = w = new Waiting(make());
+                }
+                return w.Value;
             }
             if (values.TryGetValue(loop, out T? v))
             {
                 return v;
             }
-            T taken = waiting ?? make();
-            waiting = null;
+            T taken;
+            if (w != null && !w.Taken)
+            {
+                taken = w.Value;
+                w.Taken = true;
+            }
+            else
+            {
+                taken = make();
+            }
             values.AddOrUpdate(loop, taken);
             return taken;
         }
@@ -75,7 +88,10 @@ public sealed class LoopLocal<T> where T : class
             {
                 lock (gate)
                 {
-                    waiting = null;
+                    if (waiting.Value is { } w)
+                    {
+                        w.Taken = true;
+                    }
                 }
             }
             return;
@@ -84,4 +100,12 @@ public sealed class LoopLocal<T> where T : class
     }
 
     bool Live(T v) => isLive == null || isLive(v);
+
+    // Taken once: the flow's copy may outlive the take-over when a loop took it in a child flow.
+    sealed class Waiting(T value)
+    {
+        public T Value { get; } = value;
+
+        public bool Taken { get; set; }
+    }
 }
