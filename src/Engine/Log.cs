@@ -32,8 +32,10 @@ public static class Log
     /// <summary>Lines that could not be written to the file since it was opened.</summary>
     public static long DroppedLines => Interlocked.Read(ref dropped);
 
-    /// <summary>Raised for every line, after it is written; tests and overlays listen here.</summary>
+    /// <summary>Raised for every line of the process, after it is written; overlays listen here.</summary>
     public static event Action<LogLevel, string>? Written;
+
+    static readonly AsyncLocal<FlowListener?> flowListeners = new();
 
     /// <summary>Lines kept in memory (newest last) for tests and the debug overlay.</summary>
     public static readonly ConcurrentQueue<(LogLevel Level, string Text)> Recent = new();
@@ -101,6 +103,22 @@ public static class Log
             }
         }
         Written?.Invoke(level, text);
+        for (FlowListener? l = flowListeners.Value; l != null; l = l.Outer)
+        {
+            l.Hear(level, text);
+        }
+    }
+
+    /// <summary>
+    /// Hands <paramref name="listener"/> every line written from the calling flow of execution and
+    /// the tasks, timers and threads it starts from now on, until disposed; lines of runs side by
+    /// side elsewhere in the process do not reach it.
+    /// </summary>
+    public static IDisposable Listen(Action<LogLevel, string> listener)
+    {
+        var l = new FlowListener(listener, flowListeners.Value);
+        flowListeners.Value = l;
+        return l;
     }
 
     static string Tag(LogLevel level) => level switch
@@ -193,5 +211,30 @@ public static class Log
         {
         }
         file = null;
+    }
+
+    // A chain per flow: a child flow keeps the chain it started with, so a closed link stays in it silent.
+    sealed class FlowListener(Action<LogLevel, string> listener, FlowListener? outer) : IDisposable
+    {
+        volatile bool closed;
+
+        public FlowListener? Outer { get; } = outer;
+
+        public void Hear(LogLevel level, string text)
+        {
+            if (!closed)
+            {
+                listener(level, text);
+            }
+        }
+
+        public void Dispose()
+        {
+            closed = true;
+            if (flowListeners.Value == this)
+            {
+                flowListeners.Value = Outer;
+            }
+        }
     }
 }

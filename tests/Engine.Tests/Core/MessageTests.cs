@@ -41,14 +41,14 @@ public sealed class MessageTests : IDisposable
                 logged.Add(text);
             }
         };
-        Log.Written += listen;
+        IDisposable listening = Log.Listen(listen);
         try
         {
             go.SendMessage("OnHit", 1, requireReceiver);
         }
         finally
         {
-            Log.Written -= listen;
+            listening.Dispose();
         }
 
         Assert.Equal(errors, logged.Count);

@@ -93,7 +93,7 @@ public sealed class PrefsStoreTests : IDisposable
         Exception refusal = expected == PrefsProblem.DiskFull
             ? new IOException("No space left on device", 28)
             : new UnauthorizedAccessException("Access denied");
-        Log.Written += listen;
+        IDisposable listening = Log.Listen(listen);
         host.Loop.Prefs.ProblemChanged += changes.Add;
         try
         {
@@ -110,7 +110,7 @@ public sealed class PrefsStoreTests : IDisposable
         }
         finally
         {
-            Log.Written -= listen;
+            listening.Dispose();
         }
 
         Assert.Equal(5, new PrefsStore(data.Path).GetInt("coins"));

@@ -57,14 +57,14 @@ public sealed class ResourceStoreTests : IDisposable
         ResourceStore.Register("ResourceStoreTests/Broken", () => throw new InvalidOperationException("no parts"));
         var errors = new List<string>();
         Action<LogLevel, string> listen = (level, text) => errors.Add(text);
-        Log.Written += listen;
+        IDisposable listening = Log.Listen(listen);
         try
         {
             Assert.Null(Resources.Load<TextAsset>("ResourceStoreTests/Broken"));
         }
         finally
         {
-            Log.Written -= listen;
+            listening.Dispose();
         }
         Assert.Contains(errors, e => e.Contains("ResourceStoreTests/Broken"));
     }

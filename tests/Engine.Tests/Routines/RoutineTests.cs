@@ -229,7 +229,7 @@ public sealed class RoutineTests : IDisposable
             yield return null;
             throw new InvalidOperationException("routine broke");
         }
-        Log.Written += listen;
+        IDisposable listening = Log.Listen(listen);
         try
         {
             Routine? r = owner.StartCoroutine(Bad());
@@ -240,7 +240,7 @@ public sealed class RoutineTests : IDisposable
         }
         finally
         {
-            Log.Written -= listen;
+            listening.Dispose();
         }
         Assert.Contains(errors, e => e.Contains("routine broke"));
         Assert.NotEqual(-1, DoneFrame());

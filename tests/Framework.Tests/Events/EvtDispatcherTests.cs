@@ -6,18 +6,19 @@ namespace IdleRange.Framework.Tests;
 [Collection(GlobalEventsCollection.Name)]
 public sealed class EvtDispatcherTests : IDisposable
 {
+    readonly IDisposable listening;
     readonly List<string> calls = new();
     readonly List<string> errors = new();
 
     public EvtDispatcherTests()
     {
         EvtDispatcher.RemoveAllListener();
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
     }
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         EvtDispatcher.RemoveAllListener();
     }
 

@@ -8,6 +8,7 @@ namespace IdleRange.Framework.Tests.Save;
 /// <summary>A headless loop with its own stored preferences, a save store over them, and an independent decoder.</summary>
 public sealed class StoreFixture : IDisposable
 {
+    readonly IDisposable listening;
     public const string Key = "0123456789abcdefghijABCDEFGHIJ#!";
 
     readonly List<(LogLevel Level, string Text)> logged = new();
@@ -17,7 +18,7 @@ public sealed class StoreFixture : IDisposable
         Host = new HeadlessHost();
         Store = new SaveManager(null, Key);
         Store.Init();
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
     }
 
     public HeadlessHost Host { get; }
@@ -54,7 +55,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         Host.Dispose();
     }
 

@@ -5,11 +5,12 @@ namespace IdleRange.Framework.Tests;
 /// <summary>Collects the log lines written while it is alive.</summary>
 public sealed class LogCapture : IDisposable
 {
+    readonly IDisposable listening;
     readonly List<(LogLevel Level, string Text)> lines = new();
 
     public LogCapture()
     {
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
     }
 
     public IReadOnlyList<string> Errors
@@ -34,7 +35,7 @@ public sealed class LogCapture : IDisposable
         }
     }
 
-    public void Dispose() => Log.Written -= OnLog;
+    public void Dispose() => listening.Dispose();
 
     void OnLog(LogLevel level, string text)
     {

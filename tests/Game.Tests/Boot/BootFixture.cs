@@ -16,6 +16,7 @@ namespace IdleRange.Game.Tests.Boot;
 /// </summary>
 public sealed class BootFixture : IDisposable
 {
+    readonly IDisposable listening;
     public const string SaveKey = "IdleRangeBootKey-0123456789abcde";
     public const string AnalyticsKey = "0123456789abcdef01234567";
 
@@ -32,7 +33,7 @@ public sealed class BootFixture : IDisposable
         {
             File.WriteAllText(Path.Combine(assets, "StreamingAssets", ChannelFile.FileName), channelFile);
         }
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
         Mgr.Reset();
         AppStatic.QuDao = "TapTap";
         GameManagers.Register();
@@ -85,7 +86,7 @@ public sealed class BootFixture : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         Host.Dispose();
         MgrFactory.Save = previousSave;
         MgrFactory.Analytics = previousAnalytics;

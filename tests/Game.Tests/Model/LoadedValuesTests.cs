@@ -5,14 +5,15 @@ namespace IdleRange.Game.Tests.Model;
 
 public sealed class LoadedValuesTests : IDisposable
 {
+    readonly IDisposable listening;
     readonly ModelFixture f = new();
     readonly List<string> warnings = new();
 
-    public LoadedValuesTests() => Log.Written += OnLog;
+    public LoadedValuesTests() => listening = Log.Listen(OnLog);
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         f.Dispose();
     }
 

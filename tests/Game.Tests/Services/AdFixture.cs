@@ -15,6 +15,7 @@ namespace IdleRange.Game.Tests.Services;
 /// </summary>
 public sealed class AdFixture : IDisposable
 {
+    readonly IDisposable listening;
     public const string SaveKey = "IdleRangeAdsTestKey-0123456789ab";
     readonly List<(LogLevel Level, string Text)> lines = new();
     readonly Func<IMgr>? previousFactory = MgrFactory.AD;
@@ -22,7 +23,7 @@ public sealed class AdFixture : IDisposable
 
     public AdFixture(AdSdkSettings? settings = null, bool laterLaunch = false, int frameRate = 60)
     {
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
         Mgr.Reset();
         EvtDispatcher.RemoveAllListener();
         AppStatic.canEnterNextScene = false;
@@ -112,7 +113,7 @@ public sealed class AdFixture : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         ((IDisposable)Sdk.Dispatcher).Dispose();
         Host.Dispose();
         MgrFactory.AD = previousFactory;

@@ -75,7 +75,7 @@ public sealed class VibrationUtilsTests
                 logged.Add(text);
             }
         }
-        IdleRange.Engine.Log.Written += OnLog;
+        IDisposable listening = IdleRange.Engine.Log.Listen(OnLog);
         try
         {
             AppStatic.DebugModel = debug;
@@ -84,7 +84,7 @@ public sealed class VibrationUtilsTests
         finally
         {
             AppStatic.DebugModel = before;
-            IdleRange.Engine.Log.Written -= OnLog;
+            listening.Dispose();
         }
 
         Assert.Equal(lines, logged.Count);

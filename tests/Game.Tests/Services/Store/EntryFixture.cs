@@ -17,6 +17,7 @@ namespace IdleRange.Game.Tests.Services.Store;
 /// </summary>
 public sealed class EntryFixture : IDisposable
 {
+    readonly IDisposable listening;
     public const string ClientId = "T7pQ2mX9rL4wZ8kV3n";
     public const string ClientToken = "Qh8Rk2Lp5Wn9Tz3Xb6Vc1Md4Fg7Hj0Ks2Ly5Nu8w";
     public const string UnionId = "uZ3kQ9pLw2Rt7XvB4nMa";
@@ -26,7 +27,7 @@ public sealed class EntryFixture : IDisposable
 
     public EntryFixture(string? account = UnionId, string? clientId = ClientId, string clientToken = ClientToken, SystemLanguage language = SystemLanguage.Chinese)
     {
-        Log.Written += OnLog;
+        listening = Log.Listen(OnLog);
         ResetGlobals();
         Delivery = StoreSdk.UseDeterministicMode();
         var settings = new Dictionary<string, string> { [TapTapSDKManager.ClientTokenSetting] = clientToken };
@@ -139,7 +140,7 @@ public sealed class EntryFixture : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        listening.Dispose();
         Host.Dispose();
         ResetGlobals();
         MgrFactory.AD = previousAd;

@@ -82,7 +82,7 @@ public sealed class MainLoopTests : IDisposable
                 errors.Add(text);
             }
         }
-        Log.Written += OnLog;
+        IDisposable listening = Log.Listen(OnLog);
         try
         {
             MainLoop.PostDelayed(() => throw new InvalidOperationException("delayed fault"), TimeSpan.FromSeconds(0.5));
@@ -92,7 +92,7 @@ public sealed class MainLoopTests : IDisposable
         }
         finally
         {
-            Log.Written -= OnLog;
+            listening.Dispose();
         }
 
         Assert.Contains(errors, e => e.Contains("delayed fault"));
