@@ -2,6 +2,7 @@ using IdleRange.Engine.Tests.Preferences;
 
 namespace IdleRange.Engine.Tests;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class LogTests : IDisposable
 {
     readonly TempFolder folder = new();

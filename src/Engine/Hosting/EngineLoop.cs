@@ -5,9 +5,10 @@ namespace IdleRange.Engine;
 /// <summary>
 /// The frame loop and everything it owns. The static facades (<see cref="Time"/>, <see cref="Input"/>,
 /// <see cref="Prefs"/> ...) read the <see cref="Current"/> loop, which follows the flow of execution:
-/// the loop running a frame on this thread, else the loop made in this flow (it flows into the tasks,
-/// timers and threads the flow starts), else, for a flow that never made one, the latest live loop of
-/// the process. So loops on different threads or tests run side by side without seeing each other.
+/// the loop running a frame on this thread, else the loop made (or entered) in this flow, which flows
+/// into the tasks, timers and threads the flow starts. A flow that never had one (a thread a native
+/// library started) falls back to the latest live loop not made <see cref="EngineOptions.FlowOnly"/>:
+/// the desktop's. So headless runs on different threads or tests run side by side and never meet.
 /// Hosts (the desktop backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
 /// </summary>
 public sealed class EngineLoop : IDisposable
@@ -26,7 +27,10 @@ public sealed class EngineLoop : IDisposable
     {
         options ??= new EngineOptions();
         flowing.Value = this;
-        latest = this;
+        if (!options.FlowOnly)
+        {
+            latest = this;
+        }
         string data = options.DataPath ?? EngineOptions.DefaultDataPath(options.AppName);
         string assets = options.AssetsPath ?? EngineOptions.DefaultAssetsPath();
         Directory.CreateDirectory(data);
@@ -64,7 +68,7 @@ public sealed class EngineLoop : IDisposable
 
     public static bool HasCurrent => CurrentOrNull != null;
 
-    // A flow whose loop was disposed has none (it never falls back to another run's loop).
+    // A flow whose loop was disposed has none: it never falls back to another run's loop.
     internal static EngineLoop? CurrentOrNull =>
         stepping ?? (flowing.Value is { } own ? (own.IsDisposed ? null : own) : latest);
 

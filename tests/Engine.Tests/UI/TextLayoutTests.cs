@@ -3,6 +3,7 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.Engine.Tests.UI;
 
+[Collection(ProcessWideCollection.Name)]
 public class TextLayoutTests
 {
     static readonly HeadlessTextMeasurer Measure = new();
