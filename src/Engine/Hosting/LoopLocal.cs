@@ -12,6 +12,8 @@ public sealed class LoopLocal<T> where T : class
     readonly Func<T, bool>? isLive;
     readonly object gate = new();
     readonly AsyncLocal<Waiting?> waiting = new();
+    // The last loop's run value, read without the lock: the per-run state is read every frame.
+    volatile Bound? last;
 
     public LoopLocal(Func<T, bool>? isLive = null)
     {
@@ -33,7 +35,11 @@ public sealed class LoopLocal<T> where T : class
             return v;
         }
         T made = make();
-        values.AddOrUpdate(loop, made);
+        lock (gate)
+        {
+            values.AddOrUpdate(loop, made);
+            last = null;
+        }
         return made;
     }
 
@@ -45,6 +51,10 @@ public sealed class LoopLocal<T> where T : class
     public T ForRun(Func<T> make)
     {
         EngineLoop? loop = EngineLoop.CurrentOrNull;
+        if (loop != null && last is { } hit && hit.Loop == loop)
+        {
+            return hit.Value;
+        }
         lock (gate)
         {
             Waiting? w = waiting.Value;
@@ -58,6 +68,7 @@ public sealed class LoopLocal<T> where T : class
             }
             if (values.TryGetValue(loop, out T? v))
             {
+                last = new Bound(loop, v);
                 return v;
             }
             T taken;
@@ -71,6 +82,7 @@ public sealed class LoopLocal<T> where T : class
                 taken = make();
             }
             values.AddOrUpdate(loop, taken);
+            last = new Bound(loop, taken);
             return taken;
         }
     }
@@ -78,21 +90,24 @@ public sealed class LoopLocal<T> where T : class
     /// <summary>Binds <paramref name="value"/> to the current loop; null unbinds (and, between runs, drops a waiting value).</summary>
     public void Set(T? value)
     {
+        lock (gate)
+        {
+            SetLocked(value);
+            last = null;
+        }
+    }
+
+    void SetLocked(T? value)
+    {
         if (value == null)
         {
             if (EngineLoop.CurrentOrNull is { } current)
             {
                 values.Remove(current);
             }
-            else
+            else if (waiting.Value is { } w)
             {
-                lock (gate)
-                {
-                    if (waiting.Value is { } w)
-                    {
-                        w.Taken = true;
-                    }
-                }
+                w.Taken = true;
             }
             return;
         }
@@ -100,6 +115,8 @@ public sealed class LoopLocal<T> where T : class
     }
 
     bool Live(T v) => isLive == null || isLive(v);
+
+    sealed record Bound(EngineLoop Loop, T Value);
 
     // Taken once: the flow's copy may outlive the take-over when a loop took it in a child flow.
     sealed class Waiting(T value)

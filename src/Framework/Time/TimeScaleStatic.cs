@@ -14,7 +14,7 @@ public sealed class TimeScaleStatic : ComponentSingleton<TimeScaleStatic>
     public const float MaxStep = 0.03f;
 
     /// <summary>True while the game scale is 0.</summary>
-    public static bool isGamePause;
+    public static bool isGamePause { get => FrameworkRunState.Current.GamePause; set => FrameworkRunState.Current.GamePause = value; }
 
     public float gameTimeScale = 1;
     public float appTimeScale = 1;

@@ -45,7 +45,7 @@ public static class StringUtils
     static readonly string[] ReadableList = [.. ReadableScaleSymbol, .. TwoLetterSuffixes];
 
     /// <summary>The notation of every number text; the player's choice is applied at start and on change.</summary>
-    public static NumberNotation Notation { get; set; } = NumberNotation.Suffixes;
+    public static NumberNotation Notation { get => FrameworkRunState.Current.Notation; set => FrameworkRunState.Current.Notation = value; }
 
     public static string GetNumStr(BigInteger num)
     {

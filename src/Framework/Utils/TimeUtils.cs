@@ -4,7 +4,7 @@ namespace TORVENFramework;
 
 /// <summary>
 /// Dates as "yyyy-MM-dd HH:mm:ss" local time (culture-invariant) and remaining times as clock text.
-/// Every "now" of the game comes from <see cref="Now"/>: the process-wide <see cref="Clock"/>, or the
+/// Every "now" of the game comes from <see cref="Now"/>: the run's <see cref="Clock"/>, or the
 /// clock set by <see cref="UseClock"/> for the current flow of execution, so tests can fix the time
 /// without disturbing each other.
 /// </summary>
@@ -14,8 +14,8 @@ public static class TimeUtils
 
     static readonly AsyncLocal<Func<DateTime>?> scopedClock = new();
 
-    /// <summary>The process-wide source of the current local time.</summary>
-    public static Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    /// <summary>The run's source of the current local time (a new host starts on the wall clock).</summary>
+    public static Func<DateTime> Clock { get => FrameworkRunState.Current.Clock; set => FrameworkRunState.Current.Clock = value; }
 
     /// <summary>The current local time.</summary>
     public static DateTime Now => (scopedClock.Value ?? Clock)();

@@ -93,11 +93,15 @@ public sealed class SettingPanelTests
     public void TheChosenLanguageOutlivesARestartAndASwitchKeepsTheOtherSettings()
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-settings-" + Guid.NewGuid().ToString("N"));
-        Func<SystemLanguage?>? saved = MgrFactory.SavedLanguage;
-        MgrFactory.SavedLanguage = LanguageSetting.Read;
+        // Each run reads the saved choice at start, as the boot's managers have it do.
+        ScreensFixture Run()
+        {
+            MgrFactory.SavedLanguage = LanguageSetting.Read;
+            return new ScreensFixture(data);
+        }
         try
         {
-            using (var first = new ScreensFixture(data))
+            using (var first = Run())
             {
                 SettingPanel panel = first.Open<SettingPanel>();
                 first.Click(panel, "Root/Grid/Sound/OnBtn");
@@ -105,7 +109,7 @@ public sealed class SettingPanelTests
                 first.Click(panel, "Root/Grid/Language/LanguageBtn");
                 first.Click(panel, "Root/Grid/Music/OnBtn");
             }
-            using var second = new ScreensFixture(data);
+            using var second = Run();
             SettingPanel again = second.Open<SettingPanel>();
 
             Assert.Equal(SystemLanguage.English, GameText.Manager.Language);
@@ -117,7 +121,6 @@ public sealed class SettingPanelTests
         }
         finally
         {
-            MgrFactory.SavedLanguage = saved;
             Directory.Delete(data, true);
         }
     }

@@ -1,0 +1,38 @@
+using IdleRange.Engine;
+
+namespace TORVENFramework;
+
+/// <summary>
+/// What the framework keeps for one run beside the manager registry, hanging off the engine loop:
+/// the builders of <see cref="MgrFactory"/>, the clock of <see cref="TimeUtils"/>, the number
+/// notation and the quit and pause flags. Their static names are properties over
+/// <see cref="Current"/>, so every new host starts from these defaults and hosts side by side keep
+/// their own. <see cref="Mgr.Reset"/> leaves it alone: the builders outlive a registry reset.
+/// </summary>
+public sealed class FrameworkRunState
+{
+    static readonly LoopLocal<FrameworkRunState> runs = new();
+
+    /// <summary>The current run's state; between runs, the state the next host of this flow takes over.</summary>
+    public static FrameworkRunState Current => runs.ForRun(static () => new FrameworkRunState());
+
+    // The chain's builders (MgrFactory).
+    public Func<ILoadManager, ISaveManager>? Save = load => new SaveManager(load);
+    public Func<IAssetManager, ICacheManager, eUIType, IMgr>? UI;
+    public Func<IAssetManager, ISaveManager?, IMgr>? Audio;
+    public Func<AnalyticsManager>? Analytics;
+    public Func<SystemLanguage?>? SavedLanguage;
+    public Func<IMgr>? AD;
+
+    /// <summary>The source of the current local time (TimeUtils.Clock).</summary>
+    public Func<DateTime> Clock = static () => DateTime.Now;
+
+    /// <summary>The notation of every number text (StringUtils.Notation).</summary>
+    public NumberNotation Notation = NumberNotation.Suffixes;
+
+    /// <summary>Set when the application quits (BaseBehavior.APP_QUIT).</summary>
+    public bool AppQuit;
+
+    /// <summary>True while the game scale is 0 (TimeScaleStatic.isGamePause).</summary>
+    public bool GamePause;
+}
