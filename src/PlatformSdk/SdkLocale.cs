@@ -9,8 +9,8 @@ namespace IdleRange.PlatformSdk;
 /// </summary>
 public static class SdkLocale
 {
-    /// <summary>The app's current language; null follows the engine's language.</summary>
-    public static Func<SdkLanguage>? Source { get; set; }
+    /// <summary>The run's source of the app's current language; null follows the engine's language.</summary>
+    public static Func<SdkLanguage>? Source { get => SdkRunState.Current.LocaleSource; set => SdkRunState.Current.LocaleSource = value; }
 
     /// <summary>The language to draw in now: never <see cref="SdkLanguage.Auto"/>.</summary>
     public static SdkLanguage Current => Resolve(Source?.Invoke() ?? SdkLanguage.Auto);

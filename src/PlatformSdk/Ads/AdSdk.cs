@@ -13,9 +13,6 @@ public sealed class AdSdk
 {
     public const string NetworkName = "IdleRange Mediation";
 
-    static readonly object sharedGate = new();
-    static AdSdk? shared;
-
     readonly object gate = new();
     readonly Random random;
     int creativeIndex;
@@ -32,21 +29,23 @@ public sealed class AdSdk
         Banner = new BannerAds(this);
     }
 
-    /// <summary>The SDK of this process: the settings file and worker threads, unless a test or host set another.</summary>
+    /// <summary>The SDK of this run: the settings file and worker threads, unless a test or host set another.</summary>
     public static AdSdk Shared
     {
         get
         {
-            lock (sharedGate)
+            SdkRunState run = SdkRunState.Current;
+            lock (run.Gate)
             {
-                return shared ??= new AdSdk(AdSdkSettings.FromFile(), new WorkerAdDispatcher());
+                return run.SharedAds ??= new AdSdk(AdSdkSettings.FromFile(), new WorkerAdDispatcher());
             }
         }
         set
         {
-            lock (sharedGate)
+            SdkRunState run = SdkRunState.Current;
+            lock (run.Gate)
             {
-                shared = value;
+                run.SharedAds = value;
             }
         }
     }

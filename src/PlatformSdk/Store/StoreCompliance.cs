@@ -16,10 +16,8 @@ public static class StoreCompliance
     public const int ClientOrNetworkError = 1200;
     public const int RealNameStopped = 9002;
 
-    static volatile Action<int, string>? callback;
-
-    /// <summary>Sets the one callback that receives every result; a later call replaces it.</summary>
-    public static void RegisterComplianceCallback(Action<int, string> onResult) => callback = onResult;
+    /// <summary>Sets the one callback of the run that receives every result; a later call replaces it.</summary>
+    public static void RegisterComplianceCallback(Action<int, string> onResult) => SdkRunState.Current.ComplianceCallback = onResult;
 
     /// <summary>Starts a check for <paramref name="userIdentifier"/>; the answer comes later, on a worker thread.</summary>
     public static void Startup(string userIdentifier)
@@ -33,10 +31,11 @@ public static class StoreCompliance
         // The message is worded now, on the caller's thread, in the language of the moment of the check.
         string message = MessageFor(code);
         StoreSdk.Trace($"compliance check for {userIdentifier}");
+        SdkRunState run = SdkRunState.Current;
         StoreSdk.Delivery.Schedule(StoreSdk.Settings.ComplianceDelay, () =>
         {
             StoreSdk.Trace($"compliance result {code}");
-            callback?.Invoke(code, message);
+            run.ComplianceCallback?.Invoke(code, message);
         });
     }
 
@@ -48,5 +47,5 @@ public static class StoreCompliance
         _ => StoreTexts.Format("compliance.other", code),
     };
 
-    internal static void Reset() => callback = null;
+    internal static void Reset() => SdkRunState.Current.ComplianceCallback = null;
 }

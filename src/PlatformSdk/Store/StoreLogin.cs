@@ -11,7 +11,7 @@ public static class StoreLogin
 {
     public const string PublicProfileScope = "public_profile";
 
-    static LoginDialog? dialog;
+    static LoginDialog? dialog { get => SdkRunState.Current.Dialog; set => SdkRunState.Current.Dialog = value; }
 
     /// <summary>The login dialog on screen, or null; read it on the main thread.</summary>
     public static LoginDialog? OpenDialog => EngineObject.Alive(dialog) ? dialog : null;

@@ -8,7 +8,8 @@ namespace IdleRange.PlatformSdk.Store;
 /// <see cref="ArgumentException"/>; it then reads the stand-in's behaviour (<see cref="StoreSettings"/>)
 /// and keeps the device's account in the data folder. Login (<see cref="StoreLogin"/>) shows a
 /// dialog in the window; compliance (<see cref="StoreCompliance"/>) answers with the configured
-/// code. Every result arrives on a worker thread through <see cref="Delivery"/>.
+/// code. Every result arrives on a worker thread through <see cref="Delivery"/>. The start and the
+/// settings belong to the run: a new host starts with the SDK unstarted.
 /// </summary>
 public static class StoreSdk
 {
@@ -16,23 +17,23 @@ public static class StoreSdk
     public const int ClientTokenLength = 40;
     public const string NotInitialisedMessage = "the store SDK is not initialised: call StoreSdk.Init first";
 
-    static volatile State? state;
+    static SdkRunState Run => SdkRunState.Current;
 
     /// <summary>Where results are handed back; worker threads on the real clock unless a test made it deterministic.</summary>
-    public static IStoreDelivery Delivery { get; set; } = new WorkerDelivery();
+    public static IStoreDelivery Delivery { get => Run.Delivery; set => Run.Delivery = value; }
 
     /// <summary>Behaviour used in place of the build's settings, from the moment it is set (tests change it between checks); null uses the build's.</summary>
-    public static StoreSettings? SettingsOverride { get; set; }
+    public static StoreSettings? SettingsOverride { get => Run.SettingsOverride; set => Run.SettingsOverride = value; }
 
-    public static bool IsInitialized => state != null;
+    public static bool IsInitialized => Run.Store != null;
 
     /// <summary>The options of the last successful start, or null.</summary>
-    public static StoreSdkOptions? Options => state?.Options;
+    public static StoreSdkOptions? Options => Run.Store?.Options;
 
-    public static ComplianceOptions? Compliance => state?.Compliance;
+    public static ComplianceOptions? Compliance => Run.Store?.Compliance;
 
     /// <summary>The behaviour in force: the override, else the build's as read at the start, else the defaults.</summary>
-    public static StoreSettings Settings => SettingsOverride ?? state?.Settings ?? new StoreSettings();
+    public static StoreSettings Settings => SettingsOverride ?? Run.Store?.Settings ?? new StoreSettings();
 
     /// <summary>Switches to <see cref="SteppedDelivery"/>, which delivers only when the test advances it.</summary>
     public static SteppedDelivery UseDeterministicMode()
@@ -50,27 +51,28 @@ public static class StoreSdk
         CheckId(options.ClientToken, "client token", ClientTokenLength, showValue: false);
         StoreSettings settings = SettingsOverride ?? StoreSettings.From(BuildSettings.Current);
         var accounts = new AccountFile(Application.PersistentDataPath);
-        state = new State(options, compliance ?? new ComplianceOptions(), settings, accounts);
+        Run.Store = new State(options, compliance ?? new ComplianceOptions(), settings, accounts);
         Trace($"initialised: region {options.Region}, language {options.PreferredLanguage}, compliance code {settings.ComplianceCode} after {settings.ComplianceDelay.TotalSeconds:0.##} s");
     }
 
-    /// <summary>Forgets the start, the compliance callback and any test settings.</summary>
+    /// <summary>Forgets the run's start, the compliance callback and any test settings.</summary>
     public static void Reset()
     {
-        state = null;
-        Delivery = new WorkerDelivery();
-        SettingsOverride = null;
+        SdkRunState run = Run;
+        run.Store = null;
+        run.Delivery = new WorkerDelivery();
+        run.SettingsOverride = null;
         StoreCompliance.Reset();
         StoreLogin.Reset();
     }
 
     internal static AccountFile Accounts => Require().Accounts;
 
-    internal static State Require() => state ?? throw new InvalidOperationException(NotInitialisedMessage);
+    internal static State Require() => Run.Store ?? throw new InvalidOperationException(NotInitialisedMessage);
 
     internal static void Trace(string text)
     {
-        if (state?.Options.EnableLog == true)
+        if (Run.Store?.Options.EnableLog == true)
         {
             Log.Info("[store] " + text);
         }

@@ -1,4 +1,7 @@
 using IdleRange.Engine;
+using IdleRange.Game.Boot;
+using IdleRange.Game.Model;
+using TORVENFramework;
 
 namespace IdleRange.App.Tests.Options;
 
@@ -47,7 +50,6 @@ public sealed class ProgramTests
     public void AFastHeadlessRunPlaysItsGameSecondsOnTheManualClockFromTheBootToTheGameScene()
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-app-" + Guid.NewGuid().ToString("N"));
-        Func<DateTime> clock = TORVENFramework.TimeUtils.Clock;
         try
         {
             DateTime before = DateTime.Now;
@@ -57,13 +59,16 @@ public sealed class ProgramTests
             string log = File.ReadAllText(Path.Combine(data, "logs", "log.txt"));
             Assert.Contains("Boot: every manager is ready", log);
             Assert.Contains("Fast headless run: 900 s of game time", log);
-            // The game's calendar went with the frames: a quarter of an hour on from the start.
-            Assert.True(TORVENFramework.TimeUtils.Now >= before.AddSeconds(899));
+            // The game's calendar went with the frames: the player left a quarter of an hour on from the start.
+            using (new HeadlessHost(new EngineOptions { DataPath = data }))
+            {
+                HeadlessGame.LoadRecords(SaveKeySetting.Read()!);
+                Assert.True(PlayerModel.TryParseDate(DataStatic.playerRecordInfo.lastLeaveGameDate, out DateTime left));
+                Assert.True(left >= before.AddSeconds(899), $"left at {left:O}, started at {before:O}");
+            }
         }
         finally
         {
-            TORVENFramework.TimeUtils.Clock = clock;
-            IdleRange.Game.Services.TopOnADHandler.Sdk = null;
             Directory.Delete(data, true);
         }
     }
