@@ -34,15 +34,70 @@ public sealed class WarningsTests
         Assert.Equal(bursts, Warnings.Bursts(run, new WarningRules { BurstCount = 15, BurstSeconds = 60 }).Count());
     }
 
-    [Fact]
-    public void AdvertsAreCountedPerCalendarDayWithTheTimeTheyTook()
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(1, 2)]
+    [InlineData(3, 0)]
+    public void ADayWithAtLeastTheAdvertLimitIsReportedWithTheTimeItsAdvertsTook(int limit, int days)
     {
         RunResult run = Run(At(0, "advert", "a"), At(8, "advert", "b"), At(24 * 60, "advert", "c"));
 
-        List<Warning> days = Warnings.AdvertDays(run).ToList();
+        List<Warning> found = Warnings.AdvertDays(run, new WarningRules { AdvertsPerDay = limit }).ToList();
 
-        Assert.Equal(2, days.Count);
-        Assert.Contains("2026-01-05: 2 adverts, the first at 09:00, the last 8 minutes later", days[0].Text);
-        Assert.Contains("2026-01-06: 1 adverts", days[1].Text);
+        Assert.Equal(days, found.Count);
+        if (days > 0)
+        {
+            Assert.Equal("2026-01-05: 2 adverts, the first at 09:00, the last 8 minutes later", found[0].Text);
+        }
+    }
+
+    static RunEvent Left(double playMinutes, string colour, double dealt, double healed, bool boss = false) =>
+        At(playMinutes, boss ? RunRecorder.BossLeft : RunRecorder.TargetLeft, new WalkOff(colour, boss, 900, 1000, 20, dealt, healed).ToString());
+
+    [Fact]
+    public void TargetsThatWalkOffOutHealedMakeOneWarningPerColourAndStretch()
+    {
+        RunResult run = Run(
+            Left(0, "Green", 400, 500), Left(1, "Green", 400, 400), Left(2, "Red", 400, 500),
+            // Out-damaged: the target walked off for another reason.
+            Left(3, "Black", 900, 500),
+            // More than the stall limit after the last: a new stretch.
+            Left(30, "Green", 400, 500),
+            Left(31, "Qing", 1000, 2000, boss: true));
+
+        List<Warning> found = Warnings.Unkillable(run, new WarningRules { StallMinutes = 10 }).ToList();
+
+        Assert.Equal(4, found.Count);
+        Assert.StartsWith("Green target (1000 hp) healed 22.5/s against the player's 20/s and walked off unbeaten 2 times", found[0].Text);
+        Assert.Contains(found, w => w.Text.StartsWith("Red target", StringComparison.Ordinal));
+        Assert.Contains(found, w => w.Text.StartsWith("boss Qing target", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, w => w.Text.Contains("Black", StringComparison.Ordinal));
+        Assert.Single(Warnings.Unkillable(run, new WarningRules { StallMinutes = 10, UnkillableCount = 2 }));
+    }
+
+    [Fact]
+    public void AWalkOffReadsBackFromItsEventText()
+    {
+        var left = new WalkOff("Green", true, 1234, 5e6, 60.5, 4.5e6, 12);
+
+        Assert.Equal(left, WalkOff.Parse(left.ToString()));
+        Assert.Null(WalkOff.Parse("killed"));
+    }
+
+    [Fact]
+    public void DamageUpgradesBoughtWhileEveryTargetFellToOneHitAreCountedOnce()
+    {
+        RunResult run = Run(
+            At(0, "buy", $"damage 2, 3 of 15 ordinary targets in the line need fewer hits"),
+            At(1, "buy", $"damage 3, {RunRecorder.OneHitAlready}"),
+            At(2, "buy", "profit 2"),
+            At(3, "buy", $"damage 4, {RunRecorder.OneHitAlready}"));
+
+        Warning w = Assert.Single(Warnings.IdleDamage(run));
+
+        Assert.StartsWith("2 of 3 damage upgrades", w.Text);
+        Assert.Contains("the first damage 3", w.Text);
+        Assert.Contains("the last damage 4", w.Text);
+        Assert.Empty(Warnings.IdleDamage(Run(At(0, "buy", "damage 2, 1 of 15 ordinary targets in the line need fewer hits"))));
     }
 }

@@ -51,6 +51,8 @@ public sealed class SimulationTests : IDisposable
 
         Assert.NotEmpty(Bought(run));
         Assert.All(Bought(run), b => Assert.StartsWith("damage", b));
+        // The first gun needs several hits for a level 1 cube.
+        Assert.DoesNotContain(Bought(run), b => b.EndsWith(RunRecorder.OneHitAlready, StringComparison.Ordinal));
         Assert.DoesNotContain(run.Events, e => e.Kind == "gun");
         Assert.Equal(1, run.Samples[^1].GunsOwned);
     }
@@ -84,6 +86,43 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal(0, run.Samples[^1].IncomeKills);
         Assert.Contains(found, w => w.Kind == "stall");
         Warning unkillable = Assert.Single(found, w => w.Kind == "unkillable");
-        Assert.Contains("Green", unkillable.Text);
+        Assert.StartsWith("Green target", unkillable.Text);
+        Assert.True(run.Samples[^1].WalkOffs > 10);
+    }
+
+    [Theory]
+    // A boss at every front from level 1: one of 100,000 times a cube's hit points holds out its minute and walks off;
+    // one of 1 falls to the gun.
+    [InlineData(100000, RunRecorder.BossLeft, RunRecorder.BossKilled)]
+    [InlineData(1, RunRecorder.BossKilled, RunRecorder.BossLeft)]
+    public void ABossThatHoldsTheFrontItsMinuteIsRecordedAsWalkedOffNotKilled(int hpFactor, string seen, string notSeen)
+    {
+        GameTuning.Current = new GameTuning { BossMinLevel = 1, BossEvery = 1, BossChancePercent = 100, BossHpMin = hpFactor, BossHpMax = hpFactor + 1 };
+
+        RunResult run = Play(Holder(new Spending { BuyGuns = false }, ClaimPolicy.Never), 3);
+
+        Assert.Contains(run.Events, e => e.Kind == RunRecorder.BossArrived);
+        RunEvent end = run.Events.First(e => e.Kind == seen);
+        Assert.DoesNotContain(run.Events, e => e.Kind == notSeen);
+        if (seen == RunRecorder.BossLeft)
+        {
+            WalkOff left = WalkOff.Parse(end.Detail)!;
+            Assert.True(left.Boss);
+            Assert.Equal(60, left.Seconds, 0.5);
+            Assert.True(left.Hp > 0 && left.Dealt > 0);
+        }
+    }
+
+    [Fact]
+    public void DamageUpgradesOfAGunThatKillsEveryTargetInOneHitRaiseTheNoEffectWarning()
+    {
+        GameTuning.Current = new GameTuning { Guns = new[] { new GunTuning { Index = 0, Damage = 1e6f } } };
+
+        RunResult run = Play(Holder(new Spending { Upgrades = new[] { "damage" }, BuyGuns = false }), 3);
+
+        Assert.NotEmpty(Bought(run));
+        Assert.All(Bought(run), b => Assert.EndsWith(RunRecorder.OneHitAlready, b));
+        Warning w = Assert.Single(Warnings.IdleDamage(run));
+        Assert.StartsWith($"{Bought(run).Count} of {Bought(run).Count} damage upgrades", w.Text);
     }
 }

@@ -18,7 +18,8 @@ public static class Commands
         + "       IdleRange.Balance sweep --profile FILE --param NAME --values A B ... [--param2 NAME --values2 A B ...] [--hours N] [--out DIR] [--jobs N] [--tuning FILE]\n"
         + "       IdleRange.Balance one --profile FILE --out DIR [--hours N] [--fps N] [--seed N] [--tuning FILE]\n"
         + "--tuning names balance values to change (a JSON object, e.g. {\"HealShare\": 0.2}); the report is DIR/report.md.\n"
-        + "Warning thresholds for run: --stall-minutes (10), --gap-minutes (30), --burst-count (15), --burst-seconds (60); sweep: --target-level (50).";
+        + "Warning thresholds for run: --stall-minutes (10), --gap-minutes (30), --burst-count (15), --burst-seconds (60), --unkillable-count (1),\n"
+        + "  --adverts-per-day (0: the game's daily limit); sweep: --target-level (50).";
 
     public static string ProfilesFolder => Path.Combine(AppContext.BaseDirectory, "strategies");
 
@@ -82,7 +83,8 @@ public static class Commands
         Console.WriteLine($"{profiles.Count} runs in {wall.Elapsed.TotalSeconds:F1} s wall");
         var results = profiles.Where(p => File.Exists(Path.Combine(output, "runs", p.Profile.Name, RunResult.SeriesFile)))
             .Select(p => RunResult.Load(p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList();
-        var warnings = results.SelectMany(r => Warnings.Find(r, Rules(o))).ToList();
+        WarningRules rules = Rules(o);
+        var warnings = results.SelectMany(r => Warnings.Find(r, rules)).ToList();
         foreach (Warning w in warnings)
         {
             Console.WriteLine($"warning [{w.Kind}] {w.Run}: {w.Text}");
@@ -90,7 +92,7 @@ public static class Commands
         if (results.Count > 0)
         {
             string command = "IdleRange.Balance run " + string.Join(' ', Environment.GetCommandLineArgs().Skip(2));
-            Console.WriteLine($"report: {Report.Write(output, results, warnings, command, o.Text("--tuning"))}");
+            Console.WriteLine($"report: {Report.Write(output, results, warnings, rules, command, o.Text("--tuning"))}");
         }
         return failed == 0 ? 0 : 1;
     }
@@ -105,6 +107,8 @@ public static class Commands
             GapMinutes = o.Number("--gap-minutes", d.GapMinutes),
             BurstCount = o.Integer("--burst-count", d.BurstCount),
             BurstSeconds = o.Number("--burst-seconds", d.BurstSeconds),
+            UnkillableCount = o.Integer("--unkillable-count", d.UnkillableCount),
+            AdvertsPerDay = o.Integer("--adverts-per-day", d.AdvertsPerDay),
         };
     }
 

@@ -29,8 +29,42 @@ public static class Charts
         {
             MinorTickGenerator = new LogMinorTickGenerator(),
             IntegerTicksOnly = true,
-            LabelFormatter = y => $"1e{y:0}",
+            LabelFormatter = PowerOfTen,
         };
+    }
+
+    /// <summary>A log10 tick as the number it stands for: plain from 0.001 to 100,000, else as 1eN.</summary>
+    public static string PowerOfTen(double exponent)
+    {
+        int e = (int)Math.Round(exponent);
+        return e is >= -3 and <= 5 ? Math.Pow(10, e).ToString("#,0.###", System.Globalization.CultureInfo.InvariantCulture) : $"1e{e}";
+    }
+
+    /// <summary>
+    /// Styles the i-th of n lines drawn over each other: its own colour, and the earlier the line the
+    /// wider, so a run that follows another exactly still shows as a coloured edge around it.
+    /// </summary>
+    public static void Line(ScottPlot.Plottables.Scatter s, string name, int i, int n)
+    {
+        s.LegendText = name;
+        s.Color = ColourOf(i);
+        s.LineWidth = 2 + 1.2f * (n - 1 - i);
+        s.MarkerSize = 0;
+    }
+
+    /// <summary>Fits the axes to the data, then starts the bottom axis at <paramref name="left"/> and the left axis at <paramref name="bottom"/> where given.</summary>
+    public static void From(Plot plot, double? left, double? bottom)
+    {
+        plot.Axes.AutoScale();
+        AxisLimits l = plot.Axes.GetLimits();
+        if (left is double x)
+        {
+            plot.Axes.SetLimitsX(x, Math.Max(l.Right, x + 1));
+        }
+        if (bottom is double y)
+        {
+            plot.Axes.SetLimitsY(y, Math.Max(l.Top, y + 1));
+        }
     }
 
     public static string Save(Plot plot, string folder, string file)

@@ -19,8 +19,9 @@ public static class Plots
         for (int i = 0; i < runs.Count; i++)
         {
             var s = plot.Add.Scatter(runs[i].Samples.Select(r => r.Hours).ToArray(), runs[i].Samples.Select(r => (double)r.Level).ToArray());
-            Style(s, runs[i].Name, i);
+            Charts.Line(s, runs[i].Name, i, runs.Count);
         }
+        Charts.From(plot, 0, 0);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "level.png");
     }
@@ -32,48 +33,52 @@ public static class Plots
         {
             Sample[] rows = runs[i].Samples.Where(r => r.Coins > 0).ToArray();
             var s = plot.Add.Scatter(rows.Select(r => r.Hours).ToArray(), rows.Select(r => Math.Log10(r.Coins)).ToArray());
-            Style(s, runs[i].Name, i);
+            Charts.Line(s, runs[i].Name, i, runs.Count);
         }
         Charts.LogLeft(plot);
+        Charts.From(plot, 0, null);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "coins.png");
     }
 
     public static string Guns(IReadOnlyList<RunResult> runs, string folder)
     {
-        Plot plot = Charts.New("Time to each gun", "guns owned", "simulated hours when bought");
+        Plot plot = Charts.New("Time to each gun", "guns owned (the first is given)", "simulated hours when bought");
         for (int i = 0; i < runs.Count; i++)
         {
             RunEvent[] bought = runs[i].Events.Where(e => e.Kind == "gun" && e.Detail.StartsWith("bought", StringComparison.Ordinal)).ToArray();
-            if (bought.Length == 0)
-            {
-                continue;
-            }
-            var s = plot.Add.Scatter(Enumerable.Range(2, bought.Length).Select(n => (double)n).ToArray(), bought.Select(e => e.Hours).ToArray());
-            Style(s, runs[i].Name, i);
+            var s = plot.Add.Scatter(
+                new[] { 1.0 }.Concat(Enumerable.Range(2, bought.Length).Select(n => (double)n)).ToArray(),
+                new[] { 0.0 }.Concat(bought.Select(e => e.Hours)).ToArray());
+            Charts.Line(s, bought.Length == 0 ? $"{runs[i].Name} (none bought)" : runs[i].Name, i, runs.Count);
             s.MarkerSize = 6;
         }
+        Charts.From(plot, 1, 0);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "guns.png");
     }
 
     public static string Gaps(IReadOnlyList<RunResult> runs, string folder)
     {
-        Plot plot = Charts.New("Median gap between purchases, by level phase", "level phase", "minutes of play");
+        Plot plot = Charts.New("Median gap between purchases, by level phase", "level phase (the level at the purchase)", "minutes of play (log scale)");
         double width = 0.8 / Math.Max(1, runs.Count);
+        double[][] medians = runs.Select(PhaseGaps).ToArray();
+        double[] all = medians.SelectMany(m => m).Where(v => !double.IsNaN(v) && v > 0).ToArray();
+        // The bars rise from a power of ten under the shortest gap, so each shows its size on the log axis.
+        double floor = all.Length == 0 ? -1 : Math.Max(-4, Math.Floor(Math.Log10(all.Min())));
         for (int i = 0; i < runs.Count; i++)
         {
-            double[] medians = PhaseGaps(runs[i]);
             for (int p = 0; p < Phases.Length; p++)
             {
-                if (double.IsNaN(medians[p]))
+                if (double.IsNaN(medians[i][p]))
                 {
                     continue;
                 }
                 plot.Add.Bar(new Bar
                 {
                     Position = p - 0.4 + width * (i + 0.5),
-                    Value = medians[p],
+                    Value = Math.Max(floor, Math.Log10(Math.Max(1e-9, medians[i][p]))),
+                    ValueBase = floor,
                     Size = width,
                     FillColor = Charts.ColourOf(i),
                 });
@@ -83,23 +88,26 @@ public static class Plots
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
             Enumerable.Range(0, Phases.Length).Select(p => (double)p).ToArray(),
             Phases.Select(PhaseName).ToArray());
-        plot.Axes.Margins(bottom: 0);
+        Charts.LogLeft(plot);
+        plot.Axes.SetLimitsX(-0.5, Phases.Length - 0.5);
+        plot.Axes.SetLimitsY(floor, Math.Max(floor + 1, Math.Ceiling(all.Length == 0 ? 0 : Math.Log10(all.Max()) + 0.3)));
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "gaps.png");
     }
 
     public static string Affordability(IReadOnlyList<RunResult> runs, string folder)
     {
-        Plot plot = Charts.New("Seconds of kill income needed for the cheapest next purchase", "simulated hours", "seconds (log scale)");
+        Plot plot = Charts.New("Seconds of kill income needed for the cheapest next purchase the profile makes", "simulated hours", "seconds (log scale)");
         for (int i = 0; i < runs.Count; i++)
         {
-            Sample[] rows = runs[i].Samples.Where(r => r.IncomePerSecond > 0 && r.CheapestPrice > 0).ToArray();
+            Sample[] rows = runs[i].Samples.Where(r => r.Present && r.IncomePerSecond > 0 && r.CheapestPrice > 0).ToArray();
             var s = plot.Add.Scatter(rows.Select(r => r.Hours).ToArray(), rows.Select(r => Math.Log10(r.CheapestPrice / r.IncomePerSecond)).ToArray());
-            Style(s, runs[i].Name, i);
+            Charts.Line(s, runs[i].Name, i, runs.Count);
             s.LineWidth = 0;
             s.MarkerSize = 3;
         }
         Charts.LogLeft(plot);
+        Charts.From(plot, 0, null);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "affordability.png");
     }
@@ -126,7 +134,7 @@ public static class Plots
             Style(s, colours[c].ToString(), 0);
             s.Color = Shade(colours[c]);
             var b = plot.Add.Scatter(levels, need.Select(v => v + Math.Log10(boss)).ToArray());
-            Style(b, "", 0);
+            Style(b, c == 0 ? $"dashed: a boss of the colour ({boss:0.#}x hp)" : "", 0);
             b.Color = Shade(colours[c]);
             b.LinePattern = LinePattern.Dashed;
             b.LineWidth = 1;
@@ -142,6 +150,7 @@ public static class Plots
             h.MarkerSize = 5;
         }
         Charts.LogLeft(plot);
+        Charts.From(plot, 1, null);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, $"damage-{run.Name}.png");
     }

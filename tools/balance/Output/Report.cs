@@ -11,7 +11,10 @@ public static class Report
 
     public static readonly int[] Milestones = { 5, 10, 20, 50, 100, 150 };
 
-    public static string Write(string folder, IReadOnlyList<RunResult> runs, IReadOnlyList<Warning> warnings, string command, string? tuning)
+    /// <summary>The kinds of warning, in the order the report counts them.</summary>
+    public static readonly string[] Kinds = { "unkillable", "stall", "gap", "burst", "adverts", "no-effect" };
+
+    public static string Write(string folder, IReadOnlyList<RunResult> runs, IReadOnlyList<Warning> warnings, WarningRules rules, string command, string? tuning)
     {
         Directory.CreateDirectory(folder);
         var charts = new List<(string Title, string File)>
@@ -60,15 +63,58 @@ public static class Report
             md.AppendLine(CultureInfo.InvariantCulture,
                 $"| {r.Name} | {l.IncomeKills / total:P1} | {l.IncomeClaims / total:P1} | {l.IncomeOffline / total:P1} | {l.IncomeAdverts / total:P1} | {l.AdvertsTotal} |");
         }
+        md.AppendLine().AppendLine("## Bosses and walk-offs").AppendLine();
+        md.AppendLine("A target that holds the front too long walks off unbeaten and pays nothing: a boss after its time at the front, an ordinary target that stops losing hit points under fire.").AppendLine();
+        md.AppendLine("| profile | bosses | killed | walked off | ordinary targets walked off | of them out-healed |");
+        md.AppendLine("|---|---:|---:|---:|---:|---:|");
+        foreach (RunResult r in runs)
+        {
+            int left = r.Events.Count(e => e.Kind == RunRecorder.TargetLeft);
+            int healed = r.Events.Count(e => e.Kind == RunRecorder.TargetLeft && WalkOff.Parse(e.Detail) is { OutHealed: true });
+            md.AppendLine(CultureInfo.InvariantCulture,
+                $"| {r.Name} | {r.Events.Count(e => e.Kind == RunRecorder.BossArrived)} | {r.Events.Count(e => e.Kind == RunRecorder.BossKilled)} | {r.Events.Count(e => e.Kind == RunRecorder.BossLeft)} | {left} | {healed} |");
+        }
+        md.AppendLine().AppendLine("## Adverts per calendar day").AppendLine();
+        var days = runs.SelectMany(r => Warnings.AdvertsByDay(r).Select(d => d.Day)).Distinct().Order().ToList();
+        if (days.Count == 0)
+        {
+            md.AppendLine("No profile watched an advert.");
+        }
+        else
+        {
+            md.Append("| profile |").AppendJoin("", days.Select(d => $" {d:yyyy-MM-dd} |")).AppendLine();
+            md.Append("|---|").Append(string.Concat(Enumerable.Repeat("---:|", days.Count))).AppendLine();
+            foreach (RunResult r in runs)
+            {
+                var byDay = Warnings.AdvertsByDay(r).ToDictionary(d => d.Day, d => d.Adverts.Length);
+                md.Append(CultureInfo.InvariantCulture, $"| {r.Name} |").AppendJoin("", days.Select(d => $" {byDay.GetValueOrDefault(d)} |")).AppendLine();
+            }
+        }
         md.AppendLine().AppendLine("## Charts").AppendLine();
         foreach (var (title, file) in charts)
         {
             md.AppendLine($"### {title}").AppendLine().AppendLine($"![{title}]({file})").AppendLine();
         }
         md.AppendLine("## Warnings").AppendLine();
+        md.AppendLine(string.Format(CultureInfo.InvariantCulture,
+            "Thresholds: a stall is more than {0:G} minutes of play without income (`--stall-minutes`); a gap more than {1:G} minutes of play between purchases (`--gap-minutes`); "
+            + "a burst more than {2} purchases within {3:G} s (`--burst-count`, `--burst-seconds`); an unkillable target walked off out-healed at least {4} times (`--unkillable-count`); "
+            + "an advert day has at least {5} adverts (`--adverts-per-day`); a damage upgrade changes nothing when every ordinary target in the line fell to one hit already.",
+            rules.StallMinutes, rules.GapMinutes, rules.BurstCount, rules.BurstSeconds, rules.UnkillableCount,
+            rules.AdvertsPerDay > 0 ? rules.AdvertsPerDay : IdleRange.Game.Model.GameTuning.Current.DailyVideoLimit)).AppendLine();
         if (warnings.Count == 0)
         {
             md.AppendLine("None.");
+        }
+        else
+        {
+            md.AppendLine("| profile |" + string.Concat(Kinds.Select(k => $" {k} |")));
+            md.AppendLine("|---|" + string.Concat(Kinds.Select(_ => "---:|")));
+            foreach (RunResult r in runs)
+            {
+                md.AppendLine($"| {r.Name} |" + string.Concat(Kinds.Select(k => $" {warnings.Count(w => w.Run == r.Name && w.Kind == k)} |")));
+            }
+            md.AppendLine();
         }
         foreach (var group in warnings.GroupBy(w => w.Run))
         {

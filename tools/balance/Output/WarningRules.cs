@@ -14,6 +14,9 @@ public sealed record WarningRules
 
     public double BurstSeconds { get; init; } = 60;
 
-    /// <summary>Relative change in kills per second under which a damage upgrade is said to change nothing.</summary>
-    public double NoEffectShare { get; init; } = 0.02;
+    /// <summary>Walk-offs of one colour out-healing the player, within a stall limit of each other, that make an unkillable warning.</summary>
+    public int UnkillableCount { get; init; } = 1;
+
+    /// <summary>Adverts in one calendar day that make a warning; 0 means the game's daily limit (the day's adverts used up).</summary>
+    public int AdvertsPerDay { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleRange.Balance.Sim;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Balance.Output;
 
@@ -13,8 +14,8 @@ public static class Warnings
         found.AddRange(Unkillable(run, rules));
         found.AddRange(Gaps(run, rules));
         found.AddRange(Bursts(run, rules));
-        found.AddRange(AdvertDays(run));
-        found.AddRange(IdleDamage(run, rules));
+        found.AddRange(AdvertDays(run, rules));
+        found.AddRange(IdleDamage(run));
         return found;
     }
 
@@ -40,31 +41,41 @@ public static class Warnings
         }
     }
 
-    /// <summary>Stretches longer than the stall limit without a kill in which the front target healed back what it was dealt.</summary>
+    /// <summary>
+    /// Targets that walked off the front because they healed at least as fast as the player hurt them,
+    /// one warning per colour and stretch (walk-offs no more than the stall limit of play apart).
+    /// </summary>
     public static IEnumerable<Warning> Unkillable(RunResult run, WarningRules rules)
     {
-        IReadOnlyList<Sample> s = run.Samples;
-        int from = -1;
-        for (int i = 0; i <= s.Count; i++)
+        var open = new Dictionary<string, List<(RunEvent Event, WalkOff Left)>>();
+        var stretches = new List<List<(RunEvent Event, WalkOff Left)>>();
+        foreach (RunEvent e in run.Events)
         {
-            bool stuck = i < s.Count && s[i].KillsPerSecond == 0 && s[i].HealPerSecond > 0 && s[i].HealPerSecond >= 0.5 * s[i].DamagePerSecond;
-            if (stuck && from < 0)
+            if (e.Kind is not (RunRecorder.TargetLeft or RunRecorder.BossLeft) || WalkOff.Parse(e.Detail) is not { OutHealed: true } left)
             {
-                from = i;
+                continue;
             }
-            else if (!stuck && from >= 0)
+            string key = (left.Boss ? "boss " : "") + left.Colour;
+            if (!open.TryGetValue(key, out var stretch) || (e.PlayHours - stretch[^1].Event.PlayHours) * 60 > rules.StallMinutes)
             {
-                Sample a = s[from];
-                Sample b = s[i - 1];
-                double minutes = (b.PlayHours - a.PlayHours) * 60 + RowMinutes(s, from);
-                if (minutes > rules.StallMinutes)
-                {
-                    yield return new Warning("unkillable", run.Name, a.Hours, string.Format(CultureInfo.InvariantCulture,
-                        "{0} at the front for {1:F0} minutes from {2:F2} h: it heals {3:G3}/s, the player deals {4:G3}/s (level {5}, gun {6}, damage level {7})",
-                        Front(b), minutes, a.Hours, b.HealPerSecond, b.DamagePerSecond, b.Level, b.Gun, b.DamageLvl));
-                }
-                from = -1;
+                stretch = new List<(RunEvent, WalkOff)>();
+                open[key] = stretch;
+                stretches.Add(stretch);
             }
+            stretch.Add((e, left));
+        }
+        foreach (var stretch in stretches.Where(s => s.Count >= rules.UnkillableCount))
+        {
+            RunEvent a = stretch[0].Event;
+            RunEvent b = stretch[^1].Event;
+            WalkOff w = stretch[0].Left;
+            double dealt = stretch.Sum(x => x.Left.Dealt);
+            double healed = stretch.Sum(x => x.Left.Healed);
+            double seconds = Math.Max(1e-9, stretch.Sum(x => x.Left.Seconds));
+            yield return new Warning("unkillable", run.Name, a.Hours, string.Format(CultureInfo.InvariantCulture,
+                "{0}{1} target ({2:G4} hp) healed {3:G3}/s against the player's {4:G3}/s and walked off unbeaten {5} times from {6:F2} h to {7:F2} h (level {8}-{9})",
+                w.Boss ? "boss " : "", w.Colour, w.MaxHp, healed / seconds, dealt / seconds, stretch.Count, a.Hours, b.Hours,
+                Plots.LevelAt(run, a.PlayHours), Plots.LevelAt(run, b.PlayHours)));
         }
     }
 
@@ -110,69 +121,43 @@ public static class Warnings
         }
     }
 
-    /// <summary>Adverts watched per calendar day, and how long the day's adverts took from first to last.</summary>
-    public static IEnumerable<Warning> AdvertDays(RunResult run)
+    /// <summary>Calendar days with at least the advert limit watched, and how long the day's adverts took from first to last.</summary>
+    public static IEnumerable<Warning> AdvertDays(RunResult run, WarningRules rules)
     {
-        foreach (var day in run.Events.Where(e => e.Kind == "advert").GroupBy(e => e.Calendar.Date))
+        int limit = rules.AdvertsPerDay > 0 ? rules.AdvertsPerDay : GameTuning.Current.DailyVideoLimit;
+        foreach (var (day, a) in AdvertsByDay(run))
         {
-            RunEvent[] a = day.ToArray();
+            if (a.Length < limit)
+            {
+                continue;
+            }
             double minutes = (a[^1].Calendar - a[0].Calendar).TotalMinutes;
             yield return new Warning("adverts", run.Name, a[0].Hours, string.Format(CultureInfo.InvariantCulture,
-                "{0:yyyy-MM-dd}: {1} adverts, the first at {2:HH:mm}, the last {3:F0} minutes later", day.Key, a.Length, a[0].Calendar, minutes));
+                "{0:yyyy-MM-dd}: {1} adverts, the first at {2:HH:mm}, the last {3:F0} minutes later", day, a.Length, a[0].Calendar, minutes));
         }
     }
+
+    /// <summary>The adverts watched on each calendar day of the run, in order.</summary>
+    public static IEnumerable<(DateTime Day, RunEvent[] Adverts)> AdvertsByDay(RunResult run) =>
+        run.Events.Where(e => e.Kind == "advert").GroupBy(e => e.Calendar.Date).Select(g => (g.Key, g.ToArray()));
 
     /// <summary>
-    /// Damage upgrades after which the kill rate did not move (compared over the sample windows just
-    /// before and after, with no gun change or level claim between), reported once per run with a count.
+    /// Damage upgrades bought while every ordinary target in the line fell to one hit of the gun already
+    /// (the kill rate is the gun's; only bosses gain), reported once per run with a count and the first and last.
     /// </summary>
-    public static IEnumerable<Warning> IdleDamage(RunResult run, WarningRules rules)
+    public static IEnumerable<Warning> IdleDamage(RunResult run)
     {
-        IReadOnlyList<Sample> s = run.Samples;
-        int bought = 0;
-        int idle = 0;
-        RunEvent? first = null;
-        foreach (RunEvent e in run.Events.Where(e => e.Kind == "buy" && e.Detail.StartsWith("damage", StringComparison.Ordinal)))
+        RunEvent[] damage = run.Events.Where(e => e.Kind == "buy" && e.Detail.StartsWith("damage", StringComparison.Ordinal)).ToArray();
+        RunEvent[] idle = damage.Where(e => e.Detail.Contains(RunRecorder.OneHitAlready, StringComparison.Ordinal)).ToArray();
+        if (idle.Length > 0)
         {
-            int after = FirstAfter(s, e.PlayHours);
-            if (after < 2 || after + 1 >= s.Count)
-            {
-                continue;
-            }
-            Sample before = s[after - 1];
-            Sample next = s[after + 1];
-            if (before.Gun != next.Gun || before.Level != next.Level || before.KillsPerSecond <= 0)
-            {
-                continue;
-            }
-            bought++;
-            if (Math.Abs(next.KillsPerSecond - before.KillsPerSecond) / before.KillsPerSecond < rules.NoEffectShare && next.DamageLvl > before.DamageLvl)
-            {
-                idle++;
-                first ??= e;
-            }
-        }
-        if (idle > 0 && first != null)
-        {
-            yield return new Warning("no-effect", run.Name, first.Hours, string.Format(CultureInfo.InvariantCulture,
-                "{0} of {1} damage upgrades measured changed the kill rate by less than {2:P0} (first: {3} at {4:F2} h)",
-                idle, bought, rules.NoEffectShare, first.Detail, first.Hours));
+            yield return new Warning("no-effect", run.Name, idle[0].Hours, string.Format(CultureInfo.InvariantCulture,
+                "{0} of {1} damage upgrades were bought while every ordinary target fell to one hit already (only bosses gain): the first {2} at {3:F2} h (level {4}), the last {5} at {6:F2} h",
+                idle.Length, damage.Length, Level(idle[0].Detail), idle[0].Hours, Plots.LevelAt(run, idle[0].PlayHours), Level(idle[^1].Detail), idle[^1].Hours));
         }
     }
 
-    static int FirstAfter(IReadOnlyList<Sample> s, double playHours)
-    {
-        for (int i = 0; i < s.Count; i++)
-        {
-            if (s[i].PlayHours > playHours)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
-
-    static double RowMinutes(IReadOnlyList<Sample> s, int i) => i > 0 ? (s[i].PlayHours - s[i - 1].PlayHours) * 60 : 0;
+    static string Level(string detail) => detail.Split(',')[0];
 
     static double Income(Sample s) => s.IncomeKills + s.IncomeClaims + s.IncomeOffline + s.IncomeAdverts;
 

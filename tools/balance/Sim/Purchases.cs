@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleRange.Balance.Profiles;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
@@ -38,11 +39,23 @@ public static class Purchases
 
     public static int GunLevel(int place) => GunTable.All[place].LevelLimit;
 
-    /// <summary>The cheapest price among the three upgrades and the next gun, if the player's level already allows that gun.</summary>
-    public static BigInteger CheapestNext(PlayerModel p)
+    /// <summary>
+    /// The cheapest price among the upgrades the player buys and, if they buy guns and their level
+    /// already allows it, the next gun; 0 when there is nothing they would buy.
+    /// </summary>
+    public static BigInteger CheapestNext(PlayerModel p, Spending spending)
     {
-        BigInteger best = BigInteger.Min(p.GetProfitLvlUpCost(), BigInteger.Min(p.GetDamageLvlUpCost(), p.GetExpLvlUpCost()));
+        BigInteger? best = null;
+        foreach (string u in spending.Upgrades)
+        {
+            BigInteger cost = UpgradeCost(p, u);
+            best = best is { } b ? BigInteger.Min(b, cost) : cost;
+        }
         int place = NextGunPlace(p);
-        return place < 0 || p.GetLevel() < GunLevel(place) ? best : BigInteger.Min(best, GunPrice(place));
+        if (spending.BuyGuns && place > 0 && p.GetLevel() >= GunLevel(place))
+        {
+            best = best is { } b ? BigInteger.Min(b, GunPrice(place)) : GunPrice(place);
+        }
+        return best ?? BigInteger.Zero;
     }
 }

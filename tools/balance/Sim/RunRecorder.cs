@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleRange.Balance.Profiles;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
@@ -16,7 +17,13 @@ namespace IdleRange.Balance.Sim;
 /// </summary>
 public sealed class RunRecorder
 {
+    public const string BossArrived = "boss";
+    public const string BossKilled = "boss-killed";
+    public const string BossLeft = "boss-left";
+    public const string TargetLeft = "target-left";
+
     readonly CalendarClock clock;
+    readonly Spending spending;
     readonly List<Sample> samples = new();
     readonly List<RunEvent> events = new();
     readonly double[] income = new double[4];
@@ -26,6 +33,12 @@ public sealed class RunRecorder
     int watched = -1;
     int kills;
     int owned;
+    int walkOffs;
+
+    // The front target's stint: when it came to the front (seconds of play), what it was dealt and what it healed.
+    double frontSince;
+    double frontDamage;
+    double frontHeal;
 
     // The window since the last sample.
     int windowKills;
@@ -35,10 +48,14 @@ public sealed class RunRecorder
     double windowStart;
     double lastKillAt;
 
-    public RunRecorder(CalendarClock clock)
+    public RunRecorder(CalendarClock clock, Spending? spending = null)
     {
         this.clock = clock;
+        this.spending = spending ?? new Spending();
     }
+
+    /// <summary>The words of a damage upgrade's event when every ordinary target in the line fell to one hit before it.</summary>
+    public const string OneHitAlready = "every ordinary target in the line fell to one hit already";
 
     public IReadOnlyList<Sample> Samples => samples;
 
@@ -47,6 +64,9 @@ public sealed class RunRecorder
     public double Hours => clock.Elapsed / 3600;
 
     public int Kills => kills;
+
+    /// <summary>Targets (bosses included) that left the front unbeaten so far.</summary>
+    public int WalkOffs => walkOffs;
 
     /// <summary>Seconds of play (time the player was there) so far; the simulation adds each present frame.</summary>
     public double PlaySeconds { get; set; }
@@ -66,12 +86,13 @@ public sealed class RunRecorder
         watched = DataStatic.playerRecord.info.rewardVideoWatchedNum;
         front = S2.inst is { } s2 && s2.enemys.Count > 0 ? s2.enemys[0] : null;
         frontHp = front?.hp ?? 0;
+        StartStint();
         EvtDispatcher.AddListener(TORVENFramework.Events.OnCoinChange, OnCoinChange);
         EvtDispatcher.AddListener(TORVENFramework.Events.OnShowDamage, OnShowDamage);
         EvtDispatcher.AddListener(TORVENFramework.Events.OnEnemyChange, OnEnemyChange);
         EvtDispatcher.AddListener(TORVENFramework.Events.OnLevelUp, _ => Add("claim", $"level {DataStatic.player.GetLevel()}"));
         EvtDispatcher.AddListener(TORVENFramework.Events.OnProfitLevelUp, _ => Add("buy", $"profit {DataStatic.player.GetProfitLvl()}"));
-        EvtDispatcher.AddListener(TORVENFramework.Events.OnDamageLevelUp, _ => Add("buy", $"damage {DataStatic.player.GetDamageLvl()}"));
+        EvtDispatcher.AddListener(TORVENFramework.Events.OnDamageLevelUp, _ => Add("buy", $"damage {DataStatic.player.GetDamageLvl()}, {HitsGained()}"));
         EvtDispatcher.AddListener(TORVENFramework.Events.OnExpLevelUp, _ => Add("buy", $"exp {DataStatic.player.GetExpLvl()}"));
         owned = DataStatic.player.GetUnlockGuns().Count;
         EvtDispatcher.AddListener(TORVENFramework.Events.OnSelectGun, _ => OnSelectGun());
@@ -142,7 +163,12 @@ public sealed class RunRecorder
         owned = now;
     }
 
-    void OnShowDamage(object[] args) => windowDamage += (float)args[1];
+    void OnShowDamage(object[] args)
+    {
+        float damage = (float)args[1];
+        windowDamage += damage;
+        frontDamage += damage;
+    }
 
     void OnEnemyChange(object[] args)
     {
@@ -152,23 +178,79 @@ public sealed class RunRecorder
         }
         if (!ReferenceEquals(e, front))
         {
-            if (front != null && front.isBoss)
+            if (front != null)
             {
-                Add("boss", $"killed ({Colour(front)})");
+                EndStint(front);
             }
             front = e;
             frontHp = e.hp;
+            StartStint();
             if (e.isBoss)
             {
-                Add("boss", $"arrived ({Colour(e)}, {e.maxHp:G3} hp)");
+                Add(BossArrived, $"{Colour(e)}, {e.maxHp:G3} hp");
             }
             return;
         }
         if (e.hp > frontHp)
         {
             windowHeal += e.hp - frontHp;
+            frontHeal += e.hp - frontHp;
         }
         frontHp = e.hp;
+    }
+
+    /// <summary>
+    /// What the damage upgrade just bought changes, by the game's own numbers: how many of the ordinary
+    /// targets in the line now fall in fewer hits of the current gun, or that every one of them already
+    /// fell to a single hit before it (the kill rate is then the gun's, and only bosses gain).
+    /// </summary>
+    static string HitsGained()
+    {
+        PlayerModel p = DataStatic.player;
+        if (S2.inst is not { } scene || scene.gun is not { } gun)
+        {
+            return "no gun";
+        }
+        float buff = p.GetTribleDamageBuff();
+        double before = gun.GunDamage * Formutils.GetDamage(p.GetDamageLvl() - 1, buff);
+        double after = gun.GunDamage * Formutils.GetDamage(p.GetDamageLvl(), buff);
+        int targets = 0;
+        int fewer = 0;
+        int oneHit = 0;
+        foreach (Enemy e in scene.enemys)
+        {
+            if (e.isBoss || !IdleRange.Engine.EngineObject.Alive(e))
+            {
+                continue;
+            }
+            targets++;
+            double hits = Math.Ceiling(e.maxHp / before);
+            oneHit += hits <= 1 ? 1 : 0;
+            fewer += Math.Ceiling(e.maxHp / after) < hits ? 1 : 0;
+        }
+        return targets > 0 && oneHit == targets ? OneHitAlready : $"{fewer} of {targets} ordinary targets in the line need fewer hits";
+    }
+
+    void StartStint()
+    {
+        frontSince = PlaySeconds;
+        frontDamage = 0;
+        frontHeal = 0;
+    }
+
+    // The front target gave way: killed, or walked off unbeaten (the front watch sends it away).
+    void EndStint(Enemy old)
+    {
+        if (old.isLeaving)
+        {
+            walkOffs++;
+            var left = new WalkOff(Colour(old), old.isBoss, old.hp, old.maxHp, PlaySeconds - frontSince, frontDamage, frontHeal);
+            Add(old.isBoss ? BossLeft : TargetLeft, left.ToString());
+        }
+        else if (old.isBoss)
+        {
+            Add(BossKilled, $"{Colour(old)}, {PlaySeconds - frontSince:F1} s at the front");
+        }
     }
 
     public static string Colour(Enemy e) => e switch
@@ -210,8 +292,9 @@ public sealed class RunRecorder
             FrontMaxHp = f?.maxHp ?? 0,
             DamagePerSecond = windowDamage / window,
             HealPerSecond = windowHeal / window,
-            CheapestPrice = (double)Purchases.CheapestNext(p),
+            CheapestPrice = (double)Purchases.CheapestNext(p, spending),
             IncomePerSecond = KillIncomePerSecond,
+            WalkOffs = walkOffs,
         });
         windowStart = clock.Elapsed;
         windowKills = 0;

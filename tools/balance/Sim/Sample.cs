@@ -52,4 +52,7 @@ public sealed record Sample
     public double CheapestPrice { get; init; }
 
     public double IncomePerSecond { get; init; }
+
+    /// <summary>Targets (bosses included) that left the front unbeaten since the start of the run.</summary>
+    public int WalkOffs { get; init; }
 }

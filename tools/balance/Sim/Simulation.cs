@@ -22,7 +22,7 @@ public sealed class Simulation
         this.profile = profile;
         this.options = options;
         Clock = new CalendarClock(options.Start);
-        Recorder = new RunRecorder(Clock);
+        Recorder = new RunRecorder(Clock, profile.Spending);
     }
 
     public CalendarClock Clock { get; }
