@@ -36,15 +36,19 @@ public static class ShowroomPrices
         return place >= 0 && place < row.Count ? row[place].Price : PriceAt(place, LevelLimit(place));
     }
 
-    /// <summary>The rule's price in coins of a gun at <paramref name="place"/> that needs <paramref name="levelLimit"/>.</summary>
+    /// <summary>
+    /// The rule's price in coins of a gun at <paramref name="place"/> that needs <paramref name="levelLimit"/>.
+    /// A balance whose price outgrows the price column holds it at the column's largest value, so the shop
+    /// still builds its row (the shipped row's dearest gun is 1.6e9).
+    /// </summary>
     public static int PriceAt(int place, int levelLimit)
     {
         if (place <= 0)
         {
             return 0;
         }
-        double raw = Kills(place) * (double)KillReward(levelLimit);
-        return checked((int)RoundTwoDigits(raw));
+        double price = RoundTwoDigits(Kills(place) * (double)KillReward(levelLimit));
+        return price >= int.MaxValue || double.IsNaN(price) ? int.MaxValue : (int)price;
     }
 
     static double RoundTwoDigits(double value)

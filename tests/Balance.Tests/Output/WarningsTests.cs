@@ -20,8 +20,18 @@ public sealed class WarningsTests
 
         Warning gap = Assert.Single(Warnings.Gaps(run, new WarningRules { GapMinutes = 30 }));
 
-        Assert.Contains("40 minutes", gap.Text);
-        Assert.Contains("exp 2", gap.Text);
+        Assert.Equal("40 minutes of play without a purchase after exp 2 at 0.08 h (level 12)", gap.Text);
+        Assert.Empty(Warnings.Gaps(run, new WarningRules { GapMinutes = 40 }));
+    }
+
+    [Fact]
+    public void GapsInOneLevelPhaseMakeOneWarningWithTheLongest()
+    {
+        RunResult run = Run(At(0, "buy", "profit 2"), At(40, "buy", "exp 2"), At(120, "buy", "damage 2"), At(125, "buy", "profit 3"), At(160, "buy", "exp 3"));
+
+        Warning gap = Assert.Single(Warnings.Gaps(run, new WarningRules { GapMinutes = 30 }));
+
+        Assert.Equal("3 gaps over 30 minutes of play between purchases from 0.00 h to 2.08 h (level 12-12); the longest 80 minutes after exp 2 at 0.67 h", gap.Text);
     }
 
     [Theory]

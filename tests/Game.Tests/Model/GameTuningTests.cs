@@ -43,4 +43,17 @@ public sealed class GameTuningTests : IDisposable
         GameTuning.Current = shipped;
         Assert.Equal(40f, GunTable.All[0].Damage);
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    public void PricesPastTheColumnsRangeStopAtItsLargestValueInsteadOfBreakingTheRow(float killReward)
+    {
+        GameTuning.Current = new GameTuning { KillReward = killReward };
+
+        int[] prices = GunTable.All.Select(g => g.Price).ToArray();
+
+        Assert.Equal(int.MaxValue, prices[^1]);
+        Assert.All(prices.Skip(1).Zip(prices.Skip(2)), p => Assert.True(p.First > 0 && p.Second >= p.First));
+    }
 }

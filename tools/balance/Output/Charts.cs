@@ -48,7 +48,7 @@ public static class Charts
     {
         s.LegendText = name;
         s.Color = ColourOf(i);
-        s.LineWidth = 2 + 1.2f * (n - 1 - i);
+        s.LineWidth = 1.5f + 0.6f * (n - 1 - i);
         s.MarkerSize = 0;
     }
 

@@ -95,21 +95,49 @@ public static class Plots
         return Charts.Save(plot, folder, "gaps.png");
     }
 
+    /// <summary>Minutes of play over which the affordability chart averages the kill income.</summary>
+    public const double IncomeWindowMinutes = 10;
+
+    /// <summary>
+    /// Per run, the price of the cheapest next purchase the profile makes over the kill income per second
+    /// of the last <see cref="IncomeWindowMinutes"/> minutes of play (a boss fight or a shop visit leaves
+    /// single minutes without kills).
+    /// </summary>
     public static string Affordability(IReadOnlyList<RunResult> runs, string folder)
     {
-        Plot plot = Charts.New("Seconds of kill income needed for the cheapest next purchase the profile makes", "simulated hours", "seconds (log scale)");
+        Plot plot = Charts.New($"Seconds of kill income ({IncomeWindowMinutes:0}-minute average) needed for the cheapest next purchase", "simulated hours", "seconds (log scale)");
         for (int i = 0; i < runs.Count; i++)
         {
-            Sample[] rows = runs[i].Samples.Where(r => r.Present && r.IncomePerSecond > 0 && r.CheapestPrice > 0).ToArray();
-            var s = plot.Add.Scatter(rows.Select(r => r.Hours).ToArray(), rows.Select(r => Math.Log10(r.CheapestPrice / r.IncomePerSecond)).ToArray());
+            var points = SecondsToAfford(runs[i]);
+            var s = plot.Add.Scatter(points.Select(p => p.Hours).ToArray(), points.Select(p => Math.Log10(p.Seconds)).ToArray());
             Charts.Line(s, runs[i].Name, i, runs.Count);
-            s.LineWidth = 0;
-            s.MarkerSize = 3;
         }
         Charts.LogLeft(plot);
         Charts.From(plot, 0, null);
         plot.ShowLegend(Alignment.UpperLeft);
         return Charts.Save(plot, folder, "affordability.png");
+    }
+
+    /// <summary>For each sample with kill income in the window before it: its hours and the seconds of that income the cheapest purchase costs.</summary>
+    public static List<(double Hours, double Seconds)> SecondsToAfford(RunResult run)
+    {
+        var points = new List<(double, double)>();
+        IReadOnlyList<Sample> s = run.Samples;
+        int from = 0;
+        for (int i = 1; i < s.Count; i++)
+        {
+            while (from < i - 1 && (s[i].PlayHours - s[from + 1].PlayHours) * 60 >= IncomeWindowMinutes)
+            {
+                from++;
+            }
+            double seconds = (s[i].PlayHours - s[from].PlayHours) * 3600;
+            double earned = s[i].IncomeKills - s[from].IncomeKills;
+            if (seconds > 0 && earned > 0 && s[i].CheapestPrice > 0)
+            {
+                points.Add((s[i].Hours, s[i].CheapestPrice / (earned / seconds)));
+            }
+        }
+        return points;
     }
 
     /// <summary>
@@ -151,7 +179,7 @@ public static class Plots
         }
         Charts.LogLeft(plot);
         Charts.From(plot, 1, null);
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Edge.Right);
         return Charts.Save(plot, folder, $"damage-{run.Name}.png");
     }
 

@@ -12,7 +12,7 @@ public static class Report
     public static readonly int[] Milestones = { 5, 10, 20, 50, 100, 150 };
 
     /// <summary>The kinds of warning, in the order the report counts them.</summary>
-    public static readonly string[] Kinds = { "unkillable", "stall", "gap", "burst", "adverts", "no-effect" };
+    public static readonly string[] Kinds = { "unkillable", "stall", "gap", "burst", "adverts", "no-effect", "shop" };
 
     public static string Write(string folder, IReadOnlyList<RunResult> runs, IReadOnlyList<Warning> warnings, WarningRules rules, string command, string? tuning)
     {

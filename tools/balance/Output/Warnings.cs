@@ -16,6 +16,7 @@ public static class Warnings
         found.AddRange(Bursts(run, rules));
         found.AddRange(AdvertDays(run, rules));
         found.AddRange(IdleDamage(run));
+        found.AddRange(Shop(run));
         return found;
     }
 
@@ -79,19 +80,46 @@ public static class Warnings
         }
     }
 
-    /// <summary>Gaps between two purchases longer than the limit, in minutes of play.</summary>
+    /// <summary>
+    /// Gaps between two purchases longer than the limit, in minutes of play: one warning per level phase
+    /// (the level at the purchase that opened the gap) with how many, when, and the longest.
+    /// </summary>
     public static IEnumerable<Warning> Gaps(RunResult run, WarningRules rules)
     {
         RunEvent[] buys = run.Events.Where(Plots.IsPurchase).ToArray();
+        var gaps = new List<(RunEvent After, double Minutes, int Level)>();
         for (int i = 1; i < buys.Length; i++)
         {
             double minutes = (buys[i].PlayHours - buys[i - 1].PlayHours) * 60;
             if (minutes > rules.GapMinutes)
             {
-                yield return new Warning("gap", run.Name, buys[i - 1].Hours, string.Format(CultureInfo.InvariantCulture,
-                    "{0:F0} minutes of play without a purchase after {1} at {2:F2} h (level {3})",
-                    minutes, buys[i - 1].Detail, buys[i - 1].Hours, Plots.LevelAt(run, buys[i - 1].PlayHours)));
+                gaps.Add((buys[i - 1], minutes, Plots.LevelAt(run, buys[i - 1].PlayHours)));
             }
+        }
+        foreach (var phase in gaps.GroupBy(g => Array.FindIndex(Plots.Phases, p => g.Level >= p.From && g.Level <= p.To)))
+        {
+            var all = phase.ToArray();
+            var longest = all.MaxBy(g => g.Minutes);
+            string text = all.Length == 1
+                ? string.Format(CultureInfo.InvariantCulture, "{0:F0} minutes of play without a purchase after {1} at {2:F2} h (level {3})",
+                    longest.Minutes, longest.After.Detail, longest.After.Hours, longest.Level)
+                : string.Format(CultureInfo.InvariantCulture,
+                    "{0} gaps over {1:G} minutes of play between purchases from {2:F2} h to {3:F2} h (level {4}-{5}); the longest {6:F0} minutes after {7} at {8:F2} h",
+                    all.Length, rules.GapMinutes, all[0].After.Hours, all[^1].After.Hours, all[0].Level, all[^1].Level,
+                    longest.Minutes, longest.After.Detail, longest.After.Hours);
+            yield return new Warning("gap", run.Name, all[0].After.Hours, text);
+        }
+    }
+
+    /// <summary>Gun shop visits the player gave up on (no row of guns, or a gun that could not be bought), once per run with a count.</summary>
+    public static IEnumerable<Warning> Shop(RunResult run)
+    {
+        RunEvent[] failed = run.Events.Where(e => e.Kind == "shop").ToArray();
+        if (failed.Length > 0)
+        {
+            yield return new Warning("shop", run.Name, failed[0].Hours, string.Format(CultureInfo.InvariantCulture,
+                "{0} gun shop visits came to nothing, the first at {1:F2} h (level {2}): {3}",
+                failed.Length, failed[0].Hours, Plots.LevelAt(run, failed[0].PlayHours), failed[0].Detail));
         }
     }
 

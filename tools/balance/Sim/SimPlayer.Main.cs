@@ -33,7 +33,7 @@ public sealed partial class SimPlayer
                 return false;
             }
         }
-        if (profile.Spending.BuyGuns && GunAffordable())
+        if (profile.Spending.BuyGuns && ShopWorthVisiting && GunAffordable())
         {
             Press(p.ShopBtn);
             shopOpenedAt = Now;

@@ -10,20 +10,40 @@ public sealed partial class SimPlayer
     /// <summary>Seconds of shopping after which the player gives up and goes home.</summary>
     public const double ShopPatience = 30;
 
+    /// <summary>Seconds of play after giving up on the shop before the player tries it again.</summary>
+    public const double ShopRetrySeconds = 300;
+
     double shopOpenedAt;
+    double shopRetryAt = double.NegativeInfinity;
+
+    /// <summary>The player would go to the shop now: not within the wait after a visit that came to nothing.</summary>
+    bool ShopWorthVisiting => Now >= shopRetryAt;
 
     void Shop(ChooseGunPanel shop)
     {
         ChooseGunPanelCom p = shop.m_panel;
         CharacterScroller? row = EngineObject.FindObjectOfType<CharacterScroller>();
         int place = Purchases.NextGunPlace(Player);
-        bool giveUp = Now - shopOpenedAt > ShopPatience || place <= 0 || row?.currentCharacter == null;
-        if (giveUp)
+        if (place <= 0 || !GunAffordable())
         {
+            // Nothing (more) to buy: the gun just bought, or none left within reach.
             Press(p.HomeBtn);
             return;
         }
-        if (!row!.CanMoveByBtn)
+        if (Now - shopOpenedAt > ShopPatience)
+        {
+            // A shop whose row never showed, or whose gun could not be bought: noted, and left alone for a while.
+            if (shopRetryAt < shopOpenedAt)
+            {
+                recorder.Add("shop", row?.currentCharacter == null
+                    ? $"gave up: the row of guns did not show in {ShopPatience:0} s"
+                    : $"gave up: gun {Purchases.GunIndexAt(place)} could not be bought in {ShopPatience:0} s");
+            }
+            shopRetryAt = Now + ShopRetrySeconds;
+            Press(p.HomeBtn);
+            return;
+        }
+        if (row?.currentCharacter == null || !row.CanMoveByBtn)
         {
             return;
         }
@@ -39,6 +59,6 @@ public sealed partial class SimPlayer
             Press(p.UnlockBtn);
             return;
         }
-        Press(p.HomeBtn);
+        // Centred and affordable, but the shop offers no unlock: wait it out; the patience above ends the visit.
     }
 }
