@@ -35,4 +35,12 @@ public sealed class TuningFileTests
         Assert.Equal((20, 0.5f), (step.BossEvery, step.KillReward));
         Assert.Throws<FormatException>(() => TuningFile.With(start, "NoSuchValue", 1));
     }
+
+    [Fact]
+    public void TheSweepChartMarksTheShippedNumberOfAPlainValueOnly()
+    {
+        Assert.Equal(new GameTuning().KillReward, TuningFile.Shipped("killreward")!.Value, 1e-6);
+        Assert.Null(TuningFile.Shipped("Guns"));
+        Assert.Null(TuningFile.Shipped("NoSuchValue"));
+    }
 }

@@ -99,6 +99,14 @@ public static class Sweep
     static string Chart(List<(double A, double B, int Level, double? Hours)> rows, string name, string? name2, int target, string folder)
     {
         Plot plot = Charts.New($"Sensitivity: level at the end against {name}", name, "level at the end");
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        if (TuningFile.Shipped(name) is double shipped)
+        {
+            var line = plot.Add.VerticalLine(shipped);
+            line.Color = Colors.Black.WithAlpha(0.5);
+            line.LinePattern = LinePattern.Dotted;
+            line.LegendText = $"shipped {name} = {TuningFile.Label(shipped)}";
+        }
         int i = 0;
         foreach (var group in rows.GroupBy(r => r.B))
         {
@@ -116,6 +124,8 @@ public static class Sweep
             right.Axes.YAxis = plot.Axes.Right;
             right.Color = Colors.Gray;
             right.LinePattern = LinePattern.Dashed;
+            right.LineWidth = 2;
+            right.MarkerSize = 6;
             right.LegendText = $"hours to level {target} (right)";
             plot.Axes.Right.Label.Text = $"hours to level {target}";
         }

@@ -47,5 +47,13 @@ public static class TuningFile
         return Parse(node.ToJsonString());
     }
 
+    /// <summary>The shipped balance's number for a value named as in an override file, or null when it is not a plain number.</summary>
+    public static double? Shipped(string name)
+    {
+        JsonObject node = JsonNode.Parse(Write(new GameTuning()))!.AsObject();
+        JsonNode? value = node.FirstOrDefault(p => string.Equals(p.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+        return value is JsonValue v && v.TryGetValue(out double d) ? d : null;
+    }
+
     public static string Label(double value) => value.ToString("G4", CultureInfo.InvariantCulture);
 }
