@@ -1,27 +1,64 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace IdleRange.PlatformSdk;
 
-/// <summary>A stand-in's own small language table: each key with its Simplified Chinese, Traditional Chinese and English text.</summary>
+/// <summary>
+/// A stand-in's own small language table, read from its language files (one a language, built into
+/// this assembly): "key=text" a line, blank lines and lines starting with "#" skipped, the text
+/// taken as it stands after the first "=".
+/// </summary>
 public sealed class SdkTextTable
 {
-    readonly Dictionary<string, (string Hans, string Hant, string En)> rows;
+    static readonly SdkLanguage[] Languages = { SdkLanguage.SimplifiedChinese, SdkLanguage.TraditionalChinese, SdkLanguage.English };
 
-    public SdkTextTable(Dictionary<string, (string Hans, string Hant, string En)> rows) => this.rows = rows;
+    readonly Dictionary<SdkLanguage, Dictionary<string, string>> texts;
 
-    /// <summary>Every key of the table.</summary>
-    public IEnumerable<string> Keys => rows.Keys;
+    public SdkTextTable(Dictionary<SdkLanguage, Dictionary<string, string>> texts) => this.texts = texts;
 
-    /// <summary>The key's text in <paramref name="language"/> (<see cref="SdkLanguage.Auto"/> resolves first); an unknown key throws.</summary>
+    /// <summary>The table of <paramref name="folder"/>'s language files ("Ads", "Store"); a missing file throws.</summary>
+    public static SdkTextTable Load(string folder)
+    {
+        Assembly assembly = typeof(SdkTextTable).Assembly;
+        var texts = new Dictionary<SdkLanguage, Dictionary<string, string>>();
+        foreach (SdkLanguage language in Languages)
+        {
+            string name = $"{typeof(SdkTextTable).Namespace}.{folder}.Languages.{language}.txt";
+            using Stream stream = assembly.GetManifestResourceStream(name)
+                ?? throw new FileNotFoundException($"no SDK language file \"{name}\"");
+            using var reader = new StreamReader(stream);
+            texts[language] = Parse(reader.ReadToEnd());
+        }
+        return new SdkTextTable(texts);
+    }
+
+    /// <summary>The key and text of each "key=text" line.</summary>
+    public static Dictionary<string, string> Parse(string text)
+    {
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string raw in text.Split('\n'))
+        {
+            string line = raw.TrimEnd('\r');
+            int eq = line.IndexOf('=');
+            if (line.Length == 0 || line[0] == '#' || eq <= 0)
+            {
+                continue;
+            }
+            table[line[..eq]] = line[(eq + 1)..];
+        }
+        return table;
+    }
+
+    /// <summary>Every key of the table, in any of its languages.</summary>
+    public IEnumerable<string> Keys => texts.Values.SelectMany(t => t.Keys).Distinct();
+
+    /// <summary>The key's text in <paramref name="language"/> (<see cref="SdkLanguage.Auto"/> resolves first); a key the language lacks throws.</summary>
     public string Get(string key, SdkLanguage language)
     {
-        var (hans, hant, en) = rows.TryGetValue(key, out var row) ? row : throw new KeyNotFoundException($"no SDK text \"{key}\"");
-        return SdkLocale.Resolve(language) switch
-        {
-            SdkLanguage.SimplifiedChinese => hans,
-            SdkLanguage.TraditionalChinese => hant,
-            _ => en,
-        };
+        SdkLanguage resolved = SdkLocale.Resolve(language);
+        return texts.TryGetValue(resolved, out var table) && table.TryGetValue(key, out string? text)
+            ? text
+            : throw new KeyNotFoundException($"no SDK text \"{key}\" in {resolved}");
     }
 
     /// <summary>The key's text in <paramref name="language"/> with its {0} ... filled (numbers in invariant form).</summary>

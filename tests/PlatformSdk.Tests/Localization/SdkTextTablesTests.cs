@@ -31,6 +31,29 @@ public sealed partial class SdkTextTablesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ALanguageFileLineIsKeyAndTextWithBlankAndCommentLinesSkipped()
+    {
+        var table = SdkTextTable.Parse("# comment\r\n\nsplash.hint=Tap  ›  \r\nsum=a=b\nno equals sign\n=no key\n");
+
+        Assert.Equal(new Dictionary<string, string> { ["splash.hint"] = "Tap  ›  ", ["sum"] = "a=b" }, table);
+    }
+
+    [Fact]
+    public void AKeyALanguageFileLacksThrowsInThatLanguage()
+    {
+        var table = new SdkTextTable(new()
+        {
+            [SdkLanguage.English] = new() { ["only"] = "English" },
+            [SdkLanguage.SimplifiedChinese] = new(),
+        });
+
+        Assert.Equal(new[] { "only" }, table.Keys);
+        Assert.Equal("English", table.Get("only", SdkLanguage.English));
+        Assert.Throws<KeyNotFoundException>(() => table.Get("only", SdkLanguage.SimplifiedChinese));
+        Assert.Throws<KeyNotFoundException>(() => table.Get("only", SdkLanguage.TraditionalChinese));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.Chinese, "防沉迷验证通过", "广告")]
     [InlineData(SystemLanguage.ChineseTraditional, "防沉迷驗證通過", "廣告")]
