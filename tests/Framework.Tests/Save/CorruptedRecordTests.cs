@@ -2,12 +2,8 @@ using IdleRange.Engine;
 
 namespace IdleRange.Framework.Tests.Save;
 
-public sealed class CorruptedRecordTests : IDisposable
+public sealed class CorruptedRecordTests : FixtureTests<StoreFixture>
 {
-    readonly StoreFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string, string> Corruptions => new()
     {
         { "not Base64", "@@@ not base64 @@@" },

@@ -3,12 +3,8 @@ using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.Save;
 
-public sealed class PrefsHelperEncodeTests : IDisposable
+public sealed class PrefsHelperEncodeTests : FixtureTests<StoreFixture>
 {
-    readonly StoreFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string, BaseSaveInfo> Records()
     {
         var sample = new SampleInfo();

@@ -3,12 +3,8 @@ using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.Save;
 
-public sealed class SaveManagerTests : IDisposable
+public sealed class SaveManagerTests : FixtureTests<StoreFixture>
 {
-    readonly StoreFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void AStoredRecordIsCompactJsonUnderItsBareTypeNameThatPlainAesReads()
     {

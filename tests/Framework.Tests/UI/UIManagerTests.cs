@@ -5,13 +5,9 @@ using static IdleRange.Framework.Tests.UI.TestPanels;
 
 namespace IdleRange.Framework.Tests.UI;
 
-public sealed class UIManagerTests : IDisposable
+public sealed class UIManagerTests : FixtureTests<UiFixture>
 {
-    readonly UiFixture f = new();
-
     UIManager Ui => f.Manager;
-
-    public void Dispose() => f.Dispose();
 
     [Fact]
     public void InitBuildsOnePersistentRootFromTheResourceAndFindsItsCamera()

@@ -6,12 +6,8 @@ using static IdleRange.Framework.Tests.UI.TestPanels;
 
 namespace IdleRange.Framework.Tests.UI;
 
-public sealed class UIPanelTweenCtrlTests : IDisposable
+public sealed class UIPanelTweenCtrlTests : FixtureTests<UiFixture>
 {
-    readonly UiFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     static void Configure(eUIEffect[] inEffects, eUIEffect[] outEffects) =>
         UIConfig.m_uiConfigDict[typeof(SlidingPanel)] = new UIConfigData(typeof(SlidingPanel), inEffects, outEffects, false);
 

@@ -7,12 +7,8 @@ using IdleRange.Game.Gameplay.Feedback;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class FeedbackTests : IDisposable
+public sealed class FeedbackTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void ADamageNumberRisesFadesAndIsGoneAfterOneSecond()
     {

@@ -5,12 +5,8 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class FrontWatchTests : IDisposable
+public sealed class FrontWatchTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     S2 Line(NormalEnemyType cube, CircleEnemyType circle) => f.Load(MiniRange.Register(new[] { cube }, new[] { circle }, (0, 0f)));
 
     // Hits the target every 0.1 s with the given share of its maximum per second, for a number of seconds.

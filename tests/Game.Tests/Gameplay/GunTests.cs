@@ -8,12 +8,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class GunTests : IDisposable
+public sealed class GunTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     S2 Range(int level, params (int, float)[] guns)
     {
         f.Player.info.Level = level;

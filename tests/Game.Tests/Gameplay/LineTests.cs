@@ -6,13 +6,9 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class LineTests : IDisposable
+public sealed class LineTests : FixtureTests<GameplayFixture>
 {
     static readonly NormalEnemyType[] AllCubes = Enum.GetValues<NormalEnemyType>();
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     S2 Mini(NormalEnemyType[] cubes, CircleEnemyType[] circles) =>
         f.Load(MiniRange.Register(cubes, circles, (0, 1f)));
 

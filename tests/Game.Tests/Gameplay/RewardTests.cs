@@ -8,12 +8,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class RewardTests : IDisposable
+public sealed class RewardTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     S2 Greens() => f.Load(MiniRange.Register(new[] { NormalEnemyType.Green }, new[] { CircleEnemyType.Green }, (0, 1f)));
 
     // Profit at profit level 1 is 110: an ordinary kill pays 33, a boss 660.

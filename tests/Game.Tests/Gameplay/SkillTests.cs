@@ -5,12 +5,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class SkillTests : IDisposable
+public sealed class SkillTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     // The line is built, and the first target enters, on the frame the scene load is applied (the second).
     void AfterEnter(double seconds)
     {

@@ -5,12 +5,8 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 
-public sealed class StatisticsCountTests : IDisposable
+public sealed class StatisticsCountTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     static StatisticsModel Stats => DataStatic.statistics;
 
     S2 Greens(int level = 1) =>

@@ -6,11 +6,11 @@ namespace IdleRange.Game.Tests.Model;
 // "Now" is the wall clock of TimeUtils. Offline time counts only past the latest leave time ever recorded,
 // the daily video count belongs to the day of the last watch, and no buff ends later than a full day of
 // adverts from now.
-public sealed class ClockRulesTests : IDisposable
+public sealed class ClockRulesTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new(new DateTime(2024, 3, 10, 12, 0, 0));
-
-    public void Dispose() => f.Dispose();
+    public ClockRulesTests() : base(new ModelFixture(new DateTime(2024, 3, 10, 12, 0, 0)))
+    {
+    }
 
     PlayerRecordModel Record => DataStatic.playerRecord;
 

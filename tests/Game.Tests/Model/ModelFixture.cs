@@ -18,6 +18,10 @@ public sealed class ModelFixture : IDisposable
     readonly Dictionary<Events, int> fired = new();
     readonly Func<DateTime> previousClock = TimeUtils.Clock;
 
+    public ModelFixture() : this(null)
+    {
+    }
+
     public ModelFixture(DateTime? start = null)
     {
         Now = start ?? new DateTime(2024, 3, 10, 12, 0, 0);

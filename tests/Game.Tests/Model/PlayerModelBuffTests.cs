@@ -3,12 +3,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class PlayerModelBuffTests : IDisposable
+public sealed class PlayerModelBuffTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string, Action<PlayerModel, DateTime>, Events> Buffs => new()
     {
         { "double revenue", (p, t) => p.SetDoubleRevenueEndTime(t), Events.OnEarnSpeedChange },

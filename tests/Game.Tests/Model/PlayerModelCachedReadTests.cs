@@ -4,12 +4,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class PlayerModelCachedReadTests : IDisposable
+public sealed class PlayerModelCachedReadTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void CoinsAndExperienceReadBackEveryWriteThroughTheModelOrStraightIntoTheRecord()
     {

@@ -3,12 +3,8 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class PlayerModelEconomyTests : IDisposable
+public sealed class PlayerModelEconomyTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string, Func<PlayerModel, BigInteger>, int> LevelOneValues => new()
     {
         { "profit", p => p.GetPorfit(), 110 },

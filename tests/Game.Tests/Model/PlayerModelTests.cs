@@ -5,12 +5,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class PlayerModelTests : IDisposable
+public sealed class PlayerModelTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void SetCoinStoresTheTextSavesAndPublishesTheNewTotal()
     {

@@ -2,11 +2,11 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class PlayerRecordModelTests : IDisposable
+public sealed class PlayerRecordModelTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new(new DateTime(2024, 3, 10, 12, 0, 0));
-
-    public void Dispose() => f.Dispose();
+    public PlayerRecordModelTests() : base(new ModelFixture(new DateTime(2024, 3, 10, 12, 0, 0)))
+    {
+    }
 
     PlayerRecordModel Record => DataStatic.playerRecord;
 

@@ -4,11 +4,11 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class SavedRecordsTests : IDisposable
+public sealed class SavedRecordsTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new(new DateTime(2024, 3, 10, 9, 5, 7));
-
-    public void Dispose() => f.Dispose();
+    public SavedRecordsTests() : base(new ModelFixture(new DateTime(2024, 3, 10, 9, 5, 7)))
+    {
+    }
 
     [Fact]
     public void AFreshSettingInfoIsStoredAsTheDocumentedJson()

@@ -2,12 +2,8 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class ShopModelTests : IDisposable
+public sealed class ShopModelTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void TheNoAdsPurchaseIsSaved()
     {

@@ -5,14 +5,11 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class StatisticsModelTests : IDisposable
+public sealed class StatisticsModelTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
     double clock;
 
     public StatisticsModelTests() => Stats.Clock = () => clock;
-
-    public void Dispose() => f.Dispose();
 
     static StatisticsModel Stats => DataStatic.statistics;
 

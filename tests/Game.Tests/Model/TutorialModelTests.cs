@@ -2,12 +2,8 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 
-public sealed class TutorialModelTests : IDisposable
+public sealed class TutorialModelTests : FixtureTests<ModelFixture>
 {
-    readonly ModelFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string, Action<TutorialModel, bool>, Func<TutorialModel, bool>, Func<TutorialInfo, bool>> Flags => new()
     {
         { "start", (t, v) => t.SetFinishStartTutorial(v), t => t.HasFinishStartTutorial(), i => i.hasFinishStartTutorial },

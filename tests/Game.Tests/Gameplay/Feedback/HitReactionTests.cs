@@ -9,17 +9,14 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay.Feedback;
 
-public sealed class HitReactionTests : IDisposable
+public sealed class HitReactionTests : FixtureTests<GameplayFixture>
 {
-    readonly GameplayFixture f = new();
     readonly S2 game;
 
     public HitReactionTests()
     {
         game = f.Load(SceneNames.Game);
     }
-
-    public void Dispose() => f.Dispose();
 
     Enemy Front => game.enemys[0];
 

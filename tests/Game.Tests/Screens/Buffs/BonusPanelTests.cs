@@ -4,12 +4,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class BonusPanelTests : IDisposable
+public sealed class BonusPanelTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void TheVipBonusShowsAndPaysFiveTimesTheLevelUpReward()
     {

@@ -2,12 +2,8 @@ using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class BuffTimePanelTests : IDisposable
+public sealed class BuffTimePanelTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Theory]
     [InlineData(10, 1, 40, "40:00")]
     [InlineData(-60, 1, 30, "30:00")]

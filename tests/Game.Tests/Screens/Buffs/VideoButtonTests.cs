@@ -6,12 +6,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class VideoButtonTests : IDisposable
+public sealed class VideoButtonTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     public static TheoryData<string> Screens => new() { nameof(LevelUpPanel), nameof(OfflinePanel), nameof(BonusPanel), nameof(BuffTimePanel) };
 
     [Theory]

@@ -5,12 +5,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class LevelUpPanelTests : IDisposable
+public sealed class LevelUpPanelTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void ClaimingPaysTheShownRewardOnceRaisesTheLevelAndRestartsTheExperience()
     {

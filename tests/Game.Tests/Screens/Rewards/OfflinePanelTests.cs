@@ -5,12 +5,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class OfflinePanelTests : IDisposable
+public sealed class OfflinePanelTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Theory]
     [InlineData(299, false)]
     [InlineData(300, true)]

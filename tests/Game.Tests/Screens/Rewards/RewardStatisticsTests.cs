@@ -4,12 +4,8 @@ using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class RewardStatisticsTests : IDisposable
+public sealed class RewardStatisticsTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     [Fact]
     public void ClaimedLevelAndOfflineRewardsCountUnderTheirOwnSources()
     {

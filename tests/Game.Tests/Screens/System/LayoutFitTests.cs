@@ -6,11 +6,10 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class LayoutFitTests : IDisposable
+public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
 {
     static readonly string[] Languages = { "Chinese", "ChineseTraditional", "English" };
 
-    readonly ScreensFixture f = new();
     readonly List<UIObject> panels = new();
 
     public LayoutFitTests()
@@ -23,8 +22,6 @@ public sealed class LayoutFitTests : IDisposable
         panels.Add(f.Open<QuitPanel>());
         panels.Add(f.Open<LoadingPanel>());
     }
-
-    public void Dispose() => f.Dispose();
 
     [Theory]
     [InlineData(nameof(LevelUpPanel), "Root/CoinContainer/CoinNumTxt", "999.99Qad")]

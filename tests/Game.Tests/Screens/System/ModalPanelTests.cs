@@ -6,12 +6,8 @@ using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 
-public sealed class ModalPanelTests : IDisposable
+public sealed class ModalPanelTests : FixtureTests<ScreensFixture>
 {
-    readonly ScreensFixture f = new();
-
-    public void Dispose() => f.Dispose();
-
     int MaskOrder => f.UI.mask!.GetComponent<Canvas>()!.SortingOrder;
 
     float MaskAlpha => f.UI.mask!.GetComponentInChildren<Image>()!.Color.A;

@@ -25,6 +25,10 @@ public sealed class ScreensFixture : IDisposable
     readonly Func<DateTime> previousClock = TimeUtils.Clock;
     readonly List<(Events Evt, object[] Args)> fired = new();
 
+    public ScreensFixture() : this(null)
+    {
+    }
+
     public ScreensFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.Chinese)
     {
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
