@@ -5,6 +5,7 @@ using System.Text;
 using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Windowing;
 using IdleRange.PlatformSdk.Store;
+using IdleRange.Tests;
 
 namespace IdleRange.App.Tests.Window;
 
@@ -70,9 +71,9 @@ internal sealed class PlayRunApp : IDisposable
     /// <summary>Finds the app's window and where the picture sits in it; the window must have the size asked for.</summary>
     public void FindWindow((int Width, int Height) expected, double seconds)
     {
-        string found = Run(seconds, "xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture));
+        string found = ToolRun.Run(seconds, "xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture));
         string window = found.Trim().Split('\n')[0];
-        Dictionary<string, int> geometry = Run(30, "xdotool", "getwindowgeometry", "--shell", window).Split('\n')
+        Dictionary<string, int> geometry = ToolRun.Run(30, "xdotool", "getwindowgeometry", "--shell", window).Split('\n')
             .Where(l => l.Contains('='))
             .ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1], CultureInfo.InvariantCulture));
         Assert.Equal(expected, (geometry["WIDTH"], geometry["HEIGHT"]));
@@ -129,13 +130,13 @@ internal sealed class PlayRunApp : IDisposable
     /// An instantaneous key press in the window under the pointer (the virtual display has no
     /// window manager to focus it).
     /// </summary>
-    public void Key(string key) => Run(30, "xdotool", "key", key);
+    public void Key(string key) => ToolRun.Run(30, "xdotool", "key", key);
 
     /// <summary>Saves what the window shows of the picture, cut out of the screen.</summary>
     public void Picture(string path)
     {
         var at = origin + new Vector2(box.X, box.Y);
-        Run(60, "import", "-window", "root", "-crop", $"{box.Width}x{box.Height}+{(int)at.X}+{(int)at.Y}", "+repage", path);
+        ToolRun.Run(60, "import", "-window", "root", "-crop", $"{box.Width}x{box.Height}+{(int)at.X}+{(int)at.Y}", "+repage", path);
     }
 
     public void Dispose()
@@ -164,27 +165,8 @@ internal sealed class PlayRunApp : IDisposable
         Vector2 at = origin + box.ToWindow(new Vector2(picture.X, Screen.ReferenceHeight - picture.Y));
         var args = new List<string> { "mousemove", ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture), "sleep", "0.05" };
         args.AddRange(then);
-        Run(30, "xdotool", args.ToArray());
+        ToolRun.Run(30, "xdotool", args.ToArray());
     }
 
     static string Seconds(double s) => s.ToString("0.###", CultureInfo.InvariantCulture);
-
-    static string Run(double seconds, string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        using Process p = Process.Start(start)!;
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(seconds)))
-        {
-            p.Kill(true);
-            Assert.Fail($"{tool} {string.Join(' ', args)} did not finish within {seconds} s");
-        }
-        Assert.True(p.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {stderr.Result}");
-        return stdout.Result;
-    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using IdleRange.Engine;
 using IdleRange.PlatformSdk.Store;
+using IdleRange.Tests;
 using TORVENFramework;
 
 namespace IdleRange.App.Tests.Window;
@@ -172,22 +173,5 @@ internal sealed class WindowDriver : IDisposable
     string[] Point(Vector2 picture) =>
         new[] { "mousemove", ((int)(x + picture.X * scale)).ToString(), ((int)(y + picture.Y * scale)).ToString() };
 
-    static string Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        using Process p = Process.Start(start)!;
-        Task<string> output = p.StandardOutput.ReadToEndAsync();
-        // A window that closed before it was found would leave `search --sync` waiting for ever.
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            p.Kill();
-            Assert.Fail($"{tool} {string.Join(' ', args)} did not finish in 90 s");
-        }
-        Assert.True(p.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        return output.Result;
-    }
+    static string Run(string tool, params string[] args) => ToolRun.Run(90, tool, args);
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using IdleRange.Tests;
 
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
@@ -84,26 +83,5 @@ public class InstantInputWindowTests
         return counter;
     }
 
-    static string Xdotool(string display, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display;
-        foreach (string a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        using Process p = Process.Start(start)!;
-        Task<string> output = p.StandardOutput.ReadToEndAsync();
-        // A window that closed before it was found would leave `search --sync` waiting for ever.
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            p.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish in 90 s");
-        }
-        if (p.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        }
-        return output.Result;
-    }
+    static string Xdotool(string display, params string[] args) => ToolRun.OnDisplay(display, 90, "xdotool", args);
 }

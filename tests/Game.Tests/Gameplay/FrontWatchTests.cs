@@ -76,10 +76,7 @@ public sealed class FrontWatchTests : FixtureTests<GameplayFixture>
         f.Player.info.Level = 10;
         AppStatic.BoosTimer = 0;
         S2 s2 = Line(NormalEnemyType.Green, CircleEnemyType.Green);
-        while (!s2.enemys[0].isBoss)
-        {
-            s2.enemys[0].Detect(1e12f);
-        }
+        MiniRange.KillUntilBoss(s2);
         Enemy boss = s2.enemys[0];
         GameObject? marker = boss.bossHaff;
         var coins = f.Player.GetCoin();

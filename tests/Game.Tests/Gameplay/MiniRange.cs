@@ -25,6 +25,21 @@ public static class MiniRange
         return name;
     }
 
+    /// <summary>
+    /// Kills whatever holds the front in one hit until a boss does, at most <paramref name="most"/>
+    /// times; the number of kills.
+    /// </summary>
+    public static int KillUntilBoss(S2 s2, int most = int.MaxValue)
+    {
+        int kills = 0;
+        while (!s2.enemys[0].isBoss && kills < most)
+        {
+            s2.enemys[0].Detect(1e12f);
+            kills++;
+        }
+        return kills;
+    }
+
     static void Build(NormalEnemyType[] cubes, CircleEnemyType[] circles, (int Index, float Rate)[] guns)
     {
         Physics.IgnoreLayerCollision(GameLayers.Bullet, GameLayers.Bullet);

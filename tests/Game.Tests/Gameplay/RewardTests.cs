@@ -91,12 +91,7 @@ public sealed class RewardTests : FixtureTests<GameplayFixture>
         f.Player.info.Level = 10;
         AppStatic.BoosTimer = 0;
         S2 s2 = Greens();
-        int kills = 0;
-        while (!s2.enemys[0].isBoss && kills < 400)
-        {
-            s2.enemys[0].Detect(1e12f);
-            kills++;
-        }
+        MiniRange.KillUntilBoss(s2, most: 400);
         Enemy boss = s2.enemys[0];
         Assert.True(boss.isBoss, "a boss within 400 kills at 10 % each");
         Assert.Equal(Enemy.BossEvery, AppStatic.BoosTimer);

@@ -18,12 +18,7 @@ public sealed class StatisticsCountTests : FixtureTests<GameplayFixture>
         f.Player.info.Level = 10;
         AppStatic.BoosTimer = 0;
         S2 s2 = Greens();
-        int kills = 0;
-        while (!s2.enemys[0].isBoss && kills < 400)
-        {
-            s2.enemys[0].Detect(1e12f);
-            kills++;
-        }
+        int kills = MiniRange.KillUntilBoss(s2, most: 400);
         BigInteger paidBefore = f.Player.GetCoin();
         Enemy boss = s2.enemys[0];
         boss.Detect(boss.hp);

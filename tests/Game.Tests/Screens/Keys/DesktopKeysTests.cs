@@ -5,6 +5,7 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.TestSupport;
 using TORVENFramework;
 using IdleRange.Game.Content.Layouts;
 
@@ -18,16 +19,8 @@ public sealed class DesktopKeysTests : IDisposable
 
     public DesktopKeysTests()
     {
-        DataStatic.tutorial.SetFinishStartTutorial(true);
-        DataStatic.tutorial.SetFinishTwoTutorial(true);
-        DataStatic.tutorial.SetFinishThreeTutorial(true);
         GameFeedback.Shot = _ => shots++;
-        GameContent.RegisterAll();
-        PanelLayouts.RegisterAll();
-        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
-        f.Host.StepFrames(3);
-        f.Open<GamePanel>();
-        f.Host.Step(0.6);
+        f.StartGameWithMainScreen();
     }
 
     public void Dispose()

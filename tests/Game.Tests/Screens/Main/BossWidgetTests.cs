@@ -40,10 +40,7 @@ public sealed class BossWidgetTests : IDisposable
 
     static Enemy NextBoss(S2 s2)
     {
-        while (!s2.enemys[0].isBoss)
-        {
-            s2.enemys[0].Detect(1e12f);
-        }
+        Gameplay.MiniRange.KillUntilBoss(s2);
         return s2.enemys[0];
     }
 

@@ -5,6 +5,7 @@ using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Tests.TestSupport;
 using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Stats;
@@ -16,15 +17,7 @@ public sealed class StatisticsScreenTests : IDisposable
 
     public StatisticsScreenTests()
     {
-        DataStatic.tutorial.SetFinishStartTutorial(true);
-        DataStatic.tutorial.SetFinishTwoTutorial(true);
-        DataStatic.tutorial.SetFinishThreeTutorial(true);
-        GameContent.RegisterAll();
-        IdleRange.Game.Content.Layouts.GamePanelLayout.Register();
-        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
-        f.Host.StepFrames(3);
-        f.Open<GamePanel>();
-        f.Host.Step(0.6);
+        f.StartGameWithMainScreen();
     }
 
     public void Dispose()
