@@ -8,7 +8,7 @@ namespace IdleRange.Game.Gameplay.Feedback;
 /// flat and wide, both easing back within a fraction of a second. It works on the model node
 /// under the target, so the target's own tweens (swelling, the boss's shrink) are untouched.
 /// </summary>
-public sealed class HitReaction : Behaviour
+public sealed class HitReaction : OneShotEffect
 {
     public const float FlashSeconds = 0.09f;
     public const float SquashSeconds = 0.16f;
@@ -17,10 +17,8 @@ public sealed class HitReaction : Behaviour
 
     public Transform? model;
     readonly List<(Material Material, Color Color)> looks = new();
-    float age = -1f;
 
-    /// <summary>Whether a flash or squash is running.</summary>
-    public bool IsPlaying => age >= 0f;
+    protected override float Seconds => SquashSeconds;
 
     /// <summary>Starts the flash and squash again from full strength.</summary>
     public void Play()
@@ -32,32 +30,10 @@ public sealed class HitReaction : Behaviour
                 looks.Add((r.Material, r.Material.Color));
             }
         }
-        age = 0f;
-        Apply();
+        Restart();
     }
 
-    protected override void Update()
-    {
-        if (age < 0f)
-        {
-            return;
-        }
-        age += Time.DeltaTime;
-        Apply();
-        if (age >= SquashSeconds)
-        {
-            age = -1f;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        age = SquashSeconds;
-        Apply();
-        age = -1f;
-    }
-
-    void Apply()
+    protected override void Apply(float age)
     {
         float flash = Math.Clamp(1f - age / FlashSeconds, 0f, 1f) * Whiten;
         foreach (var (material, color) in looks)

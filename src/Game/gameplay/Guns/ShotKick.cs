@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleRange.Engine;
+using IdleRange.Game.Gameplay.Feedback;
 
 namespace IdleRange.Game.Gameplay.Guns;
 
@@ -8,7 +9,7 @@ namespace IdleRange.Game.Gameplay.Guns;
 /// roll and size, and the model kicks back and up, easing home. One node is reused, so a shot
 /// makes no objects.
 /// </summary>
-public sealed class ShotKick : Behaviour
+public sealed class ShotKick : OneShotEffect
 {
     public const float FlashSeconds = 0.06f;
     public const float KickSeconds = 0.12f;
@@ -20,7 +21,8 @@ public sealed class ShotKick : Behaviour
     Vector3 modelRest;
     Quaternion modelRestTurn;
     bool rested;
-    float age = -1f;
+
+    protected override float Seconds => KickSeconds;
 
     public void Play()
     {
@@ -36,41 +38,15 @@ public sealed class ShotKick : Behaviour
             flash.Transform.LocalScale = new Vector3(Rng.Range(0.85f, 1.2f));
             flash.SetActive(true);
         }
-        age = 0f;
-        Apply();
+        Restart();
     }
 
-    protected override void Update()
+    protected override void Apply(float age)
     {
-        if (age < 0f)
-        {
-            return;
-        }
-        age += Time.DeltaTime;
         if (age >= FlashSeconds && Alive(flash) && flash!.ActiveSelf)
         {
             flash.SetActive(false);
         }
-        Apply();
-        if (age >= KickSeconds)
-        {
-            age = -1f;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (Alive(flash))
-        {
-            flash!.SetActive(false);
-        }
-        age = KickSeconds;
-        Apply();
-        age = -1f;
-    }
-
-    void Apply()
-    {
         if (!rested || !Alive(model))
         {
             return;
