@@ -30,30 +30,19 @@ public static class FastRun
     /// <summary>Runs until the game quits, <paramref name="seconds"/> of game time have passed, or Ctrl+C.</summary>
     public static int Run(EngineLoop loop, double? seconds)
     {
-        var interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
-        {
-            e.Cancel = true;
-            Volatile.Write(ref interrupted, true);
-        };
-        Console.CancelKeyPress += onCancel;
         var wall = Stopwatch.StartNew();
-        try
+        using (var ctrlC = new CtrlC())
         {
             double step = 1.0 / FrameRate;
             while (!loop.IsShutDown)
             {
-                if (Volatile.Read(ref interrupted) || loop.Time.UnscaledTime >= seconds)
+                if (ctrlC.Pressed || loop.Time.UnscaledTime >= seconds)
                 {
                     loop.Shutdown();
                     break;
                 }
                 loop.RunFrame(step);
             }
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
         }
         double simulated = loop.Time.UnscaledTime;
         string summary = $"Fast headless run: {simulated:F0} s of game time ({simulated / 3600:F2} h) in {wall.Elapsed.TotalSeconds:F1} s, "

@@ -13,20 +13,9 @@ public static class HeadlessRunner
 
     public static int Run(EngineLoop loop, double? seconds)
     {
-        var interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
+        using (var ctrlC = new CtrlC())
         {
-            e.Cancel = true;
-            Volatile.Write(ref interrupted, true);
-        };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            RunFrames(loop, seconds, () => Volatile.Read(ref interrupted));
-        }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
+            RunFrames(loop, seconds, () => ctrlC.Pressed);
         }
         return loop.App.ExitCode;
     }
