@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 
 namespace IdleRange.App;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleRange.Engine;
 
 namespace IdleRange.App;
 

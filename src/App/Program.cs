@@ -1,5 +1,4 @@
 using IdleRange.App.Demo;
-using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Demo;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;

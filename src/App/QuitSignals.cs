@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using IdleRange.Engine;
 
 namespace IdleRange.App;
 

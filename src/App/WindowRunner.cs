@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Engine.Raylib;
 
 namespace IdleRange.App;

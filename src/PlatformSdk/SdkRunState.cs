@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Store;
 

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using IdleRange.Balance.Cli;
 using IdleRange.Balance.Profiles;
 using IdleRange.Balance.Sim;
-using IdleRange.Engine;
 
 namespace IdleRange.Bench;
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Content;

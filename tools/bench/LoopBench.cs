@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
-using IdleRange.Engine;
 
 namespace IdleRange.Bench;
 

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Security.Cryptography;
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using TORVENFramework;

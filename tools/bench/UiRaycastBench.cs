@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.Bench;

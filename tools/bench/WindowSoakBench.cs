@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using IdleRange.Engine;
 using IdleRange.Engine.Raylib;
 
 namespace IdleRange.Bench;

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.App.Demo;
 
 /// <summary>Kept across scene loads in the demo: G switches between the showcase and the widget gallery.</summary>

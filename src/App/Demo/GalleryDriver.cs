@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.App.Demo;
 
 /// <summary>Runs the gallery's opening moves once every widget has started.</summary>

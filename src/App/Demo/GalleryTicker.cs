@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.App.Demo;
 
 /// <summary>Calls its action every frame, for gallery labels that follow a widget.</summary>

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>One entry of the bundle cache: a bundle named like its asset, read from storage.</summary>

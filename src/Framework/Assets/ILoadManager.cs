@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>The low-level loader: queued reads of local files.</summary>

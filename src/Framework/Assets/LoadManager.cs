@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>The low-level loader over the local read queue; always ready and skippable.</summary>

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>One pending file read of the local queue, with the callbacks of everyone waiting for it.</summary>

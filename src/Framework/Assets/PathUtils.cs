@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>Paths of assets among the built-in resources and in the persistent data folder.</summary>

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>A behaviour base that notes when the application quits.</summary>

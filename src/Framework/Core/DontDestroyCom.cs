@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>Keeps its object across scene loads from the moment it is created.</summary>

@@ -1,5 +1,4 @@
 using System.Buffers;
-using IdleRange.Engine;
 
 namespace TORVENFramework;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>Texts by key in the chosen language, which can change while the game runs.</summary>

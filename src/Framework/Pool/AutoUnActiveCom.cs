@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>Hides its object once the game clock has advanced by <see cref="destroySec"/>; the object is not destroyed.</summary>

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>Named pools of reusable copies, in creation order; a copy finds its pool by its name.</summary>

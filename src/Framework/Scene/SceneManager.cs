@@ -1,5 +1,4 @@
 using System.Collections;
-using IdleRange.Engine;
 
 namespace TORVENFramework;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>The settings screen's switch: like <see cref="UIToggleCom"/> without a callback, the knob being <see cref="circleImg"/>.</summary>

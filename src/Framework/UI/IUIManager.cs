@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>The panel manager: panels opened and found by class, each on its own canvas under "UIRoot".</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace TORVENFramework;

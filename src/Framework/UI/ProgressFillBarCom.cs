@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace TORVENFramework;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace TORVENFramework;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleRange.Engine;
 
 namespace TORVENFramework;
 

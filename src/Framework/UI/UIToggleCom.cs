@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace TORVENFramework;
 
 /// <summary>An on/off switch whose knob is <see cref="button"/>; the callback hears each new value.</summary>

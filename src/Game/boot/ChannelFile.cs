@@ -1,5 +1,4 @@
 using System.Text.Json;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Boot;

@@ -4,7 +4,6 @@ using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
-using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
 

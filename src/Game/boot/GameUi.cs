@@ -1,5 +1,4 @@
 using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
 

@@ -1,7 +1,6 @@
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
 

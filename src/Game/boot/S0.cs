@@ -1,9 +1,7 @@
 using System.Collections;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
-using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
 

@@ -1,7 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Boot;
 

@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Model;

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content;
 
 /// <summary>The game's own layers and which of them pass through each other on the range.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content;
 
 /// <summary>Drawn pieces of models: a primitive mesh with its own coloured material and no collider.</summary>

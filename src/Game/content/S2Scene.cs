@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Content.Range;
 using IdleRange.Game.Gameplay;

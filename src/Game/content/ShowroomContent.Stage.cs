@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content;
 
 // The showroom's set: a back wall with light bands, a floor, the round stage the centred gun

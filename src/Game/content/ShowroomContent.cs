@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;

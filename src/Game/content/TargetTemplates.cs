@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;

@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>Object templates of the game by name, through the asset manager once the chain has made it.</summary>

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using IdleRange.Engine;
-using TORVENFramework;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Gameplay;

@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Model;
 

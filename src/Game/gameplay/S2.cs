@@ -1,11 +1,8 @@
 using System.Collections;
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
 using IdleRange.Game.Services;
-using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay;
 

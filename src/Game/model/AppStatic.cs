@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary>The game's static settings, flags and balance coefficients; the flags live in the run's <see cref="GameRunState"/>.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary><see cref="Events.OnGetVipBuff"/>, typed: the coin reward of the bonus. The wire stays { reward }.</summary>

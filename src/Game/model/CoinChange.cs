@@ -1,6 +1,3 @@
-using System.Numerics;
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary>

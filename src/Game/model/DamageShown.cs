@@ -1,6 +1,3 @@
-using System.Numerics;
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary><see cref="Events.OnShowDamage"/>, typed: the world point near the target and the damage dealt. The wire stays { at, damage }.</summary>

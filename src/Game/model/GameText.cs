@@ -1,5 +1,4 @@
 using IdleRange.Engine.UI;
-using TORVENFramework;
 
 namespace IdleRange.Game.Model;
 

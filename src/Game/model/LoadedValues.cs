@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using IdleRange.Engine;
-using TORVENFramework;
 
 namespace IdleRange.Game.Model;
 

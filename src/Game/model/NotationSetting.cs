@@ -1,6 +1,3 @@
-using System.Numerics;
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary>Loads, applies and saves the player's number notation; a stored value out of range reads as suffixes.</summary>

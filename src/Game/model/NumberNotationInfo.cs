@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary>The player's number notation, a record of its own so that no other record changes shape; 0 (suffixes) when absent.</summary>

@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 // The three timed buffs: each is active while its stored end time lies ahead of the clock, checked on every query

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Game.Model;
 
 // The economy's figures at the player's current levels; they never throw, whatever the level.

@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Model;
 
 /// <summary>The player's settings. Field names and order are the stored format.</summary>

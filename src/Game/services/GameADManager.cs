@@ -1,6 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Services;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Services;
 
 /// <summary>Stored flags of the installation that live outside the saved records.</summary>

@@ -1,5 +1,4 @@
 using IdleRange.PlatformSdk;
-using TORVENFramework;
 
 namespace IdleRange.Game.Services;
 

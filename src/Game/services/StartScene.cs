@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Store;
 
 namespace IdleRange.Game.Services;

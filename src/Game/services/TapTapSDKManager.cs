@@ -1,8 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk;
 using IdleRange.PlatformSdk.Store;
-using TORVENFramework;
 
 namespace IdleRange.Game.Services;
 

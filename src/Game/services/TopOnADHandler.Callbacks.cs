@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Ads;
 
 namespace IdleRange.Game.Services;

@@ -1,5 +1,4 @@
 using System.Collections;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
 

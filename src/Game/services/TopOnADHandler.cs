@@ -1,8 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
-using TORVENFramework;
 
 namespace IdleRange.Game.Services;
 

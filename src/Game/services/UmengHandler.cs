@@ -1,7 +1,5 @@
 using System.Globalization;
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Analytics;
-using TORVENFramework;
 
 namespace IdleRange.Game.Services;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>A made-up advertised product: its colours, and its words in the language the app gave the SDK.</summary>

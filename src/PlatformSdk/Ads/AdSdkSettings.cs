@@ -1,5 +1,4 @@
 using System.Globalization;
-using IdleRange.Engine;
 
 namespace IdleRange.PlatformSdk.Ads;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>Runs the service's work on thread-pool threads after real-time delays, as a real SDK's threads do.</summary>

@@ -4,7 +4,6 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Threading.Channels;
-using IdleRange.Engine;
 
 namespace IdleRange.PlatformSdk.Analytics;
 

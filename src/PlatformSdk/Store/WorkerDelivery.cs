@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>The real-time delivery: each result runs on the thread pool after its delay, as a real SDK's callbacks do.</summary>

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.App.Tests.Options;
 
 public sealed class AppOptionsTests

@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
 using TORVENFramework;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleRange.Engine;
 using TORVENFramework;
 
 namespace IdleRange.App.Tests.Options;

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using IdleRange.Engine;
 using IdleRange.Engine.Raylib.Windowing;
 using IdleRange.PlatformSdk.Store;
 using IdleRange.Tests;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>Measures a recording: its loudness over a stretch, and how closely a stretch holds a known clip (normalised cross-correlation, 0 to 1).</summary>

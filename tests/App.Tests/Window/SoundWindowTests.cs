@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Tests;
 using Xunit.Abstractions;
 

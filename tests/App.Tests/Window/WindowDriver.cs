@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Numerics;
 using System.Text.RegularExpressions;
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Store;
 using IdleRange.Tests;
 using TORVENFramework;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.App.Tests.Window;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Engine.Tests.Controls;
 
 public sealed class InputTests : IDisposable

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Engine.Tests.Core;
 
 public sealed class InstantiateTests : IDisposable

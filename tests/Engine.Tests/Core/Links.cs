@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Engine.Tests.Core;
 
 /// <summary>A behaviour whose fields point inside and outside its hierarchy, for copy tests.</summary>

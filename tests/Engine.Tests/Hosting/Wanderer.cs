@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Engine.Tests.Hosting;
 
 /// <summary>Moves by random steps each update and spawns a copy now and then, so runs can be compared.</summary>

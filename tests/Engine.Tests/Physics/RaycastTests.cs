@@ -1,4 +1,3 @@
-using System.Numerics;
 using IdleRange.Engine;
 
 namespace IdleRange.Engine.Tests.Physics;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace IdleRange.Engine.Tests.Tweening;
 
 public class TransformTweensTests

@@ -1,4 +1,3 @@
-using System.Numerics;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.Engine.Tests.UI;

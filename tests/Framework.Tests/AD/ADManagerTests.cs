@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.AD;
 
 public sealed class ADManagerTests : IDisposable

@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.AD;
 
 /// <summary>An adapter whose readiness the test sets; it records the calls it gets and reports its start when told.</summary>

@@ -1,7 +1,5 @@
 using System.IO.Compression;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using IdleRange.Engine;
 
 namespace IdleRange.Framework.Tests;
 

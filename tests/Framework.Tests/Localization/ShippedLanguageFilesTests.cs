@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
 

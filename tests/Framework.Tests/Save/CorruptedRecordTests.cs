@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Framework.Tests.Save;
 
 public sealed class CorruptedRecordTests : FixtureTests<StoreFixture>

@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.Save;
 
 /// <summary>A record that forgot to override its defaults.</summary>

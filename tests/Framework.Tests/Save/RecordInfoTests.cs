@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.Save;
 
 public sealed class RecordInfoTests

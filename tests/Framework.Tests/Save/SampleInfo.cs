@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.Save;
 
 /// <summary>A record with one member of each stored kind, whose defaults differ from 0, false and empty.</summary>

@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.Save;
 
 public sealed class SaveManagerTests : FixtureTests<StoreFixture>

@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using IdleRange.Engine;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.Save;
 

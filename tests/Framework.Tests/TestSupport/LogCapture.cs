@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Framework.Tests;
 
 /// <summary>Collects the log lines written while it is alive.</summary>

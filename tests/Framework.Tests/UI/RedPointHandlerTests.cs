@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Framework.Tests.UI;
 
 public sealed class RedPointHandlerTests : IDisposable

@@ -1,6 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using TORVENFramework;
 using static IdleRange.Framework.Tests.UI.TestPanels;
 
 namespace IdleRange.Framework.Tests.UI;

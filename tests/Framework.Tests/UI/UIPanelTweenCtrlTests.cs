@@ -1,7 +1,5 @@
 using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using TORVENFramework;
 using static IdleRange.Framework.Tests.UI.TestPanels;
 
 namespace IdleRange.Framework.Tests.UI;

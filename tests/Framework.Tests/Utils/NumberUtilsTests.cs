@@ -1,5 +1,4 @@
 using System.Numerics;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
 

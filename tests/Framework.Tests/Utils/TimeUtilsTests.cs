@@ -1,5 +1,4 @@
 using System.Globalization;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
 

@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using IdleRange.Engine;
-using TORVENFramework;
 using WebRequest = IdleRange.Engine.WebRequest;
 
 namespace IdleRange.Framework.Tests;

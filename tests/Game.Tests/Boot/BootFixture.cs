@@ -1,11 +1,8 @@
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.Game.Tests.Services;
 using IdleRange.PlatformSdk.Ads;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Boot;
 

@@ -1,11 +1,7 @@
 using System.Text.Json;
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Analytics;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Boot;
 

@@ -1,5 +1,4 @@
 using IdleRange.Game.Boot;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Boot;
 

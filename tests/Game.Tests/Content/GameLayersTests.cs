@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 
 namespace IdleRange.Game.Tests.Content;

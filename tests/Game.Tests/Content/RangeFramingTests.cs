@@ -1,15 +1,10 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Guns;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using IdleRange.Game.Tests.Gameplay.Showroom;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Content;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Content;
 

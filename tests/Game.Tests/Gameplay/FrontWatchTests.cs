@@ -1,7 +1,4 @@
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 

@@ -1,7 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
 using IdleRange.Game.Tests.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;

@@ -1,10 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay;
 

@@ -1,11 +1,7 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay;
 

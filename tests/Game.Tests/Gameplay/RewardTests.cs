@@ -1,10 +1,5 @@
-using System.Numerics;
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay;
 

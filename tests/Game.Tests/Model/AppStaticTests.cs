@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 

@@ -1,6 +1,3 @@
-using IdleRange.Game.Model;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 // "Now" is the wall clock of TimeUtils. Offline time counts only past the latest leave time ever recorded,

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 

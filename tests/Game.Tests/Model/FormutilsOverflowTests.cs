@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Model;
 
 // The single-precision curves up to the level where their float overflows, and past it.

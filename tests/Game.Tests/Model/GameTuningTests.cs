@@ -1,7 +1,5 @@
 using IdleRange.Game.Content.Guns;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Model;
 

@@ -1,5 +1,3 @@
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class GunTableTests

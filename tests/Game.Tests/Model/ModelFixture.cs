@@ -1,9 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Model;
 

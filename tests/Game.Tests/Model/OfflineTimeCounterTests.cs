@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class OfflineTimeCounterTests : IDisposable

@@ -1,6 +1,3 @@
-using IdleRange.Game.Model;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class PlayerModelBuffTests : FixtureTests<ModelFixture>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Model;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class PlayerModelCachedReadTests : FixtureTests<ModelFixture>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class PlayerModelEconomyTests : FixtureTests<ModelFixture>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-using IdleRange.Game.Model;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class PlayerModelTests : FixtureTests<ModelFixture>

@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 /// <summary>An analytics handler that keeps the names of the events it was sent.</summary>

@@ -1,7 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Model;
 
 public sealed class SavedRecordsTests : FixtureTests<ModelFixture>

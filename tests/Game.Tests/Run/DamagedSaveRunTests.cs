@@ -1,8 +1,4 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Boot;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Run;
 

@@ -1,8 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
-using IdleRange.Game.Model;
 using IdleRange.Game.Tests.Boot;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Run;
 

@@ -1,10 +1,5 @@
-using System.Numerics;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Screens.Main;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Run;
 

@@ -1,10 +1,7 @@
-using IdleRange.Engine;
 using IdleRange.Game.Boot;
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Services;
 

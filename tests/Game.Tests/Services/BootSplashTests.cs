@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads.Overlay;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads.Overlay;
 
 namespace IdleRange.Game.Tests.Services;

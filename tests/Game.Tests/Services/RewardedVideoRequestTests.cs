@@ -1,8 +1,5 @@
-using IdleRange.Engine;
-using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Services;
 

@@ -1,4 +1,3 @@
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;

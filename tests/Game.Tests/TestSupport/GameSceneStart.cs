@@ -1,6 +1,4 @@
 using IdleRange.Game.Content;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Screens;
 
 namespace IdleRange.Game.Tests.TestSupport;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content.Effects;
 
 /// <summary>Kicks a fresh casing out to the right and up with a tumble; physics lets it fall and bounce on the floor.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Targets;
-using TORVENFramework;
 
 namespace IdleRange.Game.Content.Effects;
 

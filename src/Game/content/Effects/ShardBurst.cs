@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content.Effects;
 
 /// <summary>Throws every child outward with a random speed and spin; they fall, tumble and shrink away.</summary>

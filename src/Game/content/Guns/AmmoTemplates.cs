@@ -1,8 +1,5 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Gameplay.Guns;
-using TORVENFramework;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content.Guns;

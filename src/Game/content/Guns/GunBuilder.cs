@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content.Effects;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Gameplay.Guns;

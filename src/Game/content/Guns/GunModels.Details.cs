@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content.Guns;
 
 // The parts that tell the guns of one family apart: a revolver's drum, over-and-under barrels, a

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content.Guns;
 
 // Snipers, launchers and the Gatling.

@@ -1,8 +1,5 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Content.Layouts;
 

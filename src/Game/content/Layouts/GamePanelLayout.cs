@@ -1,9 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
-using TORVENFramework;
 
 namespace IdleRange.Game.Content.Layouts;
 

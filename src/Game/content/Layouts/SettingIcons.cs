@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>The settings rows' white pictograms, drawn from rounded bars and discs inside a 76 px tile.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Cameras;
 
 /// <summary>Keeps its node at a fixed offset from a followed node, closing the gap after every other update.</summary>

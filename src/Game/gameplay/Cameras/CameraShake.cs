@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Cameras;
 
 /// <summary>Shakes its camera for a second after every shot, always starting from where it rests.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>

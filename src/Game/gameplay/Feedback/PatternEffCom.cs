@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>A strip of images that scrolls toward its end and wraps each image back behind the last.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>Coins that burst out of a point and fly to the coin counter, on real time.</summary>

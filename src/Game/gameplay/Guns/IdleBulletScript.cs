@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Targets;
 
 namespace IdleRange.Game.Gameplay.Guns;

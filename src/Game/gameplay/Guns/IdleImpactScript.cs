@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Guns;
 
 /// <summary>Marks an impact effect; it has no behaviour of its own.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Gameplay.Guns;
 

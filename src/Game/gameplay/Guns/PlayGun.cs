@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay.Cameras;
 using IdleRange.Game.Model;

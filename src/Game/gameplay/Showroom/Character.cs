@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Gameplay;

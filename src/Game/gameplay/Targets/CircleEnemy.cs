@@ -1,6 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>A circular target: every hit swells it by 30 % until it has doubled.</summary>

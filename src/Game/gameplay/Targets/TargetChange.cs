@@ -1,5 +1,3 @@
-using TORVENFramework;
-
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>

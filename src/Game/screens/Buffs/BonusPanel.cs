@@ -1,6 +1,4 @@
-using System.Numerics;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

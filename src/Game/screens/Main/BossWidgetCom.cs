@@ -1,8 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,10 +1,7 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

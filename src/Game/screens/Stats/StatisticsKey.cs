@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Game.Screens;
 
 /// <summary>The desktop key of the statistics screen: T opens it and, while it is open, closes it through its close button.</summary>

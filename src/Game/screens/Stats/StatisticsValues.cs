@@ -1,6 +1,5 @@
 using System.Globalization;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

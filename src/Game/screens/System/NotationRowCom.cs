@@ -1,7 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,6 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Game.Screens;
 
 /// <summary>The quit screen, modal, opened by the back key: yes leaves the game at once, no and close go back to it.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

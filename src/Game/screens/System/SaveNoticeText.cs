@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Game.Screens;
 
 /// <summary>The words of the save notices, from the language table; "{0}" and "{1}" take paths and keys.</summary>

@@ -1,8 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,5 +1,3 @@
-using IdleRange.Engine;
-
 namespace IdleRange.Game.Screens;
 
 /// <summary>Waits a moment of real time (whole milliseconds), runs an optional callback and ends.</summary>

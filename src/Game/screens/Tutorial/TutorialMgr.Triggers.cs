@@ -1,7 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Screens;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.PlatformSdk.Ads.Overlay;

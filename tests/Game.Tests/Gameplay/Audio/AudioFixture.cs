@@ -1,8 +1,4 @@
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
 using IdleRange.Game.Tests.TestSupport;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Gameplay.Audio;
 

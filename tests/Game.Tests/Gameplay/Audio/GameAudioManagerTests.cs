@@ -1,7 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 public sealed class GameAudioManagerTests

@@ -1,6 +1,3 @@
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-
 namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 public sealed class VibrationUtilsTests

@@ -1,5 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Gameplay.Feedback;
 
 namespace IdleRange.Game.Tests.Gameplay.Feedback;

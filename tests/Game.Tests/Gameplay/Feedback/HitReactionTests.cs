@@ -1,11 +1,7 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Effects;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay.Feedback;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Screens;
-
 namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
 public sealed class CharacterScrollerTests

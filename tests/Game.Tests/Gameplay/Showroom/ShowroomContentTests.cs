@@ -1,9 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Guns;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Screens;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Gameplay.Showroom;
 

@@ -1,12 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-using TORVENFramework;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Tests.TestSupport;
 

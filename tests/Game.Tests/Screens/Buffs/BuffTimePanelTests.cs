@@ -1,5 +1,3 @@
-using IdleRange.Game.Screens;
-
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class BuffTimePanelTests : FixtureTests<ScreensFixture>

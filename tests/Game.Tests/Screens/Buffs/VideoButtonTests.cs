@@ -1,8 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 

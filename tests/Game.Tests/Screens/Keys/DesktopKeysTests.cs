@@ -1,12 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Guns;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.TestSupport;
-using TORVENFramework;
 using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens.Keys;

@@ -1,7 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Screens;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Screens.Languages;
 
 /// <summary>Collects, screen after screen, every shown text that is not of one language; the test asserts there are none.</summary>

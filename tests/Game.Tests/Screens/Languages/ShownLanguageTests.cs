@@ -1,7 +1,3 @@
-using IdleRange.Engine;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using IdleRange.Game.Tests.Gameplay.Showroom;
 using IdleRange.Game.Tests.Screens.Tutorial;
@@ -9,7 +5,6 @@ using IdleRange.Game.Tests.Services.Store;
 using IdleRange.PlatformSdk;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Store;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Languages;
 

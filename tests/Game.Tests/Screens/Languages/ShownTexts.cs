@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.Game.Tests.Screens.Languages;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Screens;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class AffordTextTests

@@ -1,13 +1,8 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
 

@@ -1,6 +1,3 @@
-using IdleRange.Game.Screens;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Screens.Main;
 
 public sealed class GamePanelButtonsTests

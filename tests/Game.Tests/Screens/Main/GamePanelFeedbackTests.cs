@@ -1,13 +1,8 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Feedback;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
 

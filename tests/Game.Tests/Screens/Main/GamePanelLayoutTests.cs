@@ -1,9 +1,6 @@
 using System.Reflection;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay.Feedback;
-using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
 

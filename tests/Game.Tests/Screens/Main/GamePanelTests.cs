@@ -1,11 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay.Feedback;
 using IdleRange.Game.Gameplay.Targets;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
 

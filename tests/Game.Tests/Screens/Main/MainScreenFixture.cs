@@ -1,13 +1,8 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.TestSupport;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Main;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class OfflinePanelTests : FixtureTests<ScreensFixture>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class RewardStatisticsTests : FixtureTests<ScreensFixture>

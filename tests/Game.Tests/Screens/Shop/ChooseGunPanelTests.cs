@@ -1,10 +1,5 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Showroom;
-using TORVENFramework;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 

@@ -1,11 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Gameplay.Showroom;
-using IdleRange.Game.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Shop;
 

@@ -1,6 +1,3 @@
-using IdleRange.Engine;
-using TORVENFramework;
-
 namespace IdleRange.Game.Tests.Screens.Stats;
 
 /// <summary>The game's localization manager on its English file, installed until disposed.</summary>

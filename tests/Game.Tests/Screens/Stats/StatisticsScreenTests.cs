@@ -1,12 +1,6 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.TestSupport;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Stats;
 

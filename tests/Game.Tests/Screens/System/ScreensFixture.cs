@@ -1,14 +1,9 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;
-using TORVENFramework;
 using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens;

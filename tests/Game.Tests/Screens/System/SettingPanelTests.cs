@@ -1,10 +1,5 @@
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Screens;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens;
 

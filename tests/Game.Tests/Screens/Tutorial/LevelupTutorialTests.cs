@@ -1,11 +1,5 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.PlatformSdk.Ads.Overlay;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 

@@ -1,6 +1,3 @@
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
-
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 
 public sealed class StartTutorialTests : IDisposable

@@ -1,13 +1,7 @@
-using System.Numerics;
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
-using IdleRange.Game.Gameplay;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 using IdleRange.Game.Tests.Model;
-using TORVENFramework;
 
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 

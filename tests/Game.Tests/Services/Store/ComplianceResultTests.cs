@@ -1,10 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
-using IdleRange.Game.Model;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
-using TORVENFramework;
-using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Services.Store;
 

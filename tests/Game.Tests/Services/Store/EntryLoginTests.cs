@@ -1,9 +1,6 @@
-using IdleRange.Engine;
 using IdleRange.Game.Content;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
-using IdleRange.Game.Model;
-using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Tests.Services.Store;
 

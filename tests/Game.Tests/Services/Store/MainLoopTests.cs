@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 using IdleRange.Game.Services;
 
 namespace IdleRange.Game.Tests.Services.Store;
