@@ -17,7 +17,7 @@ public static class Commands
         "usage: IdleRange.Balance run [--profiles FILE...] [--hours N] [--out DIR] [--jobs N] [--fps N] [--seed N] [--tuning FILE]\n"
         + "       IdleRange.Balance sweep --profile FILE --param NAME --values A B ... [--param2 NAME --values2 A B ...] [--hours N] [--out DIR] [--jobs N] [--tuning FILE]\n"
         + "       IdleRange.Balance one --profile FILE --out DIR [--hours N] [--fps N] [--seed N] [--tuning FILE]\n"
-        + "--tuning names balance values to change (a JSON object, e.g. {\"HealShare\": 0.2}); the report is DIR/report.md.\n"
+        + "--tuning names balance values to change (a JSON object, e.g. {\"HealShare\": 0.2}); the report is DIR/report.md (and report.html).\n"
         + "Warning thresholds for run: --stall-minutes (10), --gap-minutes (30), --burst-count (15), --burst-seconds (60), --unkillable-count (1),\n"
         + "  --adverts-per-day (0: the game's daily limit); sweep: --target-level (50).";
 

@@ -69,6 +69,7 @@ public static class Sweep
                 name2 != null ? $" {TuningFile.Label(r.B)} |" : "", r.Level, r.Hours is double h ? h.ToString("F2", CultureInfo.InvariantCulture) : "-"));
         }
         File.WriteAllText(Path.Combine(output, FileName), md.ToString());
+        File.WriteAllText(Path.Combine(output, "sweep.html"), HtmlPage.FromMarkdown(md.ToString()));
         Console.WriteLine($"sweep: {Path.Combine(output, FileName)}");
         return failed == 0 ? 0 : 1;
     }

@@ -4,10 +4,13 @@ using IdleRange.Balance.Sim;
 
 namespace IdleRange.Balance.Output;
 
-/// <summary>The Markdown report over every run: the time-to-level table, the charts, each run's figures and the warnings.</summary>
+/// <summary>The report over every run (Markdown, and the same as HTML): the time-to-level table, the charts, each run's figures and the warnings.</summary>
 public static class Report
 {
     public const string FileName = "report.md";
+
+    /// <summary>The same report as a page for a browser.</summary>
+    public const string HtmlFileName = "report.html";
 
     public static readonly int[] Milestones = { 5, 10, 20, 50, 100, 150 };
 
@@ -132,6 +135,7 @@ public static class Report
         }
         string path = Path.Combine(folder, FileName);
         File.WriteAllText(path, md.ToString());
+        File.WriteAllText(Path.Combine(folder, HtmlFileName), HtmlPage.FromMarkdown(md.ToString()));
         return path;
     }
 }
