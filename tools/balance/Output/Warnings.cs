@@ -102,11 +102,11 @@ public static class Warnings
             var longest = all.MaxBy(g => g.Minutes);
             string text = all.Length == 1
                 ? string.Format(CultureInfo.InvariantCulture, "{0:F0} minutes of play without a purchase after {1} at {2:F2} h (level {3})",
-                    longest.Minutes, longest.After.Detail, longest.After.Hours, longest.Level)
+                    longest.Minutes, Level(longest.After.Detail), longest.After.Hours, longest.Level)
                 : string.Format(CultureInfo.InvariantCulture,
                     "{0} gaps over {1:G} minutes of play between purchases from {2:F2} h to {3:F2} h (level {4}-{5}); the longest {6:F0} minutes after {7} at {8:F2} h",
                     all.Length, rules.GapMinutes, all[0].After.Hours, all[^1].After.Hours, all[0].Level, all[^1].Level,
-                    longest.Minutes, longest.After.Detail, longest.After.Hours);
+                    longest.Minutes, Level(longest.After.Detail), longest.After.Hours);
             yield return new Warning("gap", run.Name, all[0].After.Hours, text);
         }
     }
@@ -185,6 +185,7 @@ public static class Warnings
         }
     }
 
+    // The upgrade and its new level ("damage 12") without what the event adds after it.
     static string Level(string detail) => detail.Split(',')[0];
 
     static double Income(Sample s) => s.IncomeKills + s.IncomeClaims + s.IncomeOffline + s.IncomeAdverts;
