@@ -18,6 +18,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledActive;
     internal List<Routine> routines = new();
+    // The registry whose lists hold this behaviour, told when it dies.
+    internal BehaviourRegistry? registry;
 
     // Cached calls for the guarded lifecycle notices: a method group would allocate a delegate per call.
     static readonly Action<Behaviour> awake = b => b.Awake();
@@ -184,6 +186,8 @@ public abstract class Behaviour : Component
             EngineLoop.Guard(this, onDestroy);
         }
         base.Die();
+        registry?.NoteDeath();
+        registry = null;
     }
 
     internal void ResetForCopy()
@@ -191,6 +195,7 @@ public abstract class Behaviour : Component
         awoken = false;
         started = false;
         enabledActive = false;
+        registry = null;
         routines = new List<Routine>();
     }
 }

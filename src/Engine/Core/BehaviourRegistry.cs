@@ -6,7 +6,8 @@ namespace IdleRange.Engine;
 /// <summary>
 /// The behaviours the loop calls, in creation order, one list per frame call they override.
 /// New behaviours wait in a pending list until the next frame starts, so the lists never change
-/// while they are walked; dead ones are swept after the frame's destruction.
+/// while they are walked; dead ones are skipped by the walks and swept out once they make up a
+/// quarter of the lists, so a frame that kills a few effects does not walk every behaviour again.
 /// </summary>
 public sealed class BehaviourRegistry
 {
@@ -28,8 +29,10 @@ public sealed class BehaviourRegistry
     readonly List<Behaviour> pending = new();
     List<Behaviour> startQueue = new();
     List<Behaviour> startNext = new();
+    // Behaviours in the lists that died since the last sweep.
+    int deadListed;
 
-    public int Count => all.Count + pending.Count;
+    public int Count => all.Count - deadListed + pending.Count;
 
     internal void Register(Behaviour b) => pending.Add(b);
 
@@ -47,6 +50,7 @@ public sealed class BehaviourRegistry
                     continue;
                 }
                 all.Add(b);
+                b.registry = this;
                 Hooks h = hooksByType.GetOrAdd(b.GetType(), Detect);
                 if ((h & Hooks.Update) != 0)
                 {
@@ -116,12 +120,35 @@ public sealed class BehaviourRegistry
         }
     }
 
+    /// <summary>Called once by a listed behaviour as it dies.</summary>
+    internal void NoteDeath() => deadListed++;
+
     internal void SweepDead()
     {
-        all.RemoveAll(b => !b.IsAlive);
-        updates.RemoveAll(b => !b.IsAlive);
-        fixedUpdates.RemoveAll(b => !b.IsAlive);
-        lateUpdates.RemoveAll(b => !b.IsAlive);
+        if (deadListed == 0 || deadListed * 4 < all.Count)
+        {
+            return;
+        }
+        Sweep(all);
+        Sweep(updates);
+        Sweep(fixedUpdates);
+        Sweep(lateUpdates);
+        deadListed = 0;
+    }
+
+    // Keeps the live ones in order, in one pass.
+    static void Sweep(List<Behaviour> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Behaviour b = list[i];
+            if (b.IsAlive)
+            {
+                list[kept++] = b;
+            }
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     static Hooks Detect(Type t)

@@ -186,7 +186,7 @@ public class Transform : Component
         GameObject go = GameObject;
         if (parent != null)
         {
-            parent.children.Remove(this);
+            RefLists.Remove(parent.children, this);
         }
         else
         {
@@ -224,7 +224,7 @@ public class Transform : Component
             GameObject.Scene?.SetRootIndex(GameObject, index);
             return;
         }
-        parent.children.Remove(this);
+        RefLists.Remove(parent.children, this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         Version++;
     }
@@ -293,7 +293,10 @@ public class Transform : Component
 
     internal void DetachFromParentForDeath()
     {
-        parent?.children.Remove(this);
+        if (parent != null)
+        {
+            RefLists.Remove(parent.children, this);
+        }
     }
 
     internal void MarkDirty()

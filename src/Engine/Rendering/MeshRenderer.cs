@@ -11,6 +11,8 @@ public class MeshRenderer : Behaviour
     Material? sharedMaterial;
     bool ownsMaterial;
     bool isStatic;
+    // Where this renderer sits in its render world's list while enabled; -1 when not there.
+    internal int renderSlot = -1;
 
     /// <summary>The mesh to draw; nothing is drawn while it is null.</summary>
     public PrimitiveType? Mesh { get; set; }
@@ -72,6 +74,7 @@ public class MeshRenderer : Behaviour
 
     protected internal override void OnCloned()
     {
+        renderSlot = -1;
         if (sharedMaterial != null)
         {
             sharedMaterial = new Material(sharedMaterial);

@@ -8,7 +8,10 @@ namespace IdleRange.Engine;
 public sealed class RenderWorld
 {
     readonly List<Camera> cameras = new();
-    readonly List<MeshRenderer> renderers = new();
+    // Renderers leave by clearing their slot (effects come and go by the hundred each second);
+    // the holes are closed, keeping enable order, before anyone reads the list.
+    readonly List<MeshRenderer?> renderers = new();
+    int renderHoles;
     readonly List<Light> lights = new();
     bool camerasSorted = true;
 
@@ -33,7 +36,14 @@ public sealed class RenderWorld
     }
 
     /// <summary>Active, enabled mesh renderers in enable order.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<MeshRenderer> Renderers
+    {
+        get
+        {
+            CloseHoles();
+            return renderers!;
+        }
+    }
 
     /// <summary>Active, enabled lights in enable order.</summary>
     public IReadOnlyList<Light> Lights => lights;
@@ -52,9 +62,11 @@ public sealed class RenderWorld
     public static void CollectRenderers(Camera camera, List<MeshRenderer> into)
     {
         into.Clear();
-        foreach (MeshRenderer r in Current.renderers)
+        RenderWorld world = Current;
+        world.CloseHoles();
+        foreach (MeshRenderer? r in world.renderers)
         {
-            if (r.IsAlive && r.SharedMaterial != null && r.Mesh.HasValue
+            if (r!.IsAlive && r.SharedMaterial != null && r.Mesh.HasValue
                 && Layers.InMask(camera.CullingMask, r.GameObject.Layer))
             {
                 into.Add(r);
@@ -72,9 +84,46 @@ public sealed class RenderWorld
 
     internal void DepthChanged() => camerasSorted = false;
 
-    internal void Add(MeshRenderer r) => renderers.Add(r);
+    internal void Add(MeshRenderer r)
+    {
+        r.renderSlot = renderers.Count;
+        renderers.Add(r);
+    }
 
-    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    internal void Remove(MeshRenderer r)
+    {
+        int slot = r.renderSlot;
+        if (slot >= 0 && slot < renderers.Count && ReferenceEquals(renderers[slot], r))
+        {
+            renderers[slot] = null;
+            r.renderSlot = -1;
+            // A headless loop never reads the list, so it is also tidied as the holes pile up.
+            if (++renderHoles > 64 && renderHoles * 2 > renderers.Count)
+            {
+                CloseHoles();
+            }
+        }
+    }
+
+    void CloseHoles()
+    {
+        if (renderHoles == 0)
+        {
+            return;
+        }
+        int kept = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer? r = renderers[i];
+            if (r != null)
+            {
+                r.renderSlot = kept;
+                renderers[kept++] = r;
+            }
+        }
+        renderers.RemoveRange(kept, renderers.Count - kept);
+        renderHoles = 0;
+    }
 
     internal void Add(Light l) => lights.Add(l);
 

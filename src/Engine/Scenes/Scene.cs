@@ -4,6 +4,8 @@ namespace IdleRange.Engine;
 public sealed class Scene
 {
     readonly List<GameObject> roots = new();
+    // The same objects, for the membership test each new object makes.
+    readonly HashSet<GameObject> rootSet = new(ReferenceEqualityComparer.Instance);
 
     internal Scene(string name)
     {
@@ -18,19 +20,25 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (!roots.Contains(go))
+        if (rootSet.Add(go))
         {
             roots.Add(go);
         }
     }
 
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (rootSet.Remove(go))
+        {
+            RefLists.Remove(roots, go);
+        }
+    }
 
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)
     {
-        if (roots.Remove(go))
+        if (rootSet.Contains(go) && RefLists.Remove(roots, go))
         {
             roots.Insert(Math.Clamp(index, 0, roots.Count), go);
         }

@@ -71,6 +71,43 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void DeadBehavioursAreNeverCalledAgainAndTheLiveOnesKeepTheirOrder()
+    {
+        var order = new List<string>();
+        var live = Enumerable.Range(0, 40).Select(i => new GameObject("p" + i).AddComponent<Probe>()).ToList();
+        foreach (Probe p in live)
+        {
+            p.OnUpdate = self => order.Add(self.Name);
+        }
+        host.StepFrames(1);
+        int others = host.Loop.Behaviours.Count - live.Count;
+        // A copy of a live behaviour is a new behaviour: dying before its first frame it was never listed.
+        Probe copy = EngineObject.Instantiate(live[5].GameObject).GetComponent<Probe>()!;
+        EngineObject.Destroy(copy.GameObject);
+        var dead = new List<Probe>();
+
+        // One death a frame stays under the share that sweeps the lists, then a wave goes over it.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            int kills = frame == 10 ? 12 : 1;
+            for (int k = 0; k < kills; k++)
+            {
+                Probe victim = live[(frame * 7 + k * 3) % live.Count];
+                EngineObject.Destroy(victim.GameObject);
+                live.Remove(victim);
+                dead.Add(victim);
+            }
+            host.StepFrames(1);
+            order.Clear();
+            host.StepFrames(1);
+
+            Assert.Equal(live.Select(p => p.Name), order);
+            Assert.Equal(live.Count + others, host.Loop.Behaviours.Count);
+        }
+        Assert.All(dead, p => Assert.Equal("OnDestroy", p.Calls[^1][..p.Calls[^1].IndexOf('@')]));
+    }
+
+    [Fact]
     public void ADestroyedObjectReadsDeadEverywhere()
     {
         var go = new GameObject("doomed");

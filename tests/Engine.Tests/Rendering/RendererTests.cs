@@ -37,6 +37,36 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void RenderersStayInEnableOrderWhileManyComeAndGo()
+    {
+        // Enough churn that the list is tidied both while renderers leave and when it is read.
+        var expected = new List<MeshRenderer>();
+        for (int round = 0; round < 4; round++)
+        {
+            for (int i = 0; i < 150; i++)
+            {
+                MeshRenderer r = Cube($"r{round}-{i}", 0);
+                expected.Add(r);
+            }
+            for (int i = expected.Count - 1; i >= 0; i -= 3)
+            {
+                expected[i].Enabled = false;
+                expected.RemoveAt(i);
+            }
+            MeshRenderer back = expected[round];
+            back.Enabled = false;
+            back.Enabled = true;
+            expected.Remove(back);
+            expected.Add(back);
+            EngineObject.Destroy(expected[^2].GameObject);
+            expected.RemoveAt(expected.Count - 2);
+            host.StepFrames(1);
+
+            Assert.Equal(expected, RenderWorld.Current.Renderers);
+        }
+    }
+
+    [Fact]
     public void InstantiatedCopiesTintIndependently()
     {
         GameObject template = Templates.Build("Block", root =>
