@@ -81,9 +81,15 @@ public sealed class LifecycleTests : IDisposable
         }
         host.StepFrames(1);
         int others = host.Loop.Behaviours.Count - live.Count;
-        // A copy of a live behaviour is a new behaviour: dying before its first frame it was never listed.
-        Probe copy = EngineObject.Instantiate(live[5].GameObject).GetComponent<Probe>()!;
-        EngineObject.Destroy(copy.GameObject);
+        // A copy of a listed behaviour made and destroyed within one update was never listed itself.
+        live[5].OnUpdate = self =>
+        {
+            order.Add(self.Name);
+            if (Time.FrameCount == 2)
+            {
+                EngineObject.Destroy(EngineObject.Instantiate(self.GameObject));
+            }
+        };
         var dead = new List<Probe>();
 
         // One death a frame stays under the share that sweeps the lists, then a wave goes over it.
