@@ -158,6 +158,7 @@ public abstract class Behaviour : Component
         if (enabled && !enabledActive)
         {
             enabledActive = true;
+            ActiveChanged();
             EngineLoop.Guard(this, onEnable);
             if (!started)
             {
@@ -175,7 +176,13 @@ public abstract class Behaviour : Component
             return;
         }
         enabledActive = false;
+        ActiveChanged();
         EngineLoop.Guard(this, onDisable);
+    }
+
+    /// <summary>Called as the behaviour starts or stops being active and enabled, before its notice; for the engine's own bookkeeping.</summary>
+    internal virtual void ActiveChanged()
+    {
     }
 
     internal override void Die()

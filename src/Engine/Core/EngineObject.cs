@@ -14,6 +14,9 @@ public abstract class EngineObject
     // so a static reference kept from an earlier run never passes for a live object.
     readonly EngineLoop? home = EngineLoop.CurrentOrNull;
 
+    /// <summary>The loop the object was made in, if any.</summary>
+    internal EngineLoop? Home => home;
+
     public virtual string Name
     {
         get => name;

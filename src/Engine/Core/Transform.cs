@@ -222,11 +222,13 @@ public class Transform : Component
         if (parent == null)
         {
             GameObject.Scene?.SetRootIndex(GameObject, index);
+            UI.UIState.RaycastChanged(this);
             return;
         }
         RefLists.Remove(parent.children, this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
         Version++;
+        UI.UIState.RaycastChanged(this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -299,10 +301,17 @@ public class Transform : Component
         }
     }
 
+    // Raycast-target graphics on this object that are active and enabled: moving it changes what pointer rays hit.
+    internal int raycastGraphics;
+
     internal void MarkDirty()
     {
         worldDirty = true;
         Version++;
+        if (raycastGraphics != 0)
+        {
+            UI.UIState.RaycastChanged(this);
+        }
         for (int i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

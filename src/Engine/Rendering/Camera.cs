@@ -66,6 +66,8 @@ public class Camera : Behaviour
         set
         {
             depth = value;
+            // Camera canvases hit-test in their camera's order too.
+            UI.UIState.RaycastChanged(this);
             if (EngineLoop.HasCurrent)
             {
                 RenderWorld.Current.DepthChanged();
@@ -155,4 +157,6 @@ public class Camera : Behaviour
     protected internal override void OnEnable() => RenderWorld.Current.Add(this);
 
     protected internal override void OnDisable() => RenderWorld.Current.Remove(this);
+
+    internal override void ActiveChanged() => UI.UIState.RaycastChanged(this);
 }

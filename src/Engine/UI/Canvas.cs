@@ -15,33 +15,54 @@ public sealed class Canvas : Behaviour
     RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     float scaleFactor = 1f;
     int serial;
+    Camera? worldCamera;
 
     static readonly Comparison<Canvas> drawComparison = CompareDrawOrder;
 
     public int SortingOrder
     {
         get => sortingOrder;
-        set => sortingOrder = value;
+        set
+        {
+            sortingOrder = value;
+            UIState.RaycastChanged(this);
+        }
     }
 
     /// <summary>For a nested canvas: sort by its own order instead of drawing inside its parent.</summary>
     public bool OverrideSorting
     {
         get => overrideSorting;
-        set => overrideSorting = value;
+        set
+        {
+            overrideSorting = value;
+            UIState.RaycastChanged(this);
+        }
     }
 
     public RenderMode RenderMode
     {
         get => renderMode;
-        set => renderMode = value;
+        set
+        {
+            renderMode = value;
+            UIState.RaycastChanged(this);
+        }
     }
 
     /// <summary>
     /// The camera a screen-space-camera root canvas draws with: its depth places the canvas among
     /// the cameras' pictures. Without one the canvas draws as an overlay.
     /// </summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => worldCamera;
+        set
+        {
+            worldCamera = value;
+            UIState.RaycastChanged(this);
+        }
+    }
 
     /// <summary>Recorded for screen-space-camera content; the canvas stays in reference pixels.</summary>
     public float PlaneDistance { get; set; } = 100f;
@@ -162,6 +183,8 @@ public sealed class Canvas : Behaviour
     }
 
     protected internal override void OnDisable() => UIState.Current.Canvases.Remove(this);
+
+    internal override void ActiveChanged() => UIState.RaycastChanged(this);
 
     /// <summary>Camera canvases before overlays, by camera depth; then sort order; then the order they were enabled in.</summary>
     static int CompareDrawOrder(Canvas a, Canvas b) => a.DrawKey.CompareTo(b.DrawKey);

@@ -8,6 +8,8 @@ public sealed class CanvasGroup : Behaviour
 {
     float alpha = 1f;
     bool interactable = true;
+    bool blocksRaycasts = true;
+    bool ignoreParentGroups;
 
     public float Alpha
     {
@@ -34,9 +36,27 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>False lets pointer rays pass through the subtree.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            blocksRaycasts = value;
+            UIState.RaycastChanged(this);
+        }
+    }
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            ignoreParentGroups = value;
+            UIState.RaycastChanged(this);
+        }
+    }
+
+    internal override void ActiveChanged() => UIState.RaycastChanged(this);
 
     /// <summary>The combined alpha, interactable and blocking flags in force at a transform.</summary>
     public static void GetEffective(Transform at, out float alpha, out bool interactable, out bool blocksRaycasts)

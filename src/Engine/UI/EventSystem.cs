@@ -18,6 +18,11 @@ public sealed class EventSystem : Behaviour
     readonly List<GameObject> enterChain = new();
     PointerEventData? pointer;
     PointerEventData? probe;
+    bool hoverKnown;
+    int hoverVersion;
+    Vector2 hoverPosition;
+    Vector2 hoverScreen;
+    RaycastResult hoverTop;
 
     /// <summary>The event system in charge for the current loop, or null when none is enabled.</summary>
     public static EventSystem? Current
@@ -67,20 +72,44 @@ public sealed class EventSystem : Behaviour
         e.Position = position;
         e.Button = 0;
         e.Reset();
-        RaycastAll(e, hits);
-        RaycastResult top = hits.Count > 0 ? hits[0] : default;
-        hits.Clear();
+        bool down = Input.GetMouseButtonDown(0);
+        bool up = Input.GetMouseButtonUp(0);
+        RaycastResult top = TopmostAt(e, down || up);
         e.PointerCurrentRaycast = top;
         GameObject? over = top.IsValid ? top.GameObject : null;
         UpdateHover(e, over);
-        if (Input.GetMouseButtonDown(0))
+        if (down)
         {
             Press(e, over, top);
         }
-        if (Input.GetMouseButtonUp(0))
+        if (up)
         {
             Release(e, over);
         }
+    }
+
+    /// <summary>
+    /// The topmost hit under the pointer. A still pointer over an unchanged raycast picture (see
+    /// <see cref="UIState.RaycastVersion"/>) keeps the last frame's answer; a press or release always casts.
+    /// </summary>
+    RaycastResult TopmostAt(PointerEventData e, bool mustCast)
+    {
+        UIState state = UIState.Current;
+        int version = state.RaycastVersion;
+        Vector2 screen = UIState.ScreenSize;
+        if (!mustCast && hoverKnown && version == hoverVersion && e.Position == hoverPosition && screen == hoverScreen)
+        {
+            return hoverTop;
+        }
+        // Read before casting: laying a rectangle out during the cast counts as a change for the next frame.
+        RaycastAll(e, hits);
+        hoverTop = hits.Count > 0 ? hits[0] : default;
+        hits.Clear();
+        hoverKnown = true;
+        hoverVersion = version;
+        hoverPosition = e.Position;
+        hoverScreen = screen;
+        return hoverTop;
     }
 
     void Press(PointerEventData e, GameObject? over, RaycastResult top)
@@ -149,11 +178,13 @@ public sealed class EventSystem : Behaviour
     {
         pointer = null;
         probe = null;
+        hoverKnown = false;
     }
 
     protected internal override void OnDisable()
     {
         UIState.Current.EventSystems.Remove(this);
+        hoverKnown = false;
         if (pointer != null)
         {
             pointer.Hovered.Clear();

@@ -10,6 +10,9 @@ namespace IdleRange.Engine.UI;
 public abstract class Graphic : Behaviour, IColored
 {
     Color color = Color.White;
+    bool raycastTarget = true;
+    // The transform this graphic is counted on as a live raycast target, or null.
+    Transform? countedOn;
 
     public Color Color
     {
@@ -18,7 +21,18 @@ public abstract class Graphic : Behaviour, IColored
     }
 
     /// <summary>Whether pointer rays stop here; off lets them through to what lies below.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                RefreshRaycastCount();
+            }
+        }
+    }
 
     /// <summary>The tint a selectable's colour transition applies on top of <see cref="Color"/>.</summary>
     public Color TintColor { get; private set; } = Color.White;
@@ -48,8 +62,36 @@ public abstract class Graphic : Behaviour, IColored
         TintColor = target;
     }
 
-    /// <summary>Whether a UI world point hits this graphic; subclasses may narrow it.</summary>
+    /// <summary>
+    /// Whether a UI world point hits this graphic; subclasses may narrow it, and call
+    /// <see cref="SetRaycastDirty"/> when what they narrow by changes.
+    /// </summary>
     public virtual bool Raycast(Vector2 worldPoint) => RectTransform.ContainsWorldPoint(worldPoint);
+
+    /// <summary>Tells the event system that this graphic's hit area changed.</summary>
+    protected void SetRaycastDirty() => UIState.RaycastChanged(this);
+
+    internal override void ActiveChanged() => RefreshRaycastCount();
+
+    void RefreshRaycastCount()
+    {
+        Transform? want = IsActiveAndEnabled && raycastTarget && IsAlive ? Transform : null;
+        if (ReferenceEquals(want, countedOn))
+        {
+            return;
+        }
+        // A copy starts with its original's field: that count is the original's, not this one's.
+        if (countedOn != null && ReferenceEquals(countedOn.GameObject, GameObject))
+        {
+            countedOn.raycastGraphics--;
+        }
+        if (want != null)
+        {
+            want.raycastGraphics++;
+        }
+        countedOn = want;
+        UIState.RaycastChanged(this);
+    }
 
     protected internal override void Awake()
     {

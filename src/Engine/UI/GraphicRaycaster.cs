@@ -10,12 +10,21 @@ namespace IdleRange.Engine.UI;
 public class GraphicRaycaster : Behaviour
 {
     readonly List<Graphic> candidates = new();
+    bool ignoreReversed = true;
 
     /// <summary>Layers whose world objects would block rays to this canvas.</summary>
     public int BlockingMask { get; set; } = Layers.Everything;
 
     /// <summary>Skips graphics turned to face away from the viewer.</summary>
-    public bool IgnoreReversedGraphics { get; set; } = true;
+    public bool IgnoreReversedGraphics
+    {
+        get => ignoreReversed;
+        set
+        {
+            ignoreReversed = value;
+            UIState.RaycastChanged(this);
+        }
+    }
 
     public Canvas? Canvas => GameObject.GetComponent<Canvas>();
 
@@ -50,6 +59,8 @@ public class GraphicRaycaster : Behaviour
     protected internal override void OnEnable() => UIState.Current.Raycasters.Add(this);
 
     protected internal override void OnDisable() => UIState.Current.Raycasters.Remove(this);
+
+    internal override void ActiveChanged() => UIState.RaycastChanged(this);
 
     static bool IsReversed(Graphic g) => Vector3.Transform(Vector3.UnitZ, g.Transform.Rotation).Z < 0f;
 }

@@ -257,6 +257,10 @@ public sealed class RectTransform : Transform
         }
         if (rect != before)
         {
+            if (raycastGraphics != 0)
+            {
+                UIState.RaycastChanged(this);
+            }
             for (int i = 0; i < ChildCount; i++)
             {
                 if (GetChild(i) is RectTransform child)

@@ -20,6 +20,18 @@ sealed class UIState
 
     public int NextSerial() => ++serial;
 
+    /// <summary>
+    /// Changes whenever something may change what a pointer ray hits at a fixed screen point: a
+    /// raycast-target graphic comes, goes, moves or resizes, or a canvas, canvas group, raycaster or
+    /// sibling order changes. The event system keeps its hover result while it stays the same.
+    /// </summary>
+    public int RaycastVersion { get; private set; }
+
+    public void RaycastChanged() => RaycastVersion++;
+
+    /// <summary>Marks the raycast picture of the object's loop as changed.</summary>
+    public static void RaycastChanged(EngineObject o) => o.Home?.UI.RaycastChanged();
+
     internal void EarlyUpdate()
     {
         for (int i = 0; i < Canvases.Count; i++)
