@@ -42,6 +42,10 @@ public sealed class EventSystem : Behaviour
     {
         probe ??= new PointerEventData(this);
         probe.Position = Input.MousePosition;
+        if (hoverKnown && UIState.Current.RaycastVersion == hoverVersion && probe.Position == hoverPosition && UIState.ScreenSize == hoverScreen)
+        {
+            return hoverTop.IsValid;
+        }
         RaycastAll(probe, hits);
         bool over = hits.Count > 0;
         hits.Clear();

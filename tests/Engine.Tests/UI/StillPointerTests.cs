@@ -145,6 +145,27 @@ public class StillPointerTests
         Assert.Equal(new[] { "Button", "Button" }, clicks);
     }
 
+    [Fact]
+    public void TheOverUiTestFollowsAChangeMadeSinceTheFrameBegan()
+    {
+        using var ui = new UiFixture();
+        Canvas canvas = ui.Canvas("Canvas");
+        Image icon = ui.Image("Icon", canvas.Transform, Vector2.Zero, Size);
+        ui.Host.MovePointer(360, 640);
+        ui.Host.StepFrames(2);
+
+        bool overIcon = ui.Events.IsPointerOverGameObject();
+        icon.RaycastTarget = false;
+        bool overIgnored = ui.Events.IsPointerOverGameObject();
+        icon.RaycastTarget = true;
+        icon.RectTransform.AnchoredPosition = new Vector2(0, 400);
+        bool overMoved = ui.Events.IsPointerOverGameObject();
+
+        Assert.True(overIcon);
+        Assert.False(overIgnored);
+        Assert.False(overMoved);
+    }
+
     sealed class HoverLog : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         public List<string> Log = new();

@@ -31,7 +31,30 @@ public sealed class AdOverlay : Behaviour
     public IReadOnlyList<AdView> FullViews => Transform.GetComponentsInChildren<AdView>().Where(v => v is not BannerView).ToList();
 
     /// <summary>Whether a full-window advert is on show in the current loop; it owns the back key too while it shows.</summary>
-    public static bool IsFullWindowShowing => Existing is { } o && o.FullViews.Any(v => !v.IsClosed);
+    public static bool IsFullWindowShowing => Existing is { } o && o.AnyFullViewOpen();
+
+    // Asked every frame by the game, so it walks the views into a kept list instead of a new one.
+    readonly List<AdView> viewScratch = new();
+
+    bool AnyFullViewOpen()
+    {
+        GameObject.GetComponentsInChildren(false, viewScratch);
+        try
+        {
+            foreach (AdView v in viewScratch)
+            {
+                if (v is not BannerView && !v.IsClosed)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        finally
+        {
+            viewScratch.Clear();
+        }
+    }
 
     /// <summary>The banner strip of a placement, if one is on screen or hidden.</summary>
     public BannerView? Banner(string placementId) => banners.GetValueOrDefault(placementId) is { } b && Alive(b) ? b : null;
