@@ -91,7 +91,7 @@ public static class Commands
         }
         if (results.Count > 0)
         {
-            string command = "IdleRange.Balance run " + string.Join(' ', Environment.GetCommandLineArgs().Skip(2));
+            string command = "dotnet run --project tools/balance -c Release -- run " + string.Join(' ', Environment.GetCommandLineArgs().Skip(2));
             Console.WriteLine($"report: {Report.Write(output, results, warnings, rules, command, o.Text("--tuning"))}");
         }
         return failed == 0 ? 0 : 1;
