@@ -30,20 +30,11 @@ public sealed class PlayRunWindowTests : IDisposable
     const double Patience = 120;
 
     readonly ITestOutputHelper output;
-    readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-playrun-" + Guid.NewGuid().ToString("N"));
-    readonly string data;
-    readonly string pictures;
+    readonly TestFolders folders = new("playrun");
 
-    public PlayRunWindowTests(ITestOutputHelper output)
-    {
-        this.output = output;
-        data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        pictures = Environment.GetEnvironmentVariable("IDLERANGE_TEST_PICTURES") ?? folder;
-        Directory.CreateDirectory(pictures);
-    }
+    public PlayRunWindowTests(ITestOutputHelper output) => this.output = output;
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folders.Dispose();
 
     [Fact]
     public void ANewPlayerLogsInAsAGuestPlaysTheFirstMinuteWithMouseClicksAndTheSavedRecordHoldsTheCoinsEarned()
@@ -58,21 +49,21 @@ public sealed class PlayRunWindowTests : IDisposable
         BigInteger startCoins = BigInteger.Parse(fresh.coinStr, CultureInfo.InvariantCulture);
 
         var clock = Stopwatch.StartNew();
-        using var app = PlayRunApp.Start(data, WindowSize, SafetySeconds);
+        using var app = PlayRunApp.Start(folders.Data, WindowSize, SafetySeconds);
         app.FindWindow(WindowSize, Patience);
         LogInAsGuest(app, layout);
         Assert.True(app.WaitForLog(S0.ChainDoneMessage, Patience), $"the boot never finished:\n{app.Log()}");
 
         double played = Play(app, layout);
-        app.Picture(Path.Combine(pictures, "play-run-first-minute.png"));
+        app.Picture(Path.Combine(folders.Pictures, "play-run-first-minute.png"));
         Quit(app, layout);
         Assert.True(clock.Elapsed.TotalSeconds < SafetySeconds, "the quit screen did not end the app: its time limit did");
         Assert.True(app.ExitCode == 0, $"the app exited with {app.ExitCode}:\n{app.Output}");
 
-        JsonElement player = PlayRunRecord.Read(data, key, nameof(PlayerInfo));
+        JsonElement player = PlayRunRecord.Read(folders.Data, key, nameof(PlayerInfo));
         BigInteger coins = BigInteger.Parse(player.GetProperty(nameof(PlayerInfo.coinStr)).GetString()!, CultureInfo.InvariantCulture);
         Assert.True(coins > startCoins, $"a minute of play earned no coins ({coins}); the record: {player}\n{app.Log()}");
-        JsonElement tutorial = PlayRunRecord.Read(data, key, nameof(TutorialInfo));
+        JsonElement tutorial = PlayRunRecord.Read(folders.Data, key, nameof(TutorialInfo));
         Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishStartTutorial)).GetBoolean(), $"the start tutorial was not tapped through: {tutorial}");
         Assert.True(tutorial.GetProperty(nameof(TutorialInfo.hasFinishThreeTutorial)).GetBoolean(), $"the quit screen's tutorial was not tapped through: {tutorial}");
         output.WriteLine($"{coins} coins at level {player.GetProperty(nameof(PlayerInfo.Level))} after {played:0} s of play; {clock.Elapsed.TotalSeconds:0} s in all");
@@ -97,7 +88,7 @@ public sealed class PlayRunWindowTests : IDisposable
         {
             if (tries == 0)
             {
-                app.Picture(Path.Combine(pictures, "play-run-login.png"));
+                app.Picture(Path.Combine(folders.Pictures, "play-run-login.png"));
             }
             app.Click(layout.Guest);
         }
@@ -114,7 +105,7 @@ public sealed class PlayRunWindowTests : IDisposable
             Assert.False(app.HasExited, $"the app quit while being played:\n{app.Log()}");
             if (round == 1)
             {
-                app.Picture(Path.Combine(pictures, "play-run-start-tutorial.png"));
+                app.Picture(Path.Combine(folders.Pictures, "play-run-start-tutorial.png"));
             }
             app.Taps(layout.Range, (int)Math.Clamp(left / 0.4, 1, 10), 0.21);
             app.Hold(layout.Range, Math.Clamp(PlaySeconds - clock.Elapsed.TotalSeconds, 0.2, 2.5));
@@ -140,7 +131,7 @@ public sealed class PlayRunWindowTests : IDisposable
             {
                 if (round == 0)
                 {
-                    app.Picture(Path.Combine(pictures, "play-run-quit.png"));
+                    app.Picture(Path.Combine(folders.Pictures, "play-run-quit.png"));
                 }
                 app.Click(layout.QuitYes);
             }

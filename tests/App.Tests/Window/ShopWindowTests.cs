@@ -24,19 +24,9 @@ public sealed class ShopWindowTests : IDisposable
     /// <summary>Seconds a step may take to show in the log on a heavily loaded machine.</summary>
     const double Patience = 30;
 
-    readonly string folder = Path.Combine(Path.GetTempPath(), "idlerange-shop-" + Guid.NewGuid().ToString("N"));
-    readonly string data;
-    readonly string pictures;
+    readonly TestFolders folders = new("shop");
 
-    public ShopWindowTests()
-    {
-        data = Path.Combine(folder, "data");
-        Directory.CreateDirectory(data);
-        pictures = Environment.GetEnvironmentVariable("IDLERANGE_TEST_PICTURES") ?? folder;
-        Directory.CreateDirectory(pictures);
-    }
-
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folders.Dispose();
 
     [Fact]
     public void TheShopOpensWithMouseClicksItsCarouselFollowsADragAndAGunIsBoughtWithItsExactPrice()
@@ -45,12 +35,12 @@ public sealed class ShopWindowTests : IDisposable
         // A display of its own: other tests' windows on the shared one would take its clicks.
         using PrivateDisplay display = PrivateDisplay.Start();
         int price = ShowroomPrices.Price(1);
-        WindowSave.Seed(data, Key, price, ShowroomPrices.LevelLimit(1));
+        WindowSave.Seed(folders.Data, Key, price, ShowroomPrices.LevelLimit(1));
         ScreenLayout layout = ScreenLayout.Measure();
 
         // The run's own limit is only a safety net: the test ends the app itself (SIGTERM, the close
         // button's orderly quit) once every step is done, however slowly a loaded machine gets there.
-        using var app = WindowDriver.Start(data, Key, seconds: SafetySeconds);
+        using var app = WindowDriver.Start(folders.Data, Key, seconds: SafetySeconds);
         app.WaitForLog("Boot: every manager is ready", 180);
         app.WaitForLog(SceneStatic.EnteredMessage, 120);
         // The main screen may still be coming up when the scene is entered: the click is repeated until the shop opens.
@@ -62,7 +52,7 @@ public sealed class ShopWindowTests : IDisposable
         }
         app.WaitForLog("Showroom: 23 guns, gun 0 centred", 1);
         Thread.Sleep(800);
-        app.Picture(Path.Combine(pictures, "shop-free-gun.png"));
+        app.Picture(Path.Combine(folders.Pictures, "shop-free-gun.png"));
 
         // How far a real drag slides the row depends on how often the frames sample the mouse, so
         // the test reads which gun it reached and steps back to the second gun with the arrow.
@@ -76,13 +66,13 @@ public sealed class ShopWindowTests : IDisposable
             app.WaitForCount("centred", seen + 1, Patience);
         }
         Thread.Sleep(800);
-        app.Picture(Path.Combine(pictures, "shop-unlock.png"));
+        app.Picture(Path.Combine(folders.Pictures, "shop-unlock.png"));
 
         app.Click(layout.Right);
         app.WaitForLog("Showroom: gun 2 centred", Patience);
         Assert.Equal(2, app.CentredGun());
         Thread.Sleep(800);
-        app.Picture(Path.Combine(pictures, "shop-locked-gun.png"));
+        app.Picture(Path.Combine(folders.Pictures, "shop-locked-gun.png"));
 
         int before = app.CentredCount();
         app.Click(layout.Left);
@@ -92,14 +82,14 @@ public sealed class ShopWindowTests : IDisposable
         app.Click(layout.Unlock);
         app.WaitForLog("Gun shop: gun 1 bought and selected", Patience);
         Thread.Sleep(800);
-        app.Picture(Path.Combine(pictures, "shop-just-bought.png"));
+        app.Picture(Path.Combine(folders.Pictures, "shop-just-bought.png"));
 
         app.Click(layout.Home);
         Thread.Sleep(2500);
-        app.Picture(Path.Combine(pictures, "game-after-shop.png"));
+        app.Picture(Path.Combine(folders.Pictures, "game-after-shop.png"));
         app.Quit();
 
-        PlayerInfo saved = WindowSave.Read(data, Key);
+        PlayerInfo saved = WindowSave.Read(folders.Data, Key);
         Assert.Equal("0", saved.coinStr);
         Assert.Contains(1, saved.UnlockGuns);
         Assert.Equal(1, saved.SelectGun);

@@ -43,22 +43,27 @@ public sealed class GameAudioManager : AudioManager
         saveMgr?.Save(settings);
     }
 
-    public void EnableSound(bool flag)
-    {
-        soundV = flag ? 1f : 0f;
-        SettingInfo settings = LoadSettings();
-        settings.sound = flag;
-        saveMgr?.Save(settings);
-        SetSourceVolumes(music: false, soundV);
-    }
+    public void EnableSound(bool flag) => Enable(music: false, flag);
 
-    public void EnableMusic(bool flag)
+    public void EnableMusic(bool flag) => Enable(music: true, flag);
+
+    /// <summary>Switches sound or music on or off: its volume, its setting saved, and the sources already playing.</summary>
+    void Enable(bool music, bool flag)
     {
-        musicV = flag ? 1f : 0f;
+        float volume = flag ? 1f : 0f;
         SettingInfo settings = LoadSettings();
-        settings.music = flag;
+        if (music)
+        {
+            musicV = volume;
+            settings.music = flag;
+        }
+        else
+        {
+            soundV = volume;
+            settings.sound = flag;
+        }
         saveMgr?.Save(settings);
-        SetSourceVolumes(music: true, musicV);
+        SetSourceVolumes(music, volume);
     }
 
     public void PlayBGM()
