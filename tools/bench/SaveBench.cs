@@ -51,20 +51,8 @@ public static class SaveBench
 
     static void Report(string what, Action step)
     {
-        for (int i = 0; i < Warmup; i++)
-        {
-            step();
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < Rounds; i++)
-        {
-            step();
-        }
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        double micros = watch.Elapsed.TotalMicroseconds / Rounds;
-        Console.WriteLine($"{what,-66} {micros,8:F2} µs  {bytes / Rounds,7} B allocated per call");
+        var (micros, bytes) = PerCall.Measure(Warmup, Rounds, step);
+        Console.WriteLine($"{what,-66} {micros,8:F2} µs  {(long)bytes,7} B allocated per call");
     }
 
     // A fresh key per run: the benchmark needs one, and no key belongs in code.

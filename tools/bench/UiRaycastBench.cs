@@ -72,18 +72,7 @@ public static class UiRaycastBench
 
     static void Report(string what, Action step)
     {
-        for (int i = 0; i < Warmup; i++)
-        {
-            step();
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < Rounds; i++)
-        {
-            step();
-        }
-        watch.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{what,-44} {watch.Elapsed.TotalMilliseconds * 1000 / Rounds,8:F2} us  {(double)bytes / Rounds,8:F1} B per call");
+        var (micros, bytes) = PerCall.Measure(Warmup, Rounds, step);
+        Console.WriteLine($"{what,-44} {micros,8:F2} us  {bytes,8:F1} B per call");
     }
 }
