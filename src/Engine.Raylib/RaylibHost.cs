@@ -55,7 +55,7 @@ public sealed class RaylibHost
         if (font != null)
         {
             TextMeasure.Current = font;
-            overlay.Font = font.Atlas(BundledFont.SizeFor(14));
+            overlay.Font = font.LoadAsciiFont(BundledFont.SizeFor(14));
         }
         var runClock = Stopwatch.StartNew();
         using (AudioDevice audio = options.Audio ? AudioDevice.Open() : AudioDevice.None)

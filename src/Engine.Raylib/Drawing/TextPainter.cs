@@ -6,10 +6,10 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws a text's laid-out lines glyph by glyph with the bundled font, from the atlas nearest the
-/// on-screen size, each glyph on a whole target pixel so it stays sharp. Positions follow the
-/// layout (which measured with the same advances); the glyph box is centred in its line. The
-/// text's scale is honoured, its rotation is not.
+/// Draws a text's laid-out lines glyph by glyph with the bundled font, from its cached glyphs at
+/// the atlas size nearest the on-screen size, each glyph on a whole target pixel so it stays
+/// sharp. Positions follow the layout (which measured with the same advances); the glyph box is
+/// centred in its line. The text's scale is honoured, its rotation is not.
 /// </summary>
 public sealed class TextPainter
 {
@@ -43,7 +43,8 @@ public sealed class TextPainter
         Rect r = rt.Rect;
         float em = layout.FontSize * scale;
         float box = em * font.Metrics.BoxPerEm;
-        RL.Font atlas = font.Atlas(BundledFont.SizeFor(box * PixelScale));
+        int size = BundledFont.SizeFor(box * PixelScale);
+        float toBox = box / size;
         float lead = (layout.LineHeight * scale - box) / 2f;
         // Index loops: the layout's lists are interfaces, whose enumerators would allocate every frame.
         for (int l = 0; l < layout.Lines.Count; l++)
@@ -66,12 +67,24 @@ public sealed class TextPainter
                     int cp = rune.Value < 32 ? ' ' : font.Resolve(rune.Value);
                     if (cp != ' ' && cp != 0x3000)
                     {
-                        Rl.DrawTextCodepoint(atlas, cp, new Vector2(Snap(x), y), box, colour);
+                        DrawGlyph(font.Glyph(size, cp), Snap(x), y, toBox, colour);
                     }
                     x += font.AdvanceEm(cp) * em;
                 }
             }
         }
+    }
+
+    /// <summary>A cached glyph with its pen at (x, y), the top of the glyph box, scaled from its atlas size by k.</summary>
+    void DrawGlyph(CachedGlyph glyph, float x, float y, float k, RL.Color colour)
+    {
+        if (glyph.IsEmpty)
+        {
+            return;
+        }
+        RL.Rectangle src = glyph.Source;
+        var dst = new RL.Rectangle(x + glyph.OffsetX * k, y + glyph.OffsetY * k, src.Width * k, src.Height * k);
+        Rl.DrawTexturePro(font.Page(glyph.Page), src, dst, Vector2.Zero, 0f, colour);
     }
 
     float Snap(float v) => MathF.Round(v * PixelScale) / PixelScale;

@@ -5,9 +5,9 @@ namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
 /// The bundled CJK subset (assets/Fonts/IdleRange-CJK.otf with the codepoints listed in
-/// charset.txt), rasterised on demand at a ladder of pixel sizes so every text is drawn from an
-/// atlas at about its on-screen size and stays crisp. Layout and drawing share one table of
-/// advances, so text lands exactly where it was measured. A character the font lacks is logged
+/// charset.txt), each glyph rasterised when first drawn at one of a ladder of pixel sizes (see
+/// <see cref="GlyphCache"/>) so every text is drawn at about its on-screen size and stays crisp.
+/// Layout and drawing share one table of advances, so text lands exactly where it was measured. A character the font lacks is logged
 /// once and drawn as '?', never as a silent box. Raylib calls, so main thread only.
 /// </summary>
 public sealed class BundledFont : ITextMeasurer, IDisposable
@@ -23,23 +23,32 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
 
     readonly string path;
     readonly int[] codepoints;
-    readonly Dictionary<int, RL.Font> atlases = new();
+    readonly GlyphCache glyphs;
     readonly Dictionary<int, float> advanceEm = new();
     readonly HashSet<int> reported = new();
+    readonly List<RL.Font> asciiFonts = new();
 
-    BundledFont(string path, int[] codepoints, FontFaceMetrics metrics)
+    unsafe BundledFont(string path, byte[] file, int[] codepoints, FontFaceMetrics metrics)
     {
         this.path = path;
         this.codepoints = codepoints;
         Metrics = metrics;
-        // Only the advances are read here: the glyphs are rasterised but no texture is made.
-        RL.Font reference = Rl.LoadFontEx(path, MetricsSize, codepoints, codepoints.Length);
-        foreach (int cp in codepoints)
+        glyphs = new GlyphCache(file);
+        // Only the advances are read here: raylib rasterises each glyph on its own, with no atlas made.
+        RL.GlyphInfo* reference;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
         {
-            RL.GlyphInfo glyph = Rl.GetGlyphInfo(reference, cp);
-            advanceEm[cp] = glyph.AdvanceX / (float)MetricsSize * metrics.BoxPerEm;
+            reference = Rl.LoadFontData(data, file.Length, MetricsSize, cps, codepoints.Length, RL.FontType.Default);
         }
-        Rl.UnloadFont(reference);
+        if (reference != null)
+        {
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                advanceEm[reference[i].Value] = reference[i].AdvanceX / (float)MetricsSize * metrics.BoxPerEm;
+            }
+            Rl.UnloadFontData(reference, codepoints.Length);
+        }
         if (!advanceEm.ContainsKey(Fallback))
         {
             advanceEm[Fallback] = 0.5f;
@@ -57,9 +66,10 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         string charset = Path.Combine(assetsPath, CharsetFile);
         try
         {
-            FontFaceMetrics metrics = FontFaceMetrics.Read(File.ReadAllBytes(font));
+            byte[] file = File.ReadAllBytes(font);
+            FontFaceMetrics metrics = FontFaceMetrics.Read(file);
             int[] cps = ReadCharset(File.ReadAllText(charset, Encoding.UTF8));
-            return new BundledFont(font, cps, metrics);
+            return new BundledFont(font, file, cps, metrics);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -95,16 +105,23 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
         return Ladder[^1];
     }
 
-    /// <summary>The atlas for a glyph-box size in pixels, rasterised the first time it is asked for.</summary>
-    public RL.Font Atlas(int size)
+    /// <summary>The glyph of a codepoint (resolved) at an atlas size, rasterised the first time it is drawn.</summary>
+    public CachedGlyph Glyph(int size, int codepoint) => glyphs.Get(size, codepoint);
+
+    /// <summary>The page texture a cached glyph sits on.</summary>
+    public RL.Texture2D Page(int index) => glyphs.Page(index);
+
+    /// <summary>Page textures and glyphs cached so far.</summary>
+    public (int Pages, int Glyphs) CacheSize => (glyphs.PageCount, glyphs.GlyphCount);
+
+    /// <summary>A raylib font of printable ASCII alone at a pixel size, for raylib's own text calls (the frame-time overlay); freed with this font.</summary>
+    public RL.Font LoadAsciiFont(int size)
     {
-        if (!atlases.TryGetValue(size, out RL.Font font))
-        {
-            font = Rl.LoadFontEx(path, size, codepoints, codepoints.Length);
-            UploadAtlas(ref font);
-            Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
-            atlases[size] = font;
-        }
+        int[] ascii = Enumerable.Range(32, 95).ToArray();
+        RL.Font font = Rl.LoadFontEx(path, size, ascii, ascii.Length);
+        UploadAtlas(ref font);
+        Rl.SetTextureFilter(font.Texture, RL.TextureFilter.Bilinear);
+        asciiFonts.Add(font);
         return font;
     }
 
@@ -193,10 +210,11 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        foreach (RL.Font font in atlases.Values)
+        foreach (RL.Font font in asciiFonts)
         {
             Rl.UnloadFont(font);
         }
-        atlases.Clear();
+        asciiFonts.Clear();
+        glyphs.Dispose();
     }
 }

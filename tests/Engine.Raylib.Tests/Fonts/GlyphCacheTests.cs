@@ -1,0 +1,91 @@
+using IdleRange.Engine.Raylib.Fonts;
+using Rl = Raylib_cs.Raylib;
+using RL = Raylib_cs;
+
+namespace IdleRange.Engine.Raylib.Tests.Fonts;
+
+public class GlyphCacheTests
+{
+    static readonly byte[] fontFile = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.FontFile));
+
+    // Pages are textures, so a (hidden) window must hold a GL context while the test runs.
+    static void InWindow(Action<GlyphCache> body)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Assert.Fail("These tests need a display: run them under xvfb-run -a");
+        }
+        Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(RL.ConfigFlags.HiddenWindow);
+        Rl.InitWindow(64, 64, "glyph cache test");
+        try
+        {
+            using var cache = new GlyphCache(fontFile);
+            body(cache);
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    [Fact]
+    public void OnlyTheGlyphsAskedForAreRasterisedEachOnceOnOneSharedPage()
+    {
+        InWindow(cache =>
+        {
+            var asked = new[] { (46, (int)'金'), (46, (int)'A'), (120, (int)'金'), (14, (int)'9'), (176, (int)'币') };
+            var first = asked.Select(a => cache.Get(a.Item1, a.Item2)).ToList();
+            var again = asked.Select(a => cache.Get(a.Item1, a.Item2)).ToList();
+
+            Assert.Equal(first, again);
+            Assert.Equal(asked.Length, cache.GlyphCount);
+            Assert.Equal(1, cache.PageCount);
+            Assert.All(first, g => Assert.Equal(0, g.Page));
+            Assert.True(first[2].Source.Height > first[0].Source.Height * 2, "the 120 px glyph is drawn from its own, larger bitmap");
+            for (int i = 0; i < first.Count; i++)
+            {
+                for (int j = i + 1; j < first.Count; j++)
+                {
+                    RL.Rectangle a = first[i].Source, b = first[j].Source;
+                    bool apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+                    Assert.True(apart, $"glyphs {i} and {j} overlap on the page");
+                }
+            }
+        });
+    }
+
+    [Fact]
+    public void AGlyphIsWhiteCoverageInsideATransparentBorderAndASpaceHasNone()
+    {
+        InWindow(cache =>
+        {
+            CachedGlyph glyph = cache.Get(82, '金');
+            Assert.True(cache.Get(82, ' ').IsEmpty, "a space has no pixels to draw");
+
+            RL.Image page = Rl.LoadImageFromTexture(cache.Page(glyph.Page));
+            try
+            {
+                RL.Rectangle r = glyph.Source;
+                int x0 = (int)r.X, y0 = (int)r.Y, x1 = x0 + (int)r.Width - 1, y1 = y0 + (int)r.Height - 1;
+                int covered = 0;
+                for (int y = y0; y <= y1; y++)
+                {
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        RL.Color c = Rl.GetImageColor(page, x, y);
+                        bool border = x == x0 || x == x1 || y == y0 || y == y1;
+                        Assert.True(!border || c.A == 0, $"border texel ({x}, {y}) has alpha {c.A}");
+                        Assert.True((c.R, c.G, c.B) == (255, 255, 255), $"texel ({x}, {y}) is not white");
+                        covered += c.A > 128 ? 1 : 0;
+                    }
+                }
+                Assert.True(covered > r.Width * r.Height / 10, $"only {covered} texels of the glyph are covered");
+            }
+            finally
+            {
+                Rl.UnloadImage(page);
+            }
+        });
+    }
+}
