@@ -1,13 +1,15 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Scenes by name: builders registered once per process, loaded copies per loop. Loads and
+/// Scenes by name: builders registered once per process (a loop may replace one for itself with
+/// <see cref="Replace"/>), loaded copies per loop. Loads and
 /// unloads are applied at the start of a frame, never in the middle of a walk: a request made in
 /// frame N reports progress 0.5 in frame N+1 and is applied (progress 1, done) in frame N+2.
 /// </summary>
 public sealed class SceneRegistry
 {
     static readonly Dictionary<string, Action<Scene>> builders = new();
+    readonly Dictionary<string, Action<Scene>> own = new();
     readonly List<Scene> loaded = new();
     readonly List<SceneOperation> pending = new();
     readonly Scene kept = new("DontDestroyOnLoad");
@@ -37,6 +39,9 @@ public sealed class SceneRegistry
             return builders.ContainsKey(name);
         }
     }
+
+    /// <summary>Makes this loop build the named scene with <paramref name="builder"/>; other loops keep the registered one.</summary>
+    public void Replace(string name, Action<Scene> builder) => own[name] = builder;
 
     /// <summary>The scene new objects go to; changes with single-mode loads.</summary>
     public Scene Active { get; private set; }
@@ -125,10 +130,12 @@ public sealed class SceneRegistry
 
     void Load(SceneOperation op)
     {
-        Action<Scene>? builder;
-        lock (builders)
+        if (!own.TryGetValue(op.SceneName, out Action<Scene>? builder))
         {
-            builders.TryGetValue(op.SceneName, out builder);
+            lock (builders)
+            {
+                builders.TryGetValue(op.SceneName, out builder);
+            }
         }
         if (builder == null)
         {

@@ -18,7 +18,8 @@ public sealed class BuildSettings
     public const string FileName = "settings.json";
     public const string EnvironmentPrefix = "IDLERANGE_";
 
-    static BuildSettings? current;
+    // Per run, so a test's settings stay with its own host.
+    static readonly LoopLocal<Slot> runs = new();
 
     readonly IReadOnlyDictionary<string, string> values;
     readonly Func<string, string?> environment;
@@ -36,8 +37,12 @@ public sealed class BuildSettings
     [AllowNull]
     public static BuildSettings Current
     {
-        get => current ??= Load(DefaultPath);
-        set => current = value;
+        get
+        {
+            Slot slot = runs.ForRun(static () => new Slot());
+            return slot.Settings ??= Load(DefaultPath);
+        }
+        set => runs.ForRun(static () => new Slot()).Settings = value;
     }
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", FileName);
@@ -124,4 +129,9 @@ public sealed class BuildSettings
     public string GetRequired(string name) =>
         Get(name) ?? throw new KeyNotFoundException(
             $"the setting \"{name}\" is missing: set it in {Origin} or in the environment variable {EnvironmentName(name)}");
+
+    sealed class Slot
+    {
+        public volatile BuildSettings? Settings;
+    }
 }

@@ -18,7 +18,7 @@ public static class GameFeedback
     public static Action Vibration { get => GameRunState.Current.Vibration; set => GameRunState.Current.Vibration = value; }
 
     /// <summary>A target has just died at this world point; the main screen flies a few coins from it.</summary>
-    public static Action<System.Numerics.Vector3> Killed { get; set; } = _ => { };
+    public static Action<System.Numerics.Vector3> Killed { get => GameRunState.Current.Killed; set => GameRunState.Current.Killed = value; }
 
     public static void PlayShot(int soundIndex) => Shot(soundIndex);
 

@@ -17,6 +17,9 @@ public sealed class GameRunState
     /// <summary>The current run's state; between runs, the state the next host takes over.</summary>
     public static GameRunState Current => runs.ForRun(static () => new GameRunState());
 
+    /// <summary>The balance the run reads (GameTuning.Current).</summary>
+    public GameTuning tuning = GameTuning.Shipped;
+
     // Models and records (DataStatic).
     public float lastSaveTime;
     public float saveGap = 2.0f;
@@ -54,6 +57,13 @@ public sealed class GameRunState
     public Action<int> Shot = static _ => { };
     public Action Music = static () => { };
     public Action Vibration = static () => { };
+
+    /// <summary>A target has just died at this world point (GameFeedback.Killed).</summary>
+    public Action<System.Numerics.Vector3> Killed = static _ => { };
+
+    // The main thread the SDK adapters hand work to (MainLoop).
+    public SynchronizationContext? mainContext;
+    public int mainThreadId = -1;
 
     /// <summary>Whether the gun shop is open, for the feedback that keeps quiet there.</summary>
     public Func<bool> IsGunShopOpen = static () => false;

@@ -8,8 +8,11 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public sealed record GameTuning
 {
-    /// <summary>The set the game reads.</summary>
-    public static GameTuning Current { get; set; } = new();
+    /// <summary>The shipped balance, the one every run starts with.</summary>
+    public static GameTuning Shipped { get; } = new();
+
+    /// <summary>The set the current run reads.</summary>
+    public static GameTuning Current { get => GameRunState.Current.tuning; set => GameRunState.Current.tuning = value; }
 
     // Economy.
     public float ProfitPriceA { get; init; } = 100;

@@ -1,9 +1,10 @@
 using IdleRange.Engine;
+using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// Hands work from SDK threads to the main thread. <see cref="Initialize"/> records the main
+/// Hands work from SDK threads to the main thread. <see cref="Initialize"/> records the run's main
 /// thread and the engine's main-thread context; posted work runs when the loop pumps that
 /// context, once a frame. Waits count on the loop's unscaled clock, so a stopped or stepped
 /// clock delays them the same way it delays everything else.
@@ -12,19 +13,20 @@ public static class MainLoop
 {
     const float ConditionPollSeconds = 1f;
 
-    static SynchronizationContext? context;
-    static int mainThreadId = -1;
+    static GameRunState S => GameRunState.Current;
+
+    static SynchronizationContext? context => S.mainContext;
 
     public static bool IsInitialized => context != null;
 
     /// <summary>True on the thread that called <see cref="Initialize"/>.</summary>
-    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == S.mainThreadId;
 
     /// <summary>Records the calling thread as the main thread; call it on the main thread first.</summary>
     public static void Initialize()
     {
-        context = EngineLoop.Current.Context;
-        mainThreadId = Environment.CurrentManagedThreadId;
+        S.mainContext = EngineLoop.Current.Context;
+        S.mainThreadId = Environment.CurrentManagedThreadId;
     }
 
     /// <summary>Runs the action at once on the main thread, or posts it there from any other thread.</summary>
@@ -69,8 +71,8 @@ public static class MainLoop
     /// <summary>Forgets the main thread, so work posted before the next <see cref="Initialize"/> fails loudly.</summary>
     public static void Reset()
     {
-        context = null;
-        mainThreadId = -1;
+        S.mainContext = null;
+        S.mainThreadId = -1;
     }
 
     /// <summary>Always posts, even from the main thread, so the waits start inside a frame and resume on the engine's context.</summary>

@@ -31,6 +31,22 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void ALoopsReplacedBuilderServesThatLoopAloneAndTheOthersKeepTheRegisteredOne()
+    {
+        host.Loop.Scenes.Replace(A, _ => new GameObject("Stand-in"));
+        Load(A, LoadSceneMode.Single);
+        using var other = new HeadlessHost();
+        SceneOperation op = other.Loop.Scenes.LoadAsync(A);
+        Assert.True(other.StepUntil(() => op.IsDone, 1));
+        Assert.NotNull(GameObject.Find("RootA"));
+        Assert.Null(GameObject.Find("Stand-in"));
+
+        host.Loop.Enter();
+        Assert.NotNull(GameObject.Find("Stand-in"));
+        Assert.Null(GameObject.Find("RootA"));
+    }
+
+    [Fact]
     public void ASingleLoadKeepsObjectsKeptAcrossLoadsAndDestroysTheRest()
     {
         Load(A, LoadSceneMode.Single);

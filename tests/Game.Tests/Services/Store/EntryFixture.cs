@@ -37,13 +37,13 @@ public sealed class EntryFixture : IDisposable
         }
         BuildSettings.Current = BuildSettings.Parse(JsonSerializer.Serialize(settings), "settings.json", _ => null);
         EntryContent.Register();
-        SceneRegistry.Register(SceneNames.Boot, _ =>
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = language });
+        Host.Loop.Scenes.Replace(SceneNames.Boot, _ =>
         {
             BootLoads++;
             new GameObject("BootStub");
         });
-        SceneRegistry.Register("Elsewhere", _ => new GameObject("ElsewhereStub"));
-        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = language });
+        Host.Loop.Scenes.Replace("Elsewhere", _ => new GameObject("ElsewhereStub"));
         if (account != null)
         {
             WriteAccount(account, "玩家");
@@ -145,7 +145,6 @@ public sealed class EntryFixture : IDisposable
         ResetGlobals();
         MgrFactory.AD = previousAd;
         BuildSettings.Current = null;
-        BootContent.Register();
     }
 
     // Store callbacks of an earlier test may land between runs, in the state the next host takes over: clear it.
