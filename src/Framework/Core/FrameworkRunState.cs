@@ -5,7 +5,7 @@ namespace TORVENFramework;
 /// <summary>
 /// What the framework keeps for one run beside the manager registry, hanging off the engine loop:
 /// the builders of <see cref="MgrFactory"/>, the clock of <see cref="TimeUtils"/>, the number
-/// notation and the quit and pause flags. Their static names are properties over
+/// notation, the panels' effects, the notification dots and the quit and pause flags. Their static names are properties over
 /// <see cref="Current"/>, so every new host starts from these defaults and hosts side by side keep
 /// their own. <see cref="Mgr.Reset"/> leaves it alone: the builders outlive a registry reset.
 /// </summary>
@@ -29,6 +29,12 @@ public sealed class FrameworkRunState
 
     /// <summary>The notation of every number text (StringUtils.Notation).</summary>
     public NumberNotation Notation = NumberNotation.Suffixes;
+
+    /// <summary>Effects per panel type (UIConfig.m_uiConfigDict).</summary>
+    public readonly Dictionary<Type, UIConfigData> UiConfig = new();
+
+    /// <summary>The notification dots' nodes by path (RedPointHandler.nodeDic).</summary>
+    public readonly Dictionary<string, RedPointNode> RedPoints = new();
 
     /// <summary>Set when the application quits (BaseBehavior.APP_QUIT).</summary>
     public bool AppQuit;

@@ -9,7 +9,8 @@ namespace TORVENFramework;
 /// </summary>
 public static class RedPointHandler
 {
-    public static readonly Dictionary<string, RedPointNode> nodeDic = new();
+    /// <summary>The run's nodes by path.</summary>
+    public static Dictionary<string, RedPointNode> nodeDic => FrameworkRunState.Current.RedPoints;
 
     public static void Register(string path, IRedPointNodeReciever reciever)
     {

@@ -3,7 +3,6 @@ using TORVENFramework;
 
 namespace IdleRange.Framework.Tests;
 
-[Collection(GlobalEventsCollection.Name)]
 public sealed class EvtDispatcherTests : IDisposable
 {
     readonly IDisposable listening;

@@ -1,12 +1,15 @@
+using IdleRange.Engine;
 using IdleRange.Engine.UI;
 using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.UI;
 
-/// <summary>Panel classes for the UI manager tests; each records its calls in <see cref="Calls"/>.</summary>
+/// <summary>Panel classes for the UI manager tests; each records its calls in <see cref="Calls"/>, one list per run.</summary>
 public static class TestPanels
 {
-    public static readonly List<string> Calls = new();
+    static readonly LoopLocal<List<string>> calls = new();
+
+    public static List<string> Calls => calls.ForRun(static () => new List<string>());
 
     public static IUIManager Ui => (IUIManager)Mgr.uiMgr!;
 

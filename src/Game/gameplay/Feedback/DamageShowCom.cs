@@ -18,7 +18,9 @@ public sealed class DamageShowCom : Behaviour
     public const float SpreadPadding = 6f;
 
     // The boxes of the numbers on show, gathered afresh for each new number (main thread only).
-    static readonly List<Rect> scratch = new();
+    // One per thread: loops on different threads place their numbers side by side.
+    [ThreadStatic]
+    static List<Rect>? scratch;
 
     public Text? damageTxt;
 
@@ -71,7 +73,7 @@ public sealed class DamageShowCom : Behaviour
         {
             return wanted;
         }
-        List<Rect> taken = scratch;
+        List<Rect> taken = scratch ??= new List<Rect>();
         taken.Clear();
         foreach (Transform sibling in parent.Children)
         {

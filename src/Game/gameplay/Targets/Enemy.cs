@@ -31,7 +31,9 @@ public abstract partial class Enemy : Behaviour
     public GameObject? bossHaff;
 
     // The renderers of the burst being tinted, reused for every death.
-    static readonly List<MeshRenderer> burstRenderers = new();
+    // One per thread: loops on different threads burst their targets side by side.
+    [ThreadStatic]
+    static List<MeshRenderer>? burstRenderers;
 
     Feedback.HitReaction? reaction;
 
@@ -147,12 +149,13 @@ public abstract partial class Enemy : Behaviour
         GameObject? fx = Spawn(burst, Transform.Position, BurstSeconds);
         if (fx != null)
         {
-            fx.GetComponentsInChildren(true, burstRenderers);
-            foreach (MeshRenderer r in burstRenderers)
+            List<MeshRenderer> renderers = burstRenderers ??= new List<MeshRenderer>();
+            fx.GetComponentsInChildren(true, renderers);
+            foreach (MeshRenderer r in renderers)
             {
                 r.Material.SetColor(Material.ColorProperty, color with { A = r.Material.Color.A });
             }
-            burstRenderers.Clear();
+            renderers.Clear();
         }
         PayReward(RewardFactor);
         Leave();
