@@ -1,2 +1,3 @@
-// The game under test keeps process-wide state, so simulations run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class runs beside the others: a session's game state hangs off its own loop, which
+// follows the test's flow of execution.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

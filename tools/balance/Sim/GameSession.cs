@@ -15,7 +15,7 @@ namespace IdleRange.Balance.Sim;
 /// scene, the main screen and the advert stand-in on the frame-driven dispatcher, all on the manual
 /// clock, with the game's calendar read from <see cref="CalendarClock"/>. The save lives in the data
 /// folder, so a restart (a new session on the same folder) carries the progress over, as quitting and
-/// starting the app does. The game keeps process-wide state, so one session runs at a time per process.
+/// starting the app does. The game's state hangs off the session's loop, so sessions on different threads run side by side.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
