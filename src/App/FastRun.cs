@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Model;
-using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using TORVENFramework;
 
@@ -23,7 +23,7 @@ public static class FastRun
     {
         DateTime start = DateTime.Now;
         TimeUtils.Clock = () => start.AddSeconds(loop.Time.UnscaledTime);
-        TopOnADHandler.Sdk = new AdSdk(AdSdkSettings.FromFile(), new FrameAdDispatcher());
+        HeadlessGame.UseFrameAdverts(AdSdkSettings.FromFile());
     }
 
     /// <summary>Runs until the game quits, <paramref name="seconds"/> of game time have passed, or Ctrl+C.</summary>

@@ -1,21 +1,49 @@
+using IdleRange.Game.Content;
 using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
+using IdleRange.Game.Services;
+using IdleRange.PlatformSdk.Ads;
 
 namespace IdleRange.Game.Boot;
 
 /// <summary>
-/// A game run without the start-up chain, as tests, benches and previews drive it on the headless
-/// host: the records loaded from a store of their own, and the main screen opened on the game's
-/// panel manager with every layout registered and the screens wired.
+/// A game run as tests, benches, previews and the fast run drive it on the headless host: booted
+/// through the start-up chain, or without it, with the records loaded from a store of their own
+/// and the main screen opened on the game's panel manager; the advert stand-in on the loop's frames.
+/// Everything it sets belongs to the current run, so a new host starts clean.
 /// </summary>
 public static class HeadlessGame
 {
-    /// <summary>A save store with the cipher key over the loop's preferences, made the models' store, with the records loaded.</summary>
-    public static GameSaveManager LoadRecords(string key)
+    /// <summary>The game's managers and scenes registered and the boot scene loading, as the app starts past its entry scene.</summary>
+    public static void Boot(EngineLoop loop)
+    {
+        GameManagers.Register();
+        BootContent.Register();
+        GameContent.RegisterAll();
+        loop.Scenes.LoadAsync(SceneNames.Boot);
+    }
+
+    /// <summary>The run's advert stand-in with these settings, working on the loop's frames instead of worker threads.</summary>
+    public static AdSdk UseFrameAdverts(AdSdkSettings settings)
+    {
+        var sdk = new AdSdk(settings, new FrameAdDispatcher());
+        TopOnADHandler.Sdk = sdk;
+        return sdk;
+    }
+
+    /// <summary>A started save store with the cipher key over the loop's preferences.</summary>
+    public static GameSaveManager OpenStore(string key)
     {
         var store = new GameSaveManager(null, key);
         store.Init();
+        return store;
+    }
+
+    /// <summary>A save store with the cipher key over the loop's preferences, made the models' store, with the records loaded.</summary>
+    public static GameSaveManager LoadRecords(string key)
+    {
+        GameSaveManager store = OpenStore(key);
         DataStatic.saveMgr = store;
         DataStatic.Init();
         return store;

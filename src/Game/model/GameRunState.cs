@@ -17,9 +17,6 @@ public sealed class GameRunState
     /// <summary>The current run's state; between runs, the state the next host takes over.</summary>
     public static GameRunState Current => runs.ForRun(static () => new GameRunState());
 
-    /// <summary>The balance the run reads (GameTuning.Current).</summary>
-    public GameTuning tuning = GameTuning.Shipped;
-
     // Models and records (DataStatic).
     public float lastSaveTime;
     public float saveGap = 2.0f;

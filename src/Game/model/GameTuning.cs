@@ -8,11 +8,8 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public sealed record GameTuning
 {
-    /// <summary>The shipped balance, the one every run starts with.</summary>
-    public static GameTuning Shipped { get; } = new();
-
-    /// <summary>The set the current run reads.</summary>
-    public static GameTuning Current { get => GameRunState.Current.tuning; set => GameRunState.Current.tuning = value; }
+    /// <summary>The set the game reads: the process's choice (the balance lab's runs and its report share it).</summary>
+    public static GameTuning Current { get; set; } = new();
 
     // Economy.
     public float ProfitPriceA { get; init; } = 100;

@@ -7,6 +7,7 @@ using IdleRange.Game.Model;
 namespace IdleRange.Balance.Tests.Sim;
 
 /// <summary>Short runs of the real game through the simulator (a few simulated minutes each).</summary>
+[Collection(ProcessWideCollection.Name)]
 public sealed class SimulationTests : IDisposable
 {
     readonly GameTuning shipped = GameTuning.Current;

@@ -9,7 +9,6 @@ namespace IdleRange.Game.Tests.Boot;
 /// <summary>
 /// A headless loop whose streaming assets hold the given channel file (none when null), with the
 /// game's managers registered, a test save key and analytics key, and the boot scene loaded.
-/// Restores every global it touched when disposed.
 /// </summary>
 public sealed class BootFixture : IDisposable
 {
@@ -18,8 +17,6 @@ public sealed class BootFixture : IDisposable
     public const string AnalyticsKey = "0123456789abcdef01234567";
 
     readonly string assets = Path.Combine(Path.GetTempPath(), "idlerange-boot-" + Guid.NewGuid().ToString("N"));
-    readonly Func<ILoadManager, ISaveManager>? previousSave = MgrFactory.Save;
-    readonly Func<AnalyticsManager>? previousAnalytics = MgrFactory.Analytics;
     readonly List<(LogLevel Level, string Text)> lines = new();
 
     public BootFixture(string? channelFile)
@@ -31,15 +28,11 @@ public sealed class BootFixture : IDisposable
             File.WriteAllText(Path.Combine(assets, "StreamingAssets", ChannelFile.FileName), channelFile);
         }
         listening = Log.Listen(OnLog);
-        Mgr.Reset();
-        AppStatic.QuDao = "TapTap";
-        GameManagers.Register();
-        MgrFactory.Save = load => new GameSaveManager(load, SaveKey);
-        BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\",{AdTestSettings.Members}}}", "settings.json", _ => null);
-        BootContent.Register();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = assets });
-        TopOnADHandler.Sdk = AdTestSettings.FrameSdk(new AdSdkSettings());
-        Host.Loop.Scenes.LoadAsync(SceneNames.Boot);
+        BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\",{AdTestSettings.Members}}}", "settings.json", _ => null);
+        HeadlessGame.Boot(Host.Loop);
+        MgrFactory.Save = load => new GameSaveManager(load, SaveKey);
+        HeadlessGame.UseFrameAdverts(new AdSdkSettings());
     }
 
     public HeadlessHost Host { get; }
@@ -85,9 +78,6 @@ public sealed class BootFixture : IDisposable
     {
         listening.Dispose();
         Host.Dispose();
-        MgrFactory.Save = previousSave;
-        MgrFactory.Analytics = previousAnalytics;
-        BuildSettings.Current = null;
         Directory.Delete(assets, true);
     }
 

@@ -3,6 +3,7 @@ using IdleRange.Game.Gameplay.Targets;
 
 namespace IdleRange.Game.Tests.Model;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class GameTuningTests : IDisposable
 {
     readonly GameTuning shipped = GameTuning.Current;

@@ -6,14 +6,13 @@ namespace IdleRange.Game.Tests.Model;
 
 /// <summary>
 /// A headless loop with a fresh save store, the models loaded through it, a manual wall clock and a
-/// count of the global events; restores every global it touched when disposed.
+/// count of the global events.
 /// </summary>
 public sealed class ModelFixture : IDisposable
 {
     public const string Key = "IdleRangeTestKey-0123456789abcde";
 
     readonly Dictionary<Events, int> fired = new();
-    readonly Func<DateTime> previousClock = TimeUtils.Clock;
 
     public ModelFixture() : this(null)
     {
@@ -23,7 +22,6 @@ public sealed class ModelFixture : IDisposable
     {
         Now = start ?? new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
-        EvtDispatcher.RemoveAllListener();
         foreach (Events e in Enum.GetValues<Events>())
         {
             EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
@@ -69,9 +67,5 @@ public sealed class ModelFixture : IDisposable
         return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
     }
 
-    public void Dispose()
-    {
-        TimeUtils.Clock = previousClock;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

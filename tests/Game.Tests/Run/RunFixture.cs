@@ -5,25 +5,19 @@ namespace IdleRange.Game.Tests.Run;
 
 /// <summary>
 /// The whole run on the headless host: the boot scene with a channel file, the game's content and
-/// screens, the advert stand-in and a manual wall clock. Restores the clock and the flags it set.
+/// screens, the advert stand-in and a manual wall clock.
 /// </summary>
 public sealed class RunFixture : IDisposable
 {
     static readonly string Channel1 = BootFixture.WithChannelValue("1" + new string('a', 90));
 
-    readonly Func<DateTime> previousClock = TimeUtils.Clock;
     readonly BootFixture boot;
 
     public RunFixture()
     {
         Now = new DateTime(2024, 6, 1, 9, 0, 0);
         TimeUtils.Clock = () => Now;
-        EvtDispatcher.RemoveAllListener();
-        AppStatic.canEnterNextScene = false;
-        // The counter of an earlier loop is never destroyed, so it would pass for this loop's.
-        OfflineTimeCounter.inst = null;
         boot = new BootFixture(Channel1);
-        GameContent.RegisterAll();
     }
 
     public DateTime Now { get; set; }
@@ -62,9 +56,5 @@ public sealed class RunFixture : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        boot.Dispose();
-        TimeUtils.Clock = previousClock;
-    }
+    public void Dispose() => boot.Dispose();
 }

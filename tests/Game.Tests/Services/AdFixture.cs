@@ -8,29 +8,22 @@ namespace IdleRange.Game.Tests.Services;
 /// <summary>
 /// A headless loop with the models loaded, analytics recorded, the advert ids set and the SDK
 /// stand-in drained once a frame; the advert manager is made through the registry as at boot.
-/// A later launch stores the first-launch counter beforehand. Restores every global it touched.
+/// A later launch stores the first-launch counter beforehand.
 /// </summary>
 public sealed class AdFixture : IDisposable
 {
     readonly IDisposable listening;
     public const string SaveKey = "IdleRangeAdsTestKey-0123456789ab";
     readonly List<(LogLevel Level, string Text)> lines = new();
-    readonly Func<IMgr>? previousFactory = MgrFactory.AD;
-    readonly Func<DateTime> previousClock = TimeUtils.Clock;
 
     public AdFixture(AdSdkSettings? settings = null, bool laterLaunch = false, int frameRate = 60)
     {
         listening = Log.Listen(OnLog);
-        Mgr.Reset();
-        EvtDispatcher.RemoveAllListener();
-        AppStatic.canEnterNextScene = false;
-        AppStatic.DebugModel = false;
         TimeUtils.Clock = () => new DateTime(2024, 5, 1, 12, 0, 0);
         BuildSettings.Current = BuildSettings.Parse("{" + AdTestSettings.Members + "}", "settings.json", _ => null);
         Host = new HeadlessHost(frameRate: frameRate);
         Settings = settings ?? Quick;
-        Sdk = AdTestSettings.FrameSdk(Settings);
-        TopOnADHandler.Sdk = Sdk;
+        Sdk = HeadlessGame.UseFrameAdverts(Settings);
         HeadlessGame.LoadRecords(SaveKey);
         Analytics = new RecordingAdAnalytics();
         Mgr.analyMgr = new AnalyticsManager(Analytics, () => "TapTap", "0123456789abcdef01234567");
@@ -113,9 +106,6 @@ public sealed class AdFixture : IDisposable
         listening.Dispose();
         ((IDisposable)Sdk.Dispatcher).Dispose();
         Host.Dispose();
-        MgrFactory.AD = previousFactory;
-        BuildSettings.Current = null;
-        TimeUtils.Clock = previousClock;
     }
 
     void OnLog(LogLevel level, string text)

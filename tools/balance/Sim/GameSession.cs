@@ -27,15 +27,11 @@ public sealed class GameSession : IDisposable
         FrameRate = frameRate;
         ResetProcessState();
         TimeUtils.Clock = () => clock.Now;
-        GameManagers.Register();
-        BootContent.Register();
-        GameContent.RegisterAll();
         Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, Seed = seed }, frameRate);
         // Preferences reach the disk off the loop, as in the app; the save itself is the game's own.
         Host.Loop.Prefs.WriteInBackground = true;
-        TopOnADHandler.Sdk = new AdSdk(AdSdkSettings.FromFile(), new FrameAdDispatcher());
-        TopOnADHandler.Sdk.SetLogDebug(false);
-        Host.Loop.Scenes.LoadAsync(SceneNames.Boot);
+        HeadlessGame.UseFrameAdverts(AdSdkSettings.FromFile()).SetLogDebug(false);
+        HeadlessGame.Boot(Host.Loop);
     }
 
     public HeadlessHost Host { get; }

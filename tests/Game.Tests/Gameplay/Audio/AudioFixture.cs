@@ -1,10 +1,11 @@
+using IdleRange.Game.Boot;
 using IdleRange.Game.Tests.TestSupport;
 
 namespace IdleRange.Game.Tests.Gameplay.Audio;
 
 /// <summary>
 /// A headless loop reading the repository's audio clips, a fresh save store with chosen settings,
-/// and the game's audio manager over them; resets the pools, the haptics and the shop gate.
+/// and the game's audio manager over them.
 /// </summary>
 public sealed class AudioFixture : IDisposable
 {
@@ -12,12 +13,8 @@ public sealed class AudioFixture : IDisposable
 
     public AudioFixture(bool sound = true, bool music = true, bool vibrate = true)
     {
-        PoolManager.inst.pools.Clear();
-        VibrationUtils.Reset();
-        GunShopGate.Reset();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = RepoAssets.Folder() });
-        Store = new GameSaveManager(null, Key);
-        Store.Init();
+        Store = HeadlessGame.OpenStore(Key);
         var settings = new SettingInfo { sound = sound, music = music, vibrate = vibrate };
         Store.Save(settings);
         VibrationUtils.SaveSource = () => Store;

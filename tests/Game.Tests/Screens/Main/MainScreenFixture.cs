@@ -16,15 +16,12 @@ public sealed class MainScreenFixture : IDisposable
     public const string Key = "IdleRangeMainKey-0123456789abcde";
 
     readonly Dictionary<Events, int> fired = new();
-    readonly Func<DateTime> previousClock = TimeUtils.Clock;
 
     public MainScreenFixture()
     {
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
         AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr(Now);
-        EvtDispatcher.RemoveAllListener();
-        Mgr.Reset();
         Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
         HeadlessGame.LoadRecords(Key);
         PanelLayouts.RegisterAll();
@@ -76,9 +73,5 @@ public sealed class MainScreenFixture : IDisposable
 
     public static Vector2 ScreenCentre(Component node) => ScreenPoints.Centre(node);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        TimeUtils.Clock = previousClock;
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -11,13 +11,13 @@ namespace IdleRange.Game.Tests.Screens;
 /// <summary>
 /// A headless loop with the game's UI root and panel manager, a save store in the host's data
 /// folder, the models loaded through it, the screens wired in and a manual wall clock. Buttons are
-/// pressed by clicking the screen where they are drawn. Restores every global it touched when disposed.
+/// pressed by clicking the screen where they are drawn. What it sets belongs to its host's run, so
+/// disposing the host leaves nothing behind.
 /// </summary>
 public sealed class ScreensFixture : IDisposable
 {
     public const string Key = "IdleRangeTestKey-0123456789abcde";
 
-    readonly Func<DateTime> previousClock = TimeUtils.Clock;
     readonly List<(Events Evt, object[] Args)> fired = new();
 
     public ScreensFixture() : this(null)
@@ -28,9 +28,6 @@ public sealed class ScreensFixture : IDisposable
     {
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
-        EvtDispatcher.RemoveAllListener();
-        Mgr.Reset();
-        OfflineTimeCounter.inst = null;
         Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = language });
         Store = HeadlessGame.LoadRecords(Key);
         Mgr.saveMgr = Store;
@@ -67,7 +64,7 @@ public sealed class ScreensFixture : IDisposable
             "{\"adsAppId\":\"a5f0c1d2e3b4a6\",\"adsAppKey\":\"0123456789abcdef0123456789abcdef\"," +
             "\"adsPlacementSplash\":\"b5f0c1d2e3b4a6\",\"adsPlacementRewardVideo\":\"c5f0c1d2e3b4a6\"," +
             "\"adsPlacementInterstitial\":\"d5f0c1d2e3b4a6\",\"adsPlacementBanner\":\"e5f0c1d2e3b4a6\"}", "test", _ => null);
-        TopOnADHandler.Sdk = new AdSdk(new AdSdkSettings { StartSeconds = 0.05, LoadSeconds = 0.2, VideoSeconds = VideoSeconds, FillRate = fillRate, SplashLoadSeconds = 1000 }, new FrameAdDispatcher());
+        HeadlessGame.UseFrameAdverts(new AdSdkSettings { StartSeconds = 0.05, LoadSeconds = 0.2, VideoSeconds = VideoSeconds, FillRate = fillRate, SplashLoadSeconds = 1000 });
         _ = TopOnADHandler.inst;
         TopOnADHandler.isShowSplashAd = false;
         var ads = new GameADManager();
@@ -121,10 +118,5 @@ public sealed class ScreensFixture : IDisposable
     public static Vector2 ScreenPoint(UIObject panel, string path) =>
         ((RectTransform)Node(panel, path).Transform).WorldRect.Center + new Vector2(Screen.Width, Screen.Height) / 2;
 
-    public void Dispose()
-    {
-        BuildSettings.Current = null;
-        TimeUtils.Clock = previousClock;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -13,7 +13,7 @@ namespace IdleRange.Game.Tests.Services.Store;
 /// <summary>
 /// A headless loop with the store stand-in in deterministic mode and the entry scene loaded.
 /// "S0" is replaced by a stub that counts its loads. <see cref="Run"/> moves the loop and the
-/// stand-in's delivery clock together, frame by frame. Restores every global it touched.
+/// stand-in's delivery clock together, frame by frame.
 /// </summary>
 public sealed class EntryFixture : IDisposable
 {
@@ -23,12 +23,10 @@ public sealed class EntryFixture : IDisposable
     public const string UnionId = "uZ3kQ9pLw2Rt7XvB4nMa";
 
     readonly List<(LogLevel Level, string Text)> lines = new();
-    readonly Func<IMgr>? previousAd = MgrFactory.AD;
 
     public EntryFixture(string? account = UnionId, string? clientId = ClientId, string clientToken = ClientToken, SystemLanguage language = SystemLanguage.Chinese)
     {
         listening = Log.Listen(OnLog);
-        ResetGlobals();
         Delivery = StoreSdk.UseDeterministicMode();
         var settings = new Dictionary<string, string> { [TapTapSDKManager.ClientTokenSetting] = clientToken };
         if (clientId != null)
@@ -142,19 +140,6 @@ public sealed class EntryFixture : IDisposable
     {
         listening.Dispose();
         Host.Dispose();
-        ResetGlobals();
-        MgrFactory.AD = previousAd;
-        BuildSettings.Current = null;
-    }
-
-    // Store callbacks of an earlier test may land between runs, in the state the next host takes over: clear it.
-    static void ResetGlobals()
-    {
-        StoreSdk.Reset();
-        TapTapSDKManager.Reset();
-        MainLoop.Reset();
-        Mgr.Reset();
-        AppStatic.isStartGame = false;
     }
 
     void OnLog(LogLevel level, string text)
