@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
 using IdleRange.Game.Gameplay;
 using IdleRange.Game.Gameplay.Targets;
@@ -48,10 +49,7 @@ public static class IncomeGapBench
         using var host = new HeadlessHost(frameRate: FrameRate);
         Rng.InitState(seed);
         GameContent.RegisterAll();
-        var store = new GameSaveManager(null, Key);
-        store.Init();
-        DataStatic.saveMgr = store;
-        DataStatic.Init();
+        HeadlessGame.LoadRecords(Key);
         DataStatic.tutorial.SetFinishStartTutorial(true);
         AppStatic.BoosTimer = Enemy.BossEvery;
         PlayerModel player = DataStatic.player;

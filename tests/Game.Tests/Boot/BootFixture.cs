@@ -1,6 +1,4 @@
 using IdleRange.Game.Boot;
-using IdleRange.Game.Content;
-using IdleRange.Game.Services;
 using IdleRange.Game.Tests.Services;
 using IdleRange.PlatformSdk.Ads;
 

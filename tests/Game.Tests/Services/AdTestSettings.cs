@@ -1,9 +1,8 @@
 using IdleRange.Game.Services;
-using IdleRange.PlatformSdk.Ads;
 
 namespace IdleRange.Game.Tests.Services;
 
-/// <summary>Well-formed advert ids for test builds, and the stand-in SDK in its deterministic mode.</summary>
+/// <summary>Well-formed advert ids for test builds.</summary>
 public static class AdTestSettings
 {
     public const string AppId = "a0b1c2d3e4f5a6";
@@ -18,7 +17,4 @@ public static class AdTestSettings
         $"\"{TopOnSettings.AppIdSetting}\":\"{AppId}\",\"{TopOnSettings.AppKeySetting}\":\"{AppKey}\","
         + $"\"{TopOnSettings.SplashSetting}\":\"{Splash}\",\"{TopOnSettings.RewardVideoSetting}\":\"{RewardVideo}\","
         + $"\"{TopOnSettings.InterstitialSetting}\":\"{Interstitial}\",\"{TopOnSettings.BannerSetting}\":\"{Banner}\"";
-
-    /// <summary>An SDK whose work is drained once a frame on the current loop's clock; made after the host.</summary>
-    public static AdSdk FrameSdk(AdSdkSettings settings) => new(settings, new FrameAdDispatcher());
 }
