@@ -1,4 +1,3 @@
-using IdleRange.Engine;
 
 namespace TORVENFramework;
 

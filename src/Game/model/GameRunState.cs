@@ -1,6 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.PlatformSdk.Ads;
-using TORVENFramework;
 
 namespace IdleRange.Game.Model;
 

@@ -1,6 +1,4 @@
-using IdleRange.Engine;
 using IdleRange.Engine.UI;
-using TORVENFramework;
 
 namespace IdleRange.Framework.Tests.UI;
 
