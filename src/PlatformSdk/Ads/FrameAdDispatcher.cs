@@ -8,12 +8,10 @@ namespace IdleRange.PlatformSdk.Ads;
 /// </summary>
 public sealed class FrameAdDispatcher : IAdDispatcher, IDisposable
 {
-    readonly object gate = new();
-    readonly List<(double Due, long Seq, Action Action)> pending = new();
-    readonly List<(double Due, long Seq, Action Action)> running = new();
+    readonly DueQueue<double> pending = new();
+    readonly List<Action> running = new();
     readonly EngineLoop loop;
     readonly Action drain;
-    long seq;
 
     /// <summary>Hooks into the current loop.</summary>
     public FrameAdDispatcher()
@@ -24,47 +22,20 @@ public sealed class FrameAdDispatcher : IAdDispatcher, IDisposable
     }
 
     /// <summary>Work not yet run.</summary>
-    public int Pending
-    {
-        get
-        {
-            lock (gate)
-            {
-                return pending.Count;
-            }
-        }
-    }
+    public int Pending => pending.Count;
 
-    public void After(double seconds, Action action)
-    {
-        lock (gate)
-        {
-            pending.Add((loop.Time.UnscaledTime + Math.Max(0, seconds), seq++, action));
-        }
-    }
+    public void After(double seconds, Action action) => pending.Add(loop.Time.UnscaledTime + Math.Max(0, seconds), action);
 
     /// <summary>Runs what is due now; the loop calls it once a frame.</summary>
     public void Drain()
     {
-        double now = loop.Time.UnscaledTime;
-        lock (gate)
-        {
-            for (int i = 0; i < pending.Count; i++)
-            {
-                // A small tolerance so work due "in 0.25 s" is not a frame late from float sums of the frame steps.
-                if (pending[i].Due <= now + 1e-6)
-                {
-                    running.Add(pending[i]);
-                }
-            }
-            pending.RemoveAll(p => p.Due <= now + 1e-6);
-        }
-        running.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
-        foreach (var item in running)
+        // A small tolerance so work due "in 0.25 s" is not a frame late from float sums of the frame steps.
+        pending.TakeAllDue(loop.Time.UnscaledTime + 1e-6, running);
+        foreach (Action action in running)
         {
             try
             {
-                item.Action();
+                action();
             }
             catch (Exception e)
             {

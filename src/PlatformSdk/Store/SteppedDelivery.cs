@@ -7,32 +7,15 @@ namespace IdleRange.PlatformSdk.Store;
 /// </summary>
 public sealed class SteppedDelivery : IStoreDelivery
 {
-    readonly object gate = new();
-    readonly List<(TimeSpan Due, long Order, Action Work)> pending = new();
-    long scheduled;
+    readonly DueQueue<TimeSpan> pending = new();
 
     /// <summary>The delivery clock: the sum of every advance.</summary>
     public TimeSpan Now { get; private set; }
 
     /// <summary>Results scheduled and not yet run.</summary>
-    public int Pending
-    {
-        get
-        {
-            lock (gate)
-            {
-                return pending.Count;
-            }
-        }
-    }
+    public int Pending => pending.Count;
 
-    public void Schedule(TimeSpan delay, Action work)
-    {
-        lock (gate)
-        {
-            pending.Add((Now + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero), scheduled++, work));
-        }
-    }
+    public void Schedule(TimeSpan delay, Action work) => pending.Add(Now + (delay > TimeSpan.Zero ? delay : TimeSpan.Zero), work);
 
     /// <summary>Moves the clock on and runs every result due by then, earliest first (ties in scheduling order); returns how many ran.</summary>
     public int Advance(TimeSpan span)
@@ -56,25 +39,11 @@ public sealed class SteppedDelivery : IStoreDelivery
 
     Action? TakeNext(TimeSpan target)
     {
-        lock (gate)
+        if (!pending.TakeNext(target, out TimeSpan due, out Action work))
         {
-            int best = -1;
-            for (int i = 0; i < pending.Count; i++)
-            {
-                var p = pending[i];
-                if (p.Due <= target && (best < 0 || (p.Due, p.Order).CompareTo((pending[best].Due, pending[best].Order)) < 0))
-                {
-                    best = i;
-                }
-            }
-            if (best < 0)
-            {
-                return null;
-            }
-            var taken = pending[best];
-            pending.RemoveAt(best);
-            Now = taken.Due;
-            return taken.Work;
+            return null;
         }
+        Now = due;
+        return work;
     }
 }
