@@ -37,6 +37,9 @@ public sealed class RaylibHost
     /// <summary>Frames of game time run so far.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>The GL work of every frame run so far, added up (the window's own frames while paused aside).</summary>
+    public GlFrameStats GlTotals { get; private set; }
+
     /// <summary>Opens the window and runs until it is closed or the game quits; the process exit code.</summary>
     public int Run()
     {
@@ -90,6 +93,12 @@ public sealed class RaylibHost
                     Frames++;
                 }
                 Present(window, target, Letterbox.Fit(window.PixelWidth, window.PixelHeight));
+                GlFrameStats gl = GlCallCounter.Take();
+                if (running)
+                {
+                    overlay.Gl = gl;
+                    GlTotals += gl;
+                }
                 if (options.QuitAfterSeconds is double limit && runClock.Elapsed.TotalSeconds >= limit)
                 {
                     loop.Shutdown();

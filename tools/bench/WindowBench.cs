@@ -2,6 +2,7 @@ using System.Diagnostics;
 using IdleRange.Engine;
 using IdleRange.Engine.Raylib;
 using IdleRange.Engine.Raylib.Demo;
+using IdleRange.Engine.Raylib.Windowing;
 
 namespace IdleRange.Bench;
 
@@ -39,6 +40,10 @@ public static class WindowBench
 
     /// <summary>Runs a fresh loop in the window, <paramref name="start"/> loading what it shows, and measures it after the warm-up.</summary>
     public static (double Fps, double LogicMs, double CpuMs) RunEngine(double seconds, Action start)
+        => RunEngine(seconds, start, out _);
+
+    /// <summary>As above, with the GL work per frame over the measured frames as a line of figures.</summary>
+    public static (double Fps, double LogicMs, double CpuMs) RunEngine(double seconds, Action start, out string gl)
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
@@ -48,6 +53,9 @@ public static class WindowBench
         int measured = 0;
         double logic = 0;
         var frame = new Stopwatch();
+        RaylibHost? host = null;
+        GlFrameStats glAtStart = default;
+        int framesAtStart = 0;
         loop.AddSystem(LoopPhase.EarlyUpdate, frame.Restart);
         loop.AddSystem(LoopPhase.PreRender, () =>
         {
@@ -55,6 +63,8 @@ public static class WindowBench
             {
                 clock.Start();
                 cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                glAtStart = host!.GlTotals;
+                framesAtStart = host.Frames;
             }
             else if (clock.IsRunning)
             {
@@ -67,8 +77,10 @@ public static class WindowBench
                 }
             }
         });
-        new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = false }).Run();
+        host = new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = false });
+        host.Run();
         clock.Stop();
+        gl = (host.GlTotals - glAtStart).PerFrame(host.Frames - framesAtStart);
         try
         {
             Directory.Delete(data, true);

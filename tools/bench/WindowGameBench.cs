@@ -23,11 +23,12 @@ public static class WindowGameBench
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
         bool panel = !args.Contains("--no-panel");
         var bare = WindowBenchBare.Run(seconds, WindowBench.WarmupFrames);
-        var game = WindowBench.RunEngine(seconds, () => GatlingRange.Start(panel));
+        var game = WindowBench.RunEngine(seconds, () => GatlingRange.Start(panel), out string gl);
         string screen = panel ? "with the main screen" : "no screen";
         Console.WriteLine($"window-game bench, 720 x 1280 target, {seconds:0.#} s each after {WindowBench.WarmupFrames} warm-up frames");
         WindowBench.Report("bare Raylib-cs", bare, "game scene S2", game);
         Console.WriteLine($"  (S2 {screen}, gun 1000 firing by itself)");
+        Console.WriteLine($"  game scene GL work per frame: {gl}");
         return 0;
     }
 }

@@ -17,6 +17,9 @@ public sealed class FrameTimeOverlay
 
     public float DrawMs { get; set; }
 
+    /// <summary>The GL work of the last frame.</summary>
+    public GlFrameStats Gl { get; set; }
+
     /// <summary>The font the line of figures is written in; without one only the graph shows.</summary>
     public RL.Font? Font { get; set; }
 
@@ -48,20 +51,22 @@ public sealed class FrameTimeOverlay
         {
             return;
         }
-        const int x = 8, y = 8, w = History * 2 + 16, h = 96;
+        const int x = 8, y = 8, w = History * 2 + 16, h = 112;
         Rl.DrawRectangle(x, y, w, h, new RL.Color(0, 0, 0, 170));
         float last = frameMs[(next + History - 1) % History];
         if (Font is RL.Font font)
         {
             string line = $"{FramesPerSecond():0} fps  {last:0.0} ms  logic {LogicMs:0.00}  draw {DrawMs:0.00}";
             Rl.DrawTextEx(font, line, new Vector2(x + 8, y + 4), 14, 0, RL.Color.RayWhite);
+            string gl = $"{Gl.DrawCalls} draws  {Gl.TextureSwitches} tex  {Gl.Vertices / 1000f:0.0}k verts  {Gl.UploadedBytes / 1024f:0} KB up";
+            Rl.DrawTextEx(font, gl, new Vector2(x + 8, y + 20), 14, 0, RL.Color.RayWhite);
         }
         int baseY = y + h - 8;
-        float perMs = (h - 30) / GraphMs;
+        float perMs = (h - 46) / GraphMs;
         for (int i = 0; i < History; i++)
         {
             float ms = frameMs[(next + i) % History];
-            int bar = (int)MathF.Min(ms * perMs, h - 30);
+            int bar = (int)MathF.Min(ms * perMs, h - 46);
             RL.Color c = ms > 16.7f ? RL.Color.Red : ms > 8.4f ? RL.Color.Yellow : RL.Color.Lime;
             Rl.DrawRectangle(x + 8 + i * 2, baseY - bar, 2, bar, c);
         }

@@ -70,6 +70,7 @@ public sealed unsafe class SdlWindow : IDisposable
         var result = new SdlWindow(window, context);
         result.RefreshSize();
         delegate* unmanaged[Cdecl]<byte*, IntPtr> loader = &GetProcAddress;
+        GlCallCounter.Reset();
         RL.Rlgl.LoadExtensions(loader);
         RL.Rlgl.GlInit(result.PixelWidth, result.PixelHeight);
         return result;
@@ -113,7 +114,7 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    static IntPtr GetProcAddress(byte* name) => SDL_GL_GetProcAddress(name);
+    static IntPtr GetProcAddress(byte* name) => GlCallCounter.Wrap(name, SDL_GL_GetProcAddress(name));
 
     public void Dispose()
     {
