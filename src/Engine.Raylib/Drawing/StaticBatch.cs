@@ -6,24 +6,41 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// Opaque static renderers baked into merged meshes, one set per camera culling mask: each
 /// renderer's world matrix is applied to its vertices once, its colour kept as a vertex colour and,
 /// for lit materials, the camera's light worked out per vertex, so the whole set draws with the
-/// plain colour program in one call (more only past 16-bit indices). The renderers are baked
-/// nearest first, so in the one draw the near scenery fills the depth buffer before the far
-/// scenery behind it is shaded. Every baked set is dropped when
+/// plain colour program in one call (more only past 16-bit indices). Each frame the draw's index
+/// list is made again from the renderers whose baked box the view may show, nearest first: Mesa's
+/// software renderer shades every vertex it is sent, seen or not, and near scenery filling the
+/// depth buffer first spares it shading the far scenery behind. Every baked set is dropped when
 /// <see cref="MeshRenderer.StaticVersion"/> or the light changes, and rebuilt when next drawn.
 /// </summary>
-public sealed class StaticBatch : IDisposable
+public sealed unsafe class StaticBatch : IDisposable
 {
     readonly PrimitiveMeshes meshes;
-    readonly Dictionary<int, List<RL.Mesh>> baked = new();
+    readonly Dictionary<int, List<Part>> baked = new();
     readonly StaticMeshBuilder builder = new();
-    readonly List<(float Distance, MeshRenderer Renderer)> order = new();
+    readonly Dictionary<uint, (Vector3 Min, Vector3 Max)> meshBoxes = new();
+    readonly List<(float Distance, Piece Piece)> inView = new();
+    readonly Comparison<(float Distance, Piece Piece)> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     int version = MeshRenderer.StaticVersion;
     (Vector3 Direction, Vector3 Colour, Vector3 Ambient) bakedLight;
+
+    /// <summary>One renderer's triangles in its part's index list, with its box and centre.</summary>
+    readonly record struct Piece(int First, int Count, Vector3 Min, Vector3 Max, Vector3 Centre);
+
+    /// <summary>A merged mesh, the indices it was baked with, and the renderers in it.</summary>
+    sealed class Part
+    {
+        public RL.Mesh Mesh;
+        public ushort[] Indices = Array.Empty<ushort>();
+        public readonly List<Piece> Pieces = new();
+    }
 
     public StaticBatch(PrimitiveMeshes meshes)
     {
         this.meshes = meshes;
     }
+
+    /// <summary>Static renderers drawn by the last <see cref="Draw"/>, out of those baked for its mask.</summary>
+    public (int Drawn, int Baked) LastPieces { get; private set; }
 
     /// <summary>True when the renderer goes into the bake instead of being drawn on its own.</summary>
     public static bool Takes(MeshRenderer renderer) => renderer.IsStatic && !renderer.SharedMaterial!.IsTransparent;
@@ -40,9 +57,10 @@ public sealed class StaticBatch : IDisposable
 
     /// <summary>
     /// Draws the static renderers among <paramref name="visible"/> (the renderers a camera with
-    /// <paramref name="cullingMask"/> sees), baking them with <paramref name="light"/> on first use.
+    /// <paramref name="cullingMask"/> sees) that <paramref name="frustum"/> may show, baking them
+    /// with <paramref name="light"/> on first use.
     /// </summary>
-    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, LitShader shader)
+    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, LitShader shader, ViewFrustum frustum)
     {
         var key = (light.Direction, light.Colour, light.Ambient);
         if (key != bakedLight)
@@ -50,49 +68,130 @@ public sealed class StaticBatch : IDisposable
             Clear();
             bakedLight = key;
         }
-        if (!baked.TryGetValue(cullingMask, out var set))
+        if (!baked.TryGetValue(cullingMask, out var parts))
         {
-            set = Bake(visible, isLit, light);
-            baked[cullingMask] = set;
+            parts = Bake(visible, isLit, light);
+            baked[cullingMask] = parts;
         }
-        foreach (RL.Mesh mesh in set)
+        int drawn = 0, total = 0;
+        foreach (Part part in parts)
         {
+            inView.Clear();
+            foreach (Piece piece in part.Pieces)
+            {
+                if (frustum.MayShow(piece.Min, piece.Max))
+                {
+                    inView.Add((Vector3.DistanceSquared(light.Eye, piece.Centre), piece));
+                }
+            }
+            total += part.Pieces.Count;
+            drawn += inView.Count;
+            if (inView.Count == 0)
+            {
+                continue;
+            }
+            inView.Sort(nearestFirst);
+            int count = 0;
+            var target = new Span<ushort>(part.Mesh.Indices, part.Indices.Length);
+            foreach (var (_, piece) in inView)
+            {
+                part.Indices.AsSpan(piece.First, piece.Count).CopyTo(target[count..]);
+                count += piece.Count;
+            }
+            Rl.UpdateMeshBuffer(part.Mesh, 6, part.Mesh.Indices, count * sizeof(ushort), 0);
+            RL.Mesh mesh = part.Mesh;
+            mesh.TriangleCount = count / 3;
             shader.Draw(mesh, Matrix4x4.Identity, Color.White, false);
         }
+        inView.Clear();
+        LastPieces = (drawn, total);
     }
 
-    List<RL.Mesh> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light)
+    List<Part> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light)
     {
-        order.Clear();
+        var parts = new List<Part>();
+        var meshesBaked = new List<RL.Mesh>();
+        var pending = new Part();
         foreach (MeshRenderer renderer in visible)
         {
-            if (Takes(renderer))
+            if (!Takes(renderer))
             {
-                order.Add((Vector3.DistanceSquared(light.Eye, renderer.Transform.Position), renderer));
+                continue;
             }
-        }
-        order.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        var set = new List<RL.Mesh>();
-        foreach (var (_, renderer) in order)
-        {
             Material material = renderer.SharedMaterial!;
             PrimitiveType type = renderer.Mesh!.Value;
-            Matrix4x4 world = renderer.Transform.LocalToWorld;
-            float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
-            builder.Add(meshes.Mesh(type, size), meshes.Base(type) * world, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, set);
+            RL.Mesh source = MeshFor(renderer);
+            Matrix4x4 model = meshes.Base(type) * renderer.Transform.LocalToWorld;
+            int before = meshesBaked.Count;
+            int first = builder.Add(source, model, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, meshesBaked);
+            if (meshesBaked.Count > before)
+            {
+                Seal(pending, meshesBaked[^1], parts);
+                pending = new Part();
+            }
+            var (min, max) = Bounds(source, model);
+            pending.Pieces.Add(new Piece(first, source.TriangleCount * 3, min, max, renderer.Transform.Position));
         }
-        builder.Finish(set);
-        order.Clear();
-        return set;
+        builder.Finish(meshesBaked);
+        if (pending.Pieces.Count > 0)
+        {
+            Seal(pending, meshesBaked[^1], parts);
+        }
+        return parts;
+    }
+
+    static void Seal(Part part, RL.Mesh mesh, List<Part> parts)
+    {
+        part.Mesh = mesh;
+        part.Indices = new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray();
+        parts.Add(part);
+    }
+
+    /// <summary>The world box around a placed mesh: its own box's corners moved by the placement.</summary>
+    (Vector3 Min, Vector3 Max) Bounds(RL.Mesh mesh, Matrix4x4 model)
+    {
+        if (!meshBoxes.TryGetValue(mesh.VaoId, out var box))
+        {
+            box = MeshBox(mesh);
+            meshBoxes[mesh.VaoId] = box;
+        }
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            Vector3 p = Vector3.Transform(local, model);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    static (Vector3 Min, Vector3 Max) MeshBox(RL.Mesh mesh)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int v = 0; v < mesh.VertexCount; v++)
+        {
+            var p = new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    RL.Mesh MeshFor(MeshRenderer renderer)
+    {
+        Matrix4x4 world = renderer.Transform.LocalToWorld;
+        float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
+        return meshes.Mesh(renderer.Mesh!.Value, size);
     }
 
     void Clear()
     {
-        foreach (var set in baked.Values)
+        foreach (var parts in baked.Values)
         {
-            foreach (RL.Mesh mesh in set)
+            foreach (Part part in parts)
             {
-                Rl.UnloadMesh(mesh);
+                Rl.UnloadMesh(part.Mesh);
             }
         }
         baked.Clear();

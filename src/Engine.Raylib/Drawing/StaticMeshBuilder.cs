@@ -16,8 +16,12 @@ public sealed unsafe class StaticMeshBuilder
     readonly List<RL.Color> colours = new();
     readonly List<ushort> indices = new();
 
-    /// <summary>Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector <paramref name="model"/>, shaded by <paramref name="light"/> when given.</summary>
-    public void Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, SceneLight? light, List<RL.Mesh> into)
+    /// <summary>
+    /// Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector
+    /// <paramref name="model"/>, shaded by <paramref name="light"/> when given; where its indices
+    /// start in the mesh being gathered (a full one goes into <paramref name="into"/> first).
+    /// </summary>
+    public int Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, SceneLight? light, List<RL.Mesh> into)
     {
         if (positions.Count + source.VertexCount > MaxVertices)
         {
@@ -37,10 +41,12 @@ public sealed unsafe class StaticMeshBuilder
             colours.Add(light is SceneLight l ? l.Shade(normal, colour) : colour);
         }
         int count = source.TriangleCount * 3;
+        int start = indices.Count;
         for (int i = 0; i < count; i++)
         {
             indices.Add((ushort)(first + (source.Indices != null ? source.Indices[i] : i)));
         }
+        return start;
     }
 
     /// <summary>Uploads what was added since the last finish, if anything, and starts over.</summary>

@@ -36,6 +36,23 @@ public sealed class ViewFrustum
         return true;
     }
 
+    /// <summary>False when the axis-aligned box lies wholly outside one of the planes.</summary>
+    public bool MayShow(Vector3 min, Vector3 max)
+    {
+        foreach (Vector4 p in planes)
+        {
+            // The corner furthest along the plane's normal: if even it is outside, the whole box is.
+            float x = p.X >= 0 ? max.X : min.X;
+            float y = p.Y >= 0 ? max.Y : min.Y;
+            float z = p.Z >= 0 ? max.Z : min.Z;
+            if (p.X * x + p.Y * y + p.Z * z + p.W < 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The radius, in mesh units, of the sphere around an engine primitive centred at its origin.</summary>
     public static float RadiusOf(PrimitiveType type) => type switch
     {
@@ -48,11 +65,14 @@ public sealed class ViewFrustum
     };
 
     /// <summary>False when a renderer's mesh, placed by its world matrix, lies wholly outside the view.</summary>
-    public bool MayShow(PrimitiveType type, Matrix4x4 world)
+    public bool MayShow(PrimitiveType type, Matrix4x4 world) => MayShow(world.Translation, BoundingRadius(type, world));
+
+    /// <summary>The radius of the sphere around a renderer's mesh placed by its world matrix, centred at the matrix's translation.</summary>
+    public static float BoundingRadius(PrimitiveType type, Matrix4x4 world)
     {
         float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        return MayShow(world.Translation, RadiusOf(type) * MathF.Sqrt(scale));
+        return RadiusOf(type) * MathF.Sqrt(scale);
     }
 
     static Vector4 Normalise(Vector4 p) => p / new Vector3(p.X, p.Y, p.Z).Length();

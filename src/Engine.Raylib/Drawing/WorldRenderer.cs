@@ -4,26 +4,29 @@ namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws every active camera's view in depth order: clear as the camera asks within its rectangle,
-/// then its visible renderers, opaque ones first and see-through ones after them from far to near
-/// without writing depth.
+/// then its renderers that may show (each one's bounding sphere against the view's sides), opaque
+/// ones first from near to far, so hidden surfaces fail the depth test before they are shaded, and
+/// see-through ones after them from far to near without writing depth. Opaque copies of the small
+/// primitive meshes go into one batch per mesh and lighting, drawn in one call each.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
     readonly PrimitiveMeshes meshes = new();
     readonly LitShader shader = new();
-    readonly CubeBatch litCubes;
-    readonly CubeBatch unlitCubes;
+    readonly Dictionary<(uint Mesh, bool Lit), MeshBatch> batches = new();
+    readonly List<(MeshBatch Batch, bool Lit)> batchesUsed = new();
     readonly StaticBatch statics;
     readonly Func<Material, bool> isLit;
     readonly ViewFrustum frustum = new();
     readonly List<MeshRenderer> visible = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> opaque = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    readonly Comparison<(float Distance, MeshRenderer Renderer)> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    readonly Comparison<(float Distance, MeshRenderer Renderer)> farthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     readonly HashSet<string> unknownShaders = new();
 
     public WorldRenderer()
     {
-        litCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
-        unlitCubes = new CubeBatch(meshes.Mesh(PrimitiveType.Cube));
         statics = new StaticBatch(meshes);
         isLit = IsLit;
     }
@@ -77,35 +80,35 @@ public sealed class WorldRenderer : IDisposable
         shader.SetLight(sceneLight.Direction, sceneLight.Colour, sceneLight.Ambient, sceneLight.Eye);
 
         RenderWorld.CollectRenderers(camera, visible);
+        opaque.Clear();
         transparent.Clear();
         Vector3 eye = camera.Position;
         frustum.Set(camera.ViewProjectionMatrix);
-        // Opaque static renderers go out whole, unculled, through their bake after this loop.
+        // Opaque static renderers go out through their bake, culled by its cells, after the dynamic ones.
         foreach (MeshRenderer renderer in visible)
         {
             if (StaticBatch.Takes(renderer) || !frustum.MayShow(renderer.Mesh!.Value, renderer.Transform.LocalToWorld))
             {
                 continue;
             }
-            if (renderer.SharedMaterial!.IsTransparent)
-            {
-                transparent.Add((Vector3.DistanceSquared(eye, renderer.Transform.Position), renderer));
-            }
-            else if (renderer.Mesh == PrimitiveType.Cube)
-            {
-                Batch(renderer);
-            }
-            else
-            {
-                DrawRenderer(renderer);
-            }
+            float distance = Vector3.DistanceSquared(eye, renderer.Transform.Position);
+            (renderer.SharedMaterial!.IsTransparent ? transparent : opaque).Add((distance, renderer));
         }
-        litCubes.Flush(shader, true);
-        unlitCubes.Flush(shader, false);
-        statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader);
+        opaque.Sort(nearestFirst);
+        foreach (var (_, renderer) in opaque)
+        {
+            DrawOpaque(renderer);
+        }
+        // The batches go out in the order of their nearest copy, so the near ones still come first.
+        foreach (var (batch, lit) in batchesUsed)
+        {
+            batch.Flush(shader, lit);
+        }
+        batchesUsed.Clear();
+        statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader, frustum);
         if (transparent.Count > 0)
         {
-            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            transparent.Sort(farthestFirst);
             RL.Rlgl.DisableDepthMask();
             foreach (var (_, renderer) in transparent)
             {
@@ -113,6 +116,8 @@ public sealed class WorldRenderer : IDisposable
             }
             RL.Rlgl.EnableDepthMask();
         }
+        opaque.Clear();
+        transparent.Clear();
         Rl.EndMode3D();
     }
 
@@ -125,17 +130,34 @@ public sealed class WorldRenderer : IDisposable
         shader.Draw(meshes.Mesh(type, size), meshes.Base(type) * world, material.Color, IsLit(material));
     }
 
-    // Opaque cubes go into the batch of their lighting; depth testing makes their draw order moot.
-    void Batch(MeshRenderer renderer)
+    // A copy of a batchable mesh joins its batch; the rest are drawn at once.
+    void DrawOpaque(MeshRenderer renderer)
     {
+        PrimitiveType type = renderer.Mesh!.Value;
         Material material = renderer.SharedMaterial!;
+        Matrix4x4 world = renderer.Transform.LocalToWorld;
+        float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
+        RL.Mesh mesh = meshes.Mesh(type, size);
+        if (!MeshBatch.Fits(mesh))
+        {
+            shader.Draw(mesh, meshes.Base(type) * world, material.Color, IsLit(material));
+            return;
+        }
         bool lit = IsLit(material);
-        CubeBatch batch = lit ? litCubes : unlitCubes;
+        if (!batches.TryGetValue((mesh.VaoId, lit), out MeshBatch? batch))
+        {
+            batch = new MeshBatch(mesh, type == PrimitiveType.Cube ? MeshBatch.CubeCapacity : MeshBatch.OtherVertices / mesh.VertexCount);
+            batches[(mesh.VaoId, lit)] = batch;
+        }
         if (batch.IsFull)
         {
             batch.Flush(shader, lit);
         }
-        batch.Add(meshes.Base(PrimitiveType.Cube) * renderer.Transform.LocalToWorld, LitShader.ToRaylib(material.Color));
+        if (batch.Count == 0 && !batchesUsed.Contains((batch, lit)))
+        {
+            batchesUsed.Add((batch, lit));
+        }
+        batch.Add(meshes.Base(type) * world, LitShader.ToRaylib(material.Color));
     }
 
     bool IsLit(Material material)
@@ -177,8 +199,11 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         statics.Dispose();
-        litCubes.Dispose();
-        unlitCubes.Dispose();
+        foreach (MeshBatch batch in batches.Values)
+        {
+            batch.Dispose();
+        }
+        batches.Clear();
         shader.Dispose();
         meshes.Dispose();
     }

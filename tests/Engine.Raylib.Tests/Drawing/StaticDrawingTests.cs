@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleRange.Engine.Raylib.Windowing;
 using static IdleRange.Engine.Raylib.Tests.Drawing.WindowPicture;
 
 namespace IdleRange.Engine.Raylib.Tests.Drawing;
@@ -99,5 +100,32 @@ public class StaticDrawingTests
 
         Assert.True(IsMostly(At(picture, 360 - 275, 640), 'r'), $"the default-layer sphere, found {At(picture, 360 - 275, 640)}");
         Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the game-layer sphere over the cube, found {At(picture, 360 + 275, 640)}");
+    }
+
+    [Fact]
+    public void StaticRenderersWhollyOutsideTheViewSendNoVerticesWhileOneAcrossItsEdgeStillShows()
+    {
+        void Scene()
+        {
+            MakeCamera("Camera", ~0, 0, CameraClearFlags.SolidColor);
+            Static(PrimitiveType.Sphere, new Vector3(2.5f, 0, 0), Color.Blue);
+            // Its centre is outside the left side, its right half inside.
+            GameObject edge = Static(PrimitiveType.Cube, new Vector3(-3.6f, 0, 0), Color.Red);
+            edge.Transform.LocalScale = new Vector3(1.6f, 2f, 2f);
+        }
+        Capture(Scene, out GlFrameStats alone);
+        var picture = Capture(() =>
+        {
+            Scene();
+            for (int i = 0; i < 30; i++)
+            {
+                Static(PrimitiveType.Sphere, new Vector3(-20 + i, 0, -25), Color.Green);
+                Static(PrimitiveType.Sphere, new Vector3(40, i - 15, 5), Color.Green);
+            }
+        }, out GlFrameStats crowded);
+
+        Assert.Equal(alone.Vertices, crowded.Vertices);
+        Assert.True(IsMostly(At(picture, 2, 640), 'r'), $"the cube across the left edge, found {At(picture, 2, 640)}");
+        Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the sphere in view, found {At(picture, 360 + 275, 640)}");
     }
 }

@@ -29,6 +29,17 @@ public class ViewFrustumTests
         Assert.Equal(shows, Looking().MayShow(new Vector3(x, y, z), radius));
     }
 
+    [Theory]
+    [InlineData(-1f, -1f, 9f, 1f, 1f, 11f, true)]
+    [InlineData(-1f, -1f, -11f, 1f, 1f, -9f, false)]
+    [InlineData(20f, -1f, 9f, 30f, 1f, 11f, false)]
+    [InlineData(-30f, -1f, 9f, 30f, 1f, 11f, true)]
+    [InlineData(3f, -1f, 9f, 30f, 1f, 11f, true)]
+    public void OnlyBoxesWhollyOutsideTheSidesAreSkipped(float minX, float minY, float minZ, float maxX, float maxY, float maxZ, bool shows)
+    {
+        Assert.Equal(shows, Looking().MayShow(new Vector3(minX, minY, minZ), new Vector3(maxX, maxY, maxZ)));
+    }
+
     [Fact]
     public void ARendererIsBoundedByItsLargestScale()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleRange.Engine.Raylib.Windowing;
 using IdleRange.Engine.UI;
 
 namespace IdleRange.Engine.Raylib.Tests.Drawing;
@@ -11,7 +12,11 @@ static class WindowPicture
 {
     static int scenes;
 
-    public static Texture2D Capture(Action build, int windowWidth = 540, int windowHeight = 960, int frames = 3)
+    public static Texture2D Capture(Action build, int windowWidth = 540, int windowHeight = 960, int frames = 3) =>
+        Capture(build, out _, windowWidth, windowHeight, frames);
+
+    /// <summary>As above, with the GL work of all the frames drawn.</summary>
+    public static Texture2D Capture(Action build, out GlFrameStats gl, int windowWidth = 540, int windowHeight = 960, int frames = 3)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -31,6 +36,7 @@ static class WindowPicture
             Audio = false,
         });
         int code = window.Run();
+        gl = window.GlTotals;
         Assert.True(code == 0, $"The window run ended with exit code {code}");
         try
         {

@@ -73,8 +73,11 @@ public class WorldDrawingTests
         Assert.True(left > 0.1f, "ambient light keeps the dark side visible");
     }
 
-    [Fact]
-    public void CubesKeepTheirOwnColourAndLightingWhenDrawnTogetherPastOneBatch()
+    [Theory]
+    [InlineData(PrimitiveType.Cube)]
+    [InlineData(PrimitiveType.Sphere)]
+    [InlineData(PrimitiveType.Cylinder)]
+    public void CopiesOfAMeshKeepTheirOwnColourAndLightingWhenDrawnTogetherPastOneBatch(PrimitiveType mesh)
     {
         var picture = Capture(() =>
         {
@@ -82,24 +85,26 @@ public class WorldDrawingTests
             var sun = new GameObject("Sun").AddComponent<Light>();
             sun.Transform.Rotation = MathX.LookRotation(new Vector3(-1, 0, 0.3f), Vector3.UnitY);
             RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f);
-            // A batch's worth of tiny cubes far behind, so the last ones land in a second batch.
-            for (int i = 0; i < IdleRange.Engine.Raylib.Drawing.CubeBatch.Capacity + 10; i++)
+            // More copies than any batch holds, nearer than the rest, so those land in a later batch (opaque ones go nearest first).
+            for (int i = 0; i < IdleRange.Engine.Raylib.Drawing.MeshBatch.CubeCapacity + 10; i++)
             {
-                Solid(PrimitiveType.Cube, new Vector3(-4 + i % 50 * 0.01f, -6, 40), Color.Blue, 0.01f);
+                Solid(mesh, new Vector3(0, -2.4f, -5), Color.Blue, 0.5f);
             }
-            Solid(PrimitiveType.Cube, new Vector3(-2, 0, 0), Color.Red, 2f);
-            GameObject lit = Primitives.Create(PrimitiveType.Cube);
+            Solid(mesh, new Vector3(-2, 0, 0), Color.Red, 2f);
+            GameObject lit = Primitives.Create(mesh);
             lit.Transform.Position = new Vector3(2, 0, 0);
             lit.Transform.LocalScale = new Vector3(2);
             lit.GetComponent<MeshRenderer>()!.Material.Color = new Color(0, 0.9f, 0);
-            Solid(PrimitiveType.Cube, new Vector3(0, 3, 0), Color.Blue, 1f);
+            Solid(mesh, new Vector3(0, 3, 0), Color.Blue, 1f);
         });
 
-        Assert.True(IsMostly(At(picture, 360 - 140, 640), 'r'), "the unlit cube keeps its colour");
-        Assert.True(IsMostly(At(picture, 360, 640 + 330), 'b'), "the last cube, past the first batch, is drawn");
-        Color green = At(picture, 360 + 140, 640);
-        Assert.True(IsMostly(green, 'g'), $"the lit cube keeps its colour, found {green}");
-        Assert.True(green.G < 0.75f, $"the lit cube's front, turned from the light, is shaded, found {green}");
+        Assert.True(IsMostly(At(picture, 360 - 221, 640), 'r'), "the unlit copy keeps its colour");
+        Assert.True(IsMostly(At(picture, 360, 640 + 330), 'b'), "the farthest copy, past the first batch, is drawn");
+        Assert.True(IsMostly(At(picture, 360, 80), 'b'), "the near copies are drawn");
+        // The middle of the lit copy, whose surface there faces the camera, a little turned from the light.
+        Color green = At(picture, 360 + 221, 640);
+        Assert.True(IsMostly(green, 'g'), $"the lit copy keeps its colour, found {green}");
+        Assert.True(green.G < 0.75f, $"the lit copy's front, turned from the light, is shaded, found {green}");
     }
 
     [Fact]
