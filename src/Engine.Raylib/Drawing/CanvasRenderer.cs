@@ -4,20 +4,26 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.Engine.Raylib.Drawing;
 
-/// <summary>Draws every enabled canvas in sort order, each one's images and texts in hierarchy order, over the cameras' picture.</summary>
+/// <summary>
+/// Draws every enabled canvas in sort order, each one's images and texts in hierarchy order, over
+/// the cameras' picture. Plain colour, small sprites and glyphs share the font's pages, so runs of
+/// them go out in one draw call; hole masks (their own program) and large textures break a run.
+/// </summary>
 public sealed class CanvasRenderer : IDisposable
 {
     readonly List<Canvas> canvases = new();
     readonly List<Graphic> graphics = new();
     readonly UiPainter painter = new();
     readonly TextureCache textures = new();
+    readonly CanvasAtlas atlas;
     readonly ImagePainter images;
     readonly HoleMaskPainter holes;
     readonly TextPainter? texts;
 
     public CanvasRenderer(BundledFont? font)
     {
-        images = new ImagePainter(painter, textures);
+        atlas = new CanvasAtlas(font, textures);
+        images = new ImagePainter(painter, atlas);
         holes = new HoleMaskPainter(painter);
         texts = font == null ? null : new TextPainter(painter, font);
     }

@@ -7,15 +7,15 @@ namespace IdleRange.Engine.Raylib.Drawing;
 public sealed class ImagePainter
 {
     readonly UiPainter painter;
-    readonly TextureCache textures;
+    readonly CanvasAtlas atlas;
     readonly List<Vector2> polygon = new();
     Vector2[] points = new Vector2[16];
     Vector2[] uvs = new Vector2[16];
 
-    public ImagePainter(UiPainter painter, TextureCache textures)
+    public ImagePainter(UiPainter painter, CanvasAtlas atlas)
     {
         this.painter = painter;
-        this.textures = textures;
+        this.atlas = atlas;
     }
 
     public void Draw(Image image, RL.Color colour)
@@ -28,7 +28,7 @@ public sealed class ImagePainter
         }
         painter.Begin(rt.LocalToWorld);
         Sprite? sprite = image.Sprite;
-        uint texture = sprite == null ? RL.Rlgl.GetTextureIdDefault() : textures.Get(sprite.Texture).Id;
+        TextureSpot texture = sprite == null ? atlas.White : atlas.Sprite(sprite.Texture);
         if (sprite != null && image.PreserveAspect && image.Type != ImageType.Sliced)
         {
             r = FitAspect(r, sprite.Rect.Width / sprite.Rect.Height);
@@ -52,14 +52,14 @@ public sealed class ImagePainter
     }
 
     /// <summary>The part <paramref name="f"/> (0..1 of the rectangle, y up) with the same part of the sprite.</summary>
-    void DrawPart(Rect r, Rect f, Sprite? sprite, RL.Color colour, uint texture)
+    void DrawPart(Rect r, Rect f, Sprite? sprite, RL.Color colour, TextureSpot texture)
     {
         var min = new Vector2(r.X + f.X * r.Width, r.Y + f.Y * r.Height);
         var max = new Vector2(r.X + f.XMax * r.Width, r.Y + f.YMax * r.Height);
-        painter.Quad(min, max, Uv(sprite, new Vector2(f.X, f.YMax)), Uv(sprite, new Vector2(f.XMax, f.Y)), colour, texture);
+        painter.Quad(min, max, Uv(texture, sprite, new Vector2(f.X, f.YMax)), Uv(texture, sprite, new Vector2(f.XMax, f.Y)), colour, texture.TextureId);
     }
 
-    void DrawSliced(Rect r, Sprite sprite, RL.Color colour, uint texture)
+    void DrawSliced(Rect r, Sprite sprite, RL.Color colour, TextureSpot texture)
     {
         Vector4 b = sprite.Border;
         float kx = b.X + b.Z > r.Width ? r.Width / (b.X + b.Z) : 1f;
@@ -77,12 +77,12 @@ public sealed class ImagePainter
                     continue;
                 }
                 painter.Quad(new Vector2(xs[i], ys[j]), new Vector2(xs[i + 1], ys[j + 1]),
-                    Uv(sprite, new Vector2(ss[i], ts[j + 1])), Uv(sprite, new Vector2(ss[i + 1], ts[j])), colour, texture);
+                    Uv(texture, sprite, new Vector2(ss[i], ts[j + 1])), Uv(texture, sprite, new Vector2(ss[i + 1], ts[j])), colour, texture.TextureId);
             }
         }
     }
 
-    void DrawRadial(Image image, Rect r, Sprite? sprite, RL.Color colour, uint texture)
+    void DrawRadial(Image image, Rect r, Sprite? sprite, RL.Color colour, TextureSpot texture)
     {
         image.GetRadialFillPolygon(polygon);
         if (polygon.Count < 3)
@@ -98,20 +98,20 @@ public sealed class ImagePainter
         {
             Vector2 n = polygon[i];
             points[i] = new Vector2(r.X + n.X * r.Width, r.Y + n.Y * r.Height);
-            uvs[i] = Uv(sprite, n);
+            uvs[i] = Uv(texture, sprite, n);
         }
-        painter.Fan(points.AsSpan(0, polygon.Count), uvs.AsSpan(0, polygon.Count), colour, texture);
+        painter.Fan(points.AsSpan(0, polygon.Count), uvs.AsSpan(0, polygon.Count), colour, texture.TextureId);
     }
 
     /// <summary>Texture coordinate (origin top-left) of a point of the sprite given 0..1 across it with y up.</summary>
-    static Vector2 Uv(Sprite? sprite, Vector2 n)
+    static Vector2 Uv(TextureSpot texture, Sprite? sprite, Vector2 n)
     {
         if (sprite == null)
         {
-            return new Vector2(n.X, 1 - n.Y);
+            return texture.Origin;
         }
         Rect s = sprite.Rect;
-        return new Vector2((s.X + n.X * s.Width) / sprite.Texture.Width, (s.Y + (1 - n.Y) * s.Height) / sprite.Texture.Height);
+        return texture.Uv(new Vector2(s.X + n.X * s.Width, s.Y + (1 - n.Y) * s.Height));
     }
 
     static Rect FitAspect(Rect r, float aspect)

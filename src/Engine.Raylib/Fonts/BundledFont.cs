@@ -111,6 +111,9 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
     /// <summary>The page texture a cached glyph sits on.</summary>
     public RL.Texture2D Page(int index) => glyphs.Page(index);
 
+    /// <summary>The glyph pages, which take small images too (see <see cref="GlyphCache.TryAddImage"/>).</summary>
+    public GlyphCache Pages => glyphs;
+
     /// <summary>Page textures and glyphs cached so far.</summary>
     public (int Pages, int Glyphs) CacheSize => (glyphs.PageCount, glyphs.GlyphCount);
 

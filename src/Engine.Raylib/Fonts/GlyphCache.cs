@@ -95,6 +95,29 @@ public sealed unsafe class GlyphCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes an RGBA image (rows from the top) onto the pages beside the glyphs, so what is drawn
+    /// with both shares a texture; false when it is larger than a page.
+    /// </summary>
+    public bool TryAddImage(int width, int height, ReadOnlySpan<byte> rgba, out int page, out int x, out int y)
+    {
+        if (!TryPlace(width, height, out page, out x, out y))
+        {
+            return false;
+        }
+        UpdateImage(page, x, y, width, height, rgba);
+        return true;
+    }
+
+    /// <summary>Writes an image again where <see cref="TryAddImage"/> put it.</summary>
+    public void UpdateImage(int page, int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        fixed (byte* data = rgba)
+        {
+            RL.Rlgl.UpdateTexture(pages[page].Id, x, y, width, height, RL.PixelFormat.UncompressedR8G8B8A8, data);
+        }
+    }
+
     bool TryPlace(int w, int h, out int page, out int x, out int y)
     {
         for (page = 0; page < packers.Count; page++)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using IdleRange.Engine.Raylib.Fonts;
+using IdleRange.Engine.Raylib.Windowing;
 using IdleRange.Engine.UI;
 using static IdleRange.Engine.Raylib.Tests.Drawing.WindowPicture;
 
@@ -146,5 +148,84 @@ public class CanvasDrawingTests
             Log.Written -= Listen;
         }
         Assert.Contains(warnings, w => w.Contains("U+2603"));
+    }
+
+    static Text Label(Transform parent, Vector2 position, Vector2 size, int fontSize, string value, Color color)
+    {
+        RectTransform rt = RectTransform.Create("Label", parent);
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        Text text = rt.GameObject.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Value = value;
+        return text;
+    }
+
+    [Fact]
+    public void APanelOfPlainImagesSpritesAndTextsDrawsInOneCall()
+    {
+        Capture(() => Root(), out GlFrameStats empty);
+        Capture(() =>
+        {
+            RectTransform root = Root();
+            Sprite[] sprites = { BuiltInSprites.RoundedRect, BuiltInSprites.Circle, BuiltInSprites.Ring, BuiltInSprites.SoftShadow, BuiltInSprites.GradientVertical };
+            for (int i = 0; i < 20; i++)
+            {
+                var at = new Vector2(-300 + i % 5 * 150, -500 + i / 5 * 250);
+                Image card = Box(root, at, new Vector2(120, 120), new Color(0.2f + i * 0.04f, 0.5f, 0.8f), sprites[i % sprites.Length]);
+                card.Type = i % 5 == 0 ? ImageType.Sliced : ImageType.Simple;
+                Box(root, at + new Vector2(0, 70), new Vector2(120, 16), Color.Black);
+                Label(root, at, new Vector2(140, 60), 20 + i * 2, $"金币 {i * 125}", Color.White);
+            }
+        }, out GlFrameStats panel);
+
+        // The same frames with and without the panel: its 60 graphics add one draw a frame (the screenshot's frames and the loading one).
+        Assert.InRange(panel.DrawCalls - empty.DrawCalls, 1, 5);
+    }
+
+    [Fact]
+    public void TextsAndSpritesSpreadOverSeveralGlyphPagesDrawAsAlone()
+    {
+        static Text Reward(Transform root) => Label(root, new Vector2(0, -560), new Vector2(600, 120), 96, "金币奖励", new Color(1, 0, 0));
+        static Image Badge(Transform root) => Box(root, new Vector2(0, -400), new Vector2(80, 80), new Color(1, 0, 0), BuiltInSprites.Circle);
+        static int RedIn(Texture2D picture)
+        {
+            int red = 0;
+            for (int x = 100; x < 620; x++)
+            {
+                for (int y = 30; y < 290; y++)
+                {
+                    red += IsMostly(At(picture, x, y), 'r') ? 1 : 0;
+                }
+            }
+            return red;
+        }
+        var alone = Capture(() =>
+        {
+            RectTransform root = Root();
+            Box(root, Vector2.Zero, new Vector2(720, 1280), Color.White);
+            Reward(root);
+            Badge(root);
+        });
+        var crowded = Capture(() =>
+        {
+            RectTransform root = Root();
+            Box(root, Vector2.Zero, new Vector2(720, 1280), Color.White);
+            Reward(root);
+            // Every glyph of the bundled subset at a large size: several pages' worth, so the badge's sprite lands on a later one.
+            int[] all = BundledFont.ReadCharset(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.CharsetFile)));
+            for (int i = 0; i < all.Length; i += 4)
+            {
+                string part = string.Concat(all.Skip(i).Take(4).Select(char.ConvertFromUtf32));
+                Label(root, new Vector2(0, 300), new Vector2(700, 200), 120, part, Color.Black);
+            }
+            Badge(root);
+        });
+
+        int expected = RedIn(alone);
+        Assert.True(expected > 1000, $"the label and badge alone, {expected} red pixels");
+        Assert.InRange(RedIn(crowded), expected * 0.98, expected * 1.02);
     }
 }
