@@ -27,6 +27,28 @@ public sealed class StoreComplianceTests
     }
 
     [Fact]
+    public void AnAnswerArrivingAfterItsRunEndedReachesThatRunsCallbackAndNeverTheNextRuns()
+    {
+        var earlier = new List<int>();
+        var later = new List<int>();
+        SteppedDelivery lateDelivery;
+        using (var first = new StoreHost(new StoreSettings { ComplianceDelay = TimeSpan.FromSeconds(1) }))
+        {
+            StoreCompliance.RegisterComplianceCallback((c, _) => earlier.Add(c));
+            StoreCompliance.Startup("union-1");
+            lateDelivery = first.Delivery;
+        }
+        using var second = new StoreHost(new StoreSettings { ComplianceDelay = TimeSpan.Zero });
+        StoreCompliance.RegisterComplianceCallback((c, _) => later.Add(c));
+
+        lateDelivery.Advance(1);
+
+        Assert.Equal(new[] { 500 }, earlier);
+        Assert.Empty(later);
+        Assert.Equal(0, second.Delivery.Pending);
+    }
+
+    [Fact]
     public void ALaterRegistrationReplacesTheCallback()
     {
         using var store = new StoreHost(new StoreSettings { ComplianceDelay = TimeSpan.Zero });

@@ -3,7 +3,7 @@ using IdleRange.PlatformSdk.Store;
 
 namespace IdleRange.PlatformSdk.Tests.Store;
 
-/// <summary>A headless loop with the store stand-in started in deterministic mode; resets the SDK when disposed.</summary>
+/// <summary>A headless loop with the store stand-in started in deterministic mode; the SDK's state is the loop's run's.</summary>
 sealed class StoreHost : IDisposable
 {
     public const string ClientId = "A1b2C3d4E5f6G7h8I9";
@@ -11,7 +11,6 @@ sealed class StoreHost : IDisposable
 
     public StoreHost(StoreSettings? settings = null, bool start = true)
     {
-        StoreSdk.Reset();
         Delivery = StoreSdk.UseDeterministicMode();
         StoreSdk.SettingsOverride = settings ?? new StoreSettings();
         Host = new HeadlessHost();
@@ -62,9 +61,5 @@ sealed class StoreHost : IDisposable
         return lookup.Result;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        StoreSdk.Reset();
-    }
+    public void Dispose() => Host.Dispose();
 }
