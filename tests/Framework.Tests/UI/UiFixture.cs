@@ -25,9 +25,6 @@ public sealed class UiFixture : IDisposable
 
     public UiFixture()
     {
-        Mgr.Reset();
-        UIConfig.m_uiConfigDict.Clear();
-        TestPanels.Calls.Clear();
         Host = new HeadlessHost();
         var assets = new AssetManager(new LoadManager());
         Manager = new UIManager(assets, new CacheManager(assets), eUIType.CanvasUI, eUIMatchType.Dock);
@@ -48,13 +45,7 @@ public sealed class UiFixture : IDisposable
 
     public int MaskIndex => Manager.mask!.Transform.GetSiblingIndex();
 
-    public void Dispose()
-    {
-        UIConfig.m_uiConfigDict.Clear();
-        Mgr.Reset();
-        Time.TimeScale = 1;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     static GameObject BuildRoot()
     {

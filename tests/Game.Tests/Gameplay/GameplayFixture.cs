@@ -14,9 +14,6 @@ public sealed class GameplayFixture : IDisposable
     public GameplayFixture()
     {
         GameContent.RegisterAll();
-        AppStatic.BoosTimer = 50;
-        AppStatic.haveShotSpeedBuff = false;
-        S2.inst = null;
         GameFeedback.Shot = index => Shots.Add(index);
         GameFeedback.Vibration = () => Vibrations++;
     }

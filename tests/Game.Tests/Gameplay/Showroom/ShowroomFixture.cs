@@ -9,8 +9,7 @@ namespace IdleRange.Game.Tests.Gameplay.Showroom;
 /// <summary>
 /// A headless loop with a fresh save store and models, the game's UI root under a real UI manager,
 /// the game's audio manager over the repository's clips, and the "ChooseGun" scene with its panel
-/// opened by <see cref="Open"/> in the order the game scene opens them. Restores every global it
-/// touched when disposed.
+/// opened by <see cref="Open"/> in the order the game scene opens them.
 /// </summary>
 public sealed class ShowroomFixture : IDisposable
 {
@@ -23,10 +22,6 @@ public sealed class ShowroomFixture : IDisposable
 
     public ShowroomFixture(SystemLanguage language = SystemLanguage.Chinese)
     {
-        EvtDispatcher.RemoveAllListener();
-        Mgr.Reset();
-        VibrationUtils.Reset();
-        GunShopGate.Reset();
         Host = new HeadlessHost(new EngineOptions { AssetsPath = RepoAssets.Folder(), DesktopLanguage = language });
         GameSaveManager store = HeadlessGame.LoadRecords(Key);
         Mgr.saveMgr = store;

@@ -22,8 +22,6 @@ public sealed class TutorialFixture : IDisposable
         screens = new ScreensFixture(dataPath, language);
         GameContent.RegisterAll();
         PanelLayouts.RegisterAll();
-        GunShopGate.Reset();
-        S2.inst = null;
         Mgr.analyMgr = new AnalyticsManager(Analytics, () => "TapTap", "0123456789abcdef01234567");
         foreach (Events e in Enum.GetValues<Events>())
         {
