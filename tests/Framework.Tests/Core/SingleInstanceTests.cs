@@ -4,12 +4,7 @@ public sealed class SingleInstanceTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        Mgr.Reset();
-        MgrFactory.AD = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     public sealed class Probe : ComponentSingleton<Probe>
     {

@@ -9,17 +9,9 @@ public sealed class EvtDispatcherTests : IDisposable
     readonly List<string> calls = new();
     readonly List<string> errors = new();
 
-    public EvtDispatcherTests()
-    {
-        EvtDispatcher.RemoveAllListener();
-        listening = Log.Listen(OnLog);
-    }
+    public EvtDispatcherTests() => listening = Log.Listen(OnLog);
 
-    public void Dispose()
-    {
-        listening.Dispose();
-        EvtDispatcher.RemoveAllListener();
-    }
+    public void Dispose() => listening.Dispose();
 
     void OnLog(LogLevel level, string text)
     {

@@ -9,8 +9,6 @@ public sealed class LocalizationManagerTests : IDisposable
 
     public void Dispose()
     {
-        MgrFactory.SavedLanguage = null;
-        Mgr.Reset();
         host?.Dispose();
         Directory.Delete(assetsDir, true);
     }
