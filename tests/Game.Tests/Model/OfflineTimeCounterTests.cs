@@ -4,8 +4,6 @@ public sealed class OfflineTimeCounterTests : IDisposable
 {
     readonly ModelFixture f = new();
     readonly List<int> offers = new();
-    readonly Func<bool> previousIsOpen = OfflineTimeCounter.IsOfferOpen;
-    readonly Action<int> previousOpen = OfflineTimeCounter.OpenOffer;
     bool screenOpen;
 
     public OfflineTimeCounterTests()
@@ -18,13 +16,7 @@ public sealed class OfflineTimeCounterTests : IDisposable
         };
     }
 
-    public void Dispose()
-    {
-        OfflineTimeCounter.IsOfferOpen = previousIsOpen;
-        OfflineTimeCounter.OpenOffer = previousOpen;
-        OfflineTimeCounter.inst = null;
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     [Fact]
     public void TheFirstRunOffersNothing()

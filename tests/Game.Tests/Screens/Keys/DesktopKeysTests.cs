@@ -8,7 +8,6 @@ namespace IdleRange.Game.Tests.Screens.Keys;
 public sealed class DesktopKeysTests : IDisposable
 {
     readonly ScreensFixture f = new();
-    readonly Action<int> previousShot = GameFeedback.Shot;
     int shots;
 
     public DesktopKeysTests()
@@ -17,12 +16,7 @@ public sealed class DesktopKeysTests : IDisposable
         f.StartGameWithMainScreen();
     }
 
-    public void Dispose()
-    {
-        GameFeedback.Shot = previousShot;
-        S2.inst = null;
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     GamePanel Main => f.UI.Get<GamePanel>()!;
 

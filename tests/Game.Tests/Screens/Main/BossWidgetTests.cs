@@ -10,19 +10,9 @@ public sealed class BossWidgetTests : IDisposable
 {
     readonly MainScreenFixture f = new();
 
-    public BossWidgetTests()
-    {
-        GameContent.RegisterAll();
-        AppStatic.BoosTimer = 50;
-        S2.inst = null;
-    }
+    public BossWidgetTests() => GameContent.RegisterAll();
 
-    public void Dispose()
-    {
-        S2.inst = null;
-        AppStatic.BoosTimer = 50;
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 
     S2 Range()
     {

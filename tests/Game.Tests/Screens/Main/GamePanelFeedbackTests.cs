@@ -17,11 +17,7 @@ public sealed class GamePanelFeedbackTests : IDisposable
         fx.Open();
     }
 
-    public void Dispose()
-    {
-        GameFeedback.Reset();
-        fx.Dispose();
-    }
+    public void Dispose() => fx.Dispose();
 
     List<DamageShowCom> Numbers() => fx.View.EffectLayer.Transform.Children
         .Where(c => c.GameObject.Name == "DamagePrefab" && c.GameObject.ActiveSelf)

@@ -16,7 +16,6 @@ public sealed class StatisticsScreenTests : IDisposable
 
     public void Dispose()
     {
-        S2.inst = null;
         english.Dispose();
         f.Dispose();
     }

@@ -13,11 +13,7 @@ public sealed class MainLoopTests : IDisposable
         MainLoop.Initialize();
     }
 
-    public void Dispose()
-    {
-        MainLoop.Reset();
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void PostRunsAtOnceOnTheMainThreadAndAtTheNextFrameFromAWorker()
