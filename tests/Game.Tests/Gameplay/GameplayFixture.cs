@@ -4,8 +4,8 @@ using IdleRange.Game.Tests.Model;
 namespace IdleRange.Game.Tests.Gameplay;
 
 /// <summary>
-/// The model fixture plus the game's content, the gameplay globals reset, and counts of the shots
-/// and vibrations the game asks for; restores the hooks when disposed.
+/// The model fixture plus the game's content and counts of the shots and vibrations the game asks
+/// for (its hooks belong to the fixture's run).
 /// </summary>
 public sealed class GameplayFixture : IDisposable
 {
