@@ -3,23 +3,13 @@ using IdleRange.PlatformSdk.Ads.Overlay;
 
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 
-public sealed class LevelupTutorialTests : IDisposable
+public sealed class LevelupTutorialTests : TutorialTests
 {
-    readonly string data = TutorialFixture.NewDataPath();
-    readonly TutorialFixture f;
-
     public LevelupTutorialTests()
     {
-        f = new TutorialFixture(data);
         // A player past the start tutorial, who will not meet the offline one here.
         f.Flags.SetFinishStartTutorial(true);
         f.Flags.SetFinishThreeTutorial(true);
-    }
-
-    public void Dispose()
-    {
-        f.Dispose();
-        Directory.Delete(data, true);
     }
 
     static void AssertNear(Vector2 expected, Vector2 actual) =>

@@ -1,20 +1,10 @@
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 
-public sealed class OfflineTutorialTests : IDisposable
+public sealed class OfflineTutorialTests : TutorialTests
 {
-    readonly string data = TutorialFixture.NewDataPath();
-    readonly TutorialFixture f;
-
     public OfflineTutorialTests()
     {
-        f = new TutorialFixture(data);
         f.Flags.SetFinishStartTutorial(true);
-    }
-
-    public void Dispose()
-    {
-        f.Dispose();
-        Directory.Delete(data, true);
     }
 
     [Fact]
