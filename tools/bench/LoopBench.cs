@@ -33,19 +33,11 @@ public static class LoopBench
 
         host.StepFrames(WarmupFrames);
         int routinesRunning = host.Loop.Routines.Count;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        int gcBefore = GC.CollectionCount(0);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        host.StepFrames(frames);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        int gcs = GC.CollectionCount(0) - gcBefore;
+        var (micros, bytes, gcs) = PerFrame.Measure(host, frames);
 
         Console.WriteLine($"loop: {behaviours} behaviours, {routinesRunning} routines, {frames} frames after {WarmupFrames} warm-up");
-        Console.WriteLine($"  {clock.Elapsed.TotalMicroseconds / frames:F1} us per frame (mean)");
-        Console.WriteLine($"  {bytes / (double)frames:F1} bytes allocated per frame, {gcs} gen-0 collections");
+        Console.WriteLine($"  {micros:F1} us per frame (mean)");
+        Console.WriteLine($"  {bytes:F1} bytes allocated per frame, {gcs} gen-0 collections");
         Console.WriteLine($"  check: {owner?.Turns} updates on the last behaviour");
         return 0;
     }

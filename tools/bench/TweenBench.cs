@@ -50,14 +50,6 @@ public static class TweenBench
         {
             throw new InvalidOperationException($"expected {count} running tweens, found {Tweens.ActiveCount}");
         }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        int gcBefore = GC.CollectionCount(0);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        host.StepFrames(frames);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return (clock.Elapsed.TotalMicroseconds / frames, bytes / (double)frames, GC.CollectionCount(0) - gcBefore);
+        return PerFrame.Measure(host, frames);
     }
 }
