@@ -16,6 +16,11 @@ public class Transform : Component
     Vector3 localScale = Vector3.One;
     Matrix4x4 world = Matrix4x4.Identity;
     bool worldDirty = true;
+    // World rotation and scale, cached like the matrix (colliders read them every fixed step).
+    Quaternion worldRotation = Quaternion.Identity;
+    bool rotationDirty = true;
+    Vector3 lossyScale = Vector3.One;
+    bool scaleDirty = true;
 
     /// <summary>Bumped on every change of this transform or an ancestor; observers compare it.</summary>
     public int Version { get; private set; }
@@ -115,7 +120,15 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => parent == null ? localRotation : parent.Rotation * localRotation;
+        get
+        {
+            if (rotationDirty)
+            {
+                worldRotation = parent == null ? localRotation : parent.Rotation * localRotation;
+                rotationDirty = false;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -126,7 +139,18 @@ public class Transform : Component
     }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => parent == null ? localScale : localScale * parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (scaleDirty)
+            {
+                lossyScale = parent == null ? localScale : localScale * parent.LossyScale;
+                scaleDirty = false;
+            }
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -307,6 +331,8 @@ public class Transform : Component
     internal void MarkDirty()
     {
         worldDirty = true;
+        rotationDirty = true;
+        scaleDirty = true;
         Version++;
         if (raycastGraphics != 0)
         {

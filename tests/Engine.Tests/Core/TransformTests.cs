@@ -35,6 +35,52 @@ public sealed class TransformTests : IDisposable
         Near(new Vector3(0, 0, -1), parent.TransformDirection(Vector3.UnitX));
     }
 
+    public enum AncestorChange
+    {
+        Turned,
+        Scaled,
+        Reparented,
+        SwappedForRectTransform,
+    }
+
+    [Theory]
+    [InlineData(AncestorChange.Turned)]
+    [InlineData(AncestorChange.Scaled)]
+    [InlineData(AncestorChange.Reparented)]
+    [InlineData(AncestorChange.SwappedForRectTransform)]
+    public void AGrandchildsWorldRotationAndScaleFollowAChangeAfterTheyWereRead(AncestorChange change)
+    {
+        Transform top = RotatedScaledParent();
+        var middle = new GameObject("middle", top).Transform;
+        middle.LocalEulerAngles = new Vector3(30, 0, 0);
+        var leaf = new GameObject("leaf", middle).Transform;
+        leaf.LocalScale = new Vector3(1, 3, 1);
+        _ = leaf.Rotation;
+        _ = leaf.LossyScale;
+
+        switch (change)
+        {
+            case AncestorChange.Turned:
+                top.LocalEulerAngles = new Vector3(0, 0, 45);
+                break;
+            case AncestorChange.Scaled:
+                top.LocalScale = new Vector3(1, 5, 1);
+                break;
+            case AncestorChange.Reparented:
+                middle.SetParent(null, false);
+                break;
+            case AncestorChange.SwappedForRectTransform:
+                top.GameObject.UseTransform<IdleRange.Engine.UI.RectTransform>().LocalScale = new Vector3(4, 4, 4);
+                break;
+        }
+
+        Transform? parent = leaf.Parent!.Parent;
+        Quaternion expectedRotation = (parent?.Rotation ?? Quaternion.Identity) * middle.LocalRotation * leaf.LocalRotation;
+        Vector3 expectedScale = leaf.LocalScale * middle.LocalScale * (parent?.LossyScale ?? Vector3.One);
+        SameRotation(expectedRotation, leaf.Rotation);
+        Near(expectedScale, leaf.LossyScale);
+    }
+
     [Theory]
     [InlineData(5f, -1f, 7f, 10f, 20f, 30f)]
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
