@@ -18,11 +18,12 @@ public sealed class EventSystem : Behaviour
     readonly List<GameObject> enterChain = new();
     PointerEventData? pointer;
     PointerEventData? probe;
-    bool hoverKnown;
-    int hoverVersion;
-    Vector2 hoverPosition;
-    Vector2 hoverScreen;
-    RaycastResult hoverTop;
+    // The last cast's answer, kept while the point and the raycast picture stay the same.
+    readonly List<RaycastResult> lastHits = new();
+    bool lastKnown;
+    int lastVersion;
+    Vector2 lastPosition;
+    Vector2 lastScreen;
 
     /// <summary>The event system in charge for the current loop, or null when none is enabled.</summary>
     public static EventSystem? Current
@@ -42,20 +43,28 @@ public sealed class EventSystem : Behaviour
     {
         probe ??= new PointerEventData(this);
         probe.Position = Input.MousePosition;
-        if (hoverKnown && UIState.Current.RaycastVersion == hoverVersion && probe.Position == hoverPosition && UIState.ScreenSize == hoverScreen)
-        {
-            return hoverTop.IsValid;
-        }
         RaycastAll(probe, hits);
         bool over = hits.Count > 0;
         hits.Clear();
         return over;
     }
 
-    /// <summary>Every graphic under the pointer's position, topmost first.</summary>
-    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
+    /// <summary>
+    /// Every graphic under the pointer's position, topmost first. Asked again at the same point while
+    /// the raycast picture is unchanged (see <see cref="UIState.RaycastVersion"/>), it answers from the last cast.
+    /// </summary>
+    public void RaycastAll(PointerEventData eventData, List<RaycastResult> results) => Cast(eventData, results, false);
+
+    void Cast(PointerEventData eventData, List<RaycastResult> results, bool fresh)
     {
         results.Clear();
+        int version = UIState.Current.RaycastVersion;
+        Vector2 screen = UIState.ScreenSize;
+        if (!fresh && lastKnown && version == lastVersion && eventData.Position == lastPosition && screen == lastScreen)
+        {
+            results.AddRange(lastHits);
+            return;
+        }
         List<GraphicRaycaster> raycasters = UIState.Current.Raycasters;
         for (int i = 0; i < raycasters.Count; i++)
         {
@@ -65,6 +74,13 @@ public sealed class EventSystem : Behaviour
             }
         }
         results.Sort(topmostFirst);
+        // The version is the one read before the cast: laying a rectangle out while casting counts as a change.
+        lastHits.Clear();
+        lastHits.AddRange(results);
+        lastKnown = true;
+        lastVersion = version;
+        lastPosition = eventData.Position;
+        lastScreen = screen;
     }
 
     /// <summary>One frame of pointer handling; the loop calls it for <see cref="Current"/>.</summary>
@@ -92,28 +108,13 @@ public sealed class EventSystem : Behaviour
         }
     }
 
-    /// <summary>
-    /// The topmost hit under the pointer. A still pointer over an unchanged raycast picture (see
-    /// <see cref="UIState.RaycastVersion"/>) keeps the last frame's answer; a press or release always casts.
-    /// </summary>
-    RaycastResult TopmostAt(PointerEventData e, bool mustCast)
+    /// <summary>The topmost hit under the pointer; a press or release always casts afresh.</summary>
+    RaycastResult TopmostAt(PointerEventData e, bool fresh)
     {
-        UIState state = UIState.Current;
-        int version = state.RaycastVersion;
-        Vector2 screen = UIState.ScreenSize;
-        if (!mustCast && hoverKnown && version == hoverVersion && e.Position == hoverPosition && screen == hoverScreen)
-        {
-            return hoverTop;
-        }
-        // Read before casting: laying a rectangle out during the cast counts as a change for the next frame.
-        RaycastAll(e, hits);
-        hoverTop = hits.Count > 0 ? hits[0] : default;
+        Cast(e, hits, fresh);
+        RaycastResult top = hits.Count > 0 ? hits[0] : default;
         hits.Clear();
-        hoverKnown = true;
-        hoverVersion = version;
-        hoverPosition = e.Position;
-        hoverScreen = screen;
-        return hoverTop;
+        return top;
     }
 
     void Press(PointerEventData e, GameObject? over, RaycastResult top)
@@ -182,13 +183,13 @@ public sealed class EventSystem : Behaviour
     {
         pointer = null;
         probe = null;
-        hoverKnown = false;
+        lastKnown = false;
     }
 
     protected internal override void OnDisable()
     {
         UIState.Current.EventSystems.Remove(this);
-        hoverKnown = false;
+        lastKnown = false;
         if (pointer != null)
         {
             pointer.Hovered.Clear();
