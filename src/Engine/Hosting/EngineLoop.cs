@@ -165,7 +165,7 @@ public sealed class EngineLoop : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         Context.MainThreadId = Environment.CurrentManagedThreadId;
         EngineLoop? outer = stepping;
-        stepping = this;
+        EngineLoop? outerFlow = EnterFrame();
         try
         {
             AdvanceClock(Math.Max(0.0, realDelta));
@@ -198,8 +198,30 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
-            stepping = outer;
+            LeaveFrame(outer, outerFlow);
             SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    // The frame's loop is current on this thread and in the work the frame starts; the flow's own
+    // loop is set again after it (a change only when a flow steps a loop it did not make last).
+    EngineLoop? EnterFrame()
+    {
+        stepping = this;
+        EngineLoop? outerFlow = flowing.Value;
+        if (outerFlow != this)
+        {
+            flowing.Value = this;
+        }
+        return outerFlow;
+    }
+
+    void LeaveFrame(EngineLoop? outer, EngineLoop? outerFlow)
+    {
+        stepping = outer;
+        if (outerFlow != this)
+        {
+            flowing.Value = outerFlow;
         }
     }
 
@@ -323,14 +345,14 @@ public sealed class EngineLoop : IDisposable
         SynchronizationContext? previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         EngineLoop? outer = stepping;
-        stepping = this;
+        EngineLoop? outerFlow = EnterFrame();
         try
         {
             action();
         }
         finally
         {
-            stepping = outer;
+            LeaveFrame(outer, outerFlow);
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }

@@ -79,6 +79,26 @@ public sealed class CurrentLoopTests
         Assert.Same(first.Loop, EngineLoop.Current);
     }
 
+    sealed class Starter : Behaviour
+    {
+        public Task<EngineLoop>? Started;
+
+        protected override void Update() => Started ??= Task.Run(() => EngineLoop.Current);
+    }
+
+    [Fact]
+    public async Task WorkAFrameStartsBelongsToThatFramesLoopEvenWhenTheFlowMadeAnother()
+    {
+        using var first = new HeadlessHost();
+        var starter = new GameObject("starter").AddComponent<Starter>();
+        using var second = new HeadlessHost();
+
+        first.StepFrames(1);
+
+        Assert.Same(first.Loop, await starter.Started!);
+        Assert.Same(second.Loop, EngineLoop.Current);
+    }
+
     [Fact]
     public async Task TheLoopFlowsIntoTheTasksAndThreadsItsFlowStarts()
     {
