@@ -28,31 +28,24 @@ public sealed class RangeFramingTests
         GameContent.RegisterAll();
         PanelLayouts.RegisterAll();
         f.Own(gunIndex, select: true);
-        try
-        {
-            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
-            f.Host.StepFrames(3);
-            GamePanel main = f.UI.Add<GamePanel>(true);
-            f.Host.StepFrames(1);
-            S2 game = S2.inst!;
-            Assert.Equal(gunIndex, game.gun!.GunIndex);
-            Assert.True(game.cameraMain.GameObject.ActiveSelf);
+        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
+        f.Host.StepFrames(3);
+        GamePanel main = f.UI.Add<GamePanel>(true);
+        f.Host.StepFrames(1);
+        S2 game = S2.inst!;
+        Assert.Equal(gunIndex, game.gun!.GunIndex);
+        Assert.True(game.cameraMain.GameObject.ActiveSelf);
 
-            Rect gun = ScreenBox(game.cameraMain, game.gun);
-            Rect cards = ScreenRect(main.m_go.Transform.Find("Bottom/Middle")!);
-            Rect buffs = ScreenRect(main.m_go.Transform.Find("Bottom/Left")!);
-            Rect level = ScreenRect(main.m_go.Transform.Find("Root/Bg")!);
+        Rect gun = ScreenBox(game.cameraMain, game.gun);
+        Rect cards = ScreenRect(main.m_go.Transform.Find("Bottom/Middle")!);
+        Rect buffs = ScreenRect(main.m_go.Transform.Find("Bottom/Left")!);
+        Rect level = ScreenRect(main.m_go.Transform.Find("Root/Bg")!);
 
-            Assert.True(cards.YMin >= TopOnADHandler.BannerHeight, $"the cards sit above the banner strip: {cards}");
-            Assert.True(gun.YMin > cards.YMax, $"gun {gun} above the cards' top {cards.YMax}");
-            Assert.True(gun.XMin > buffs.XMax, $"gun {gun} right of the buffs {buffs.XMax}");
-            Assert.True(gun.XMax < 720 && gun.YMax < level.YMin, $"gun {gun} inside the picture and below the level card {level.YMin}");
-            Assert.True(gun.Width >= 60 && gun.Height >= 60, $"gun {gun} large enough to read");
-        }
-        finally
-        {
-            S2.inst = null;
-        }
+        Assert.True(cards.YMin >= TopOnADHandler.BannerHeight, $"the cards sit above the banner strip: {cards}");
+        Assert.True(gun.YMin > cards.YMax, $"gun {gun} above the cards' top {cards.YMax}");
+        Assert.True(gun.XMin > buffs.XMax, $"gun {gun} right of the buffs {buffs.XMax}");
+        Assert.True(gun.XMax < 720 && gun.YMax < level.YMin, $"gun {gun} inside the picture and below the level card {level.YMin}");
+        Assert.True(gun.Width >= 60 && gun.Height >= 60, $"gun {gun} large enough to read");
     }
 
     [Theory]

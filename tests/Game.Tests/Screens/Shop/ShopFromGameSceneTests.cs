@@ -72,30 +72,23 @@ public sealed class ShopFromGameSceneTests
         using var f = new ShowroomFixture();
         GameContent.RegisterAll();
         GamePanelLayout.Register();
-        try
-        {
-            f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
-            f.Host.StepFrames(3);
-            S2 game = S2.inst!;
-            f.UI.Add<GamePanel>(true);
-            f.Host.StepFrames(1);
-            EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
-            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
+        f.Host.StepFrames(3);
+        S2 game = S2.inst!;
+        f.UI.Add<GamePanel>(true);
+        f.Host.StepFrames(1);
+        EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
+        Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
 
-            EvtDispatcher.Trigger(Events.OnCloseChooseGun, Array.Empty<object>());
-            EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
-            Assert.True(game.IsShopOpenQueued);
-            Assert.True(f.Host.StepUntil(() => !game.isOpenChooseGun, 2));
-            Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
-            f.Host.StepFrames(3);
+        EvtDispatcher.Trigger(Events.OnCloseChooseGun, Array.Empty<object>());
+        EvtDispatcher.Trigger(Events.OnOpenChooseGun, Array.Empty<object>());
+        Assert.True(game.IsShopOpenQueued);
+        Assert.True(f.Host.StepUntil(() => !game.isOpenChooseGun, 2));
+        Assert.True(f.Host.StepUntil(() => game.isOpenChooseGun, 2));
+        f.Host.StepFrames(3);
 
-            Assert.False(game.IsShopOpenQueued);
-            Assert.NotNull(f.UI.Get<ChooseGunPanel>());
-            Assert.Single(f.Host.Loop.Scenes.Loaded, s => s.Name == "ChooseGun");
-        }
-        finally
-        {
-            S2.inst = null;
-        }
+        Assert.False(game.IsShopOpenQueued);
+        Assert.NotNull(f.UI.Get<ChooseGunPanel>());
+        Assert.Single(f.Host.Loop.Scenes.Loaded, s => s.Name == "ChooseGun");
     }
 }
