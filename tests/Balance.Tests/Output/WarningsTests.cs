@@ -78,11 +78,32 @@ public sealed class WarningsTests
         List<Warning> found = Warnings.Unkillable(run, new WarningRules { StallMinutes = 10 }).ToList();
 
         Assert.Equal(4, found.Count);
-        Assert.StartsWith("Green target (1000 hp) healed 22.5/s against the player's 20/s and walked off unbeaten 2 times", found[0].Text);
+        Assert.StartsWith("Green target (from 1000 hp) healed 22.5/s against the player's 20/s and walked off unbeaten 2 times", found[0].Text);
         Assert.Contains(found, w => w.Text.StartsWith("Red target", StringComparison.Ordinal));
         Assert.Contains(found, w => w.Text.StartsWith("boss Qing target", StringComparison.Ordinal));
         Assert.DoesNotContain(found, w => w.Text.Contains("Black", StringComparison.Ordinal));
         Assert.Single(Warnings.Unkillable(run, new WarningRules { StallMinutes = 10, UnkillableCount = 2 }));
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 0)]
+    public void TargetsThePlayerOutDamagedThatWalkOffAllTheSameAreCountedPerColourAndPhase(int count, int warnings)
+    {
+        RunResult run = Run(
+            Left(0, "Red", 900, 500), Left(30, "Red", 900, 500), Left(90, "Red", 900, 500),
+            // Out-healed: the unkillable warning's, not this one's.
+            Left(91, "Red", 400, 500),
+            Left(92, "Red", 900, 0, boss: true), Left(93, "Red", 900, 0, boss: true));
+
+        List<Warning> found = Warnings.WalkOffs(run, new WarningRules { WalkOffCount = count }).ToList();
+
+        Assert.Equal(warnings, found.Count);
+        if (warnings > 0)
+        {
+            Assert.Equal("Red target (from 1000 hp) was dealt 45/s (healing 25/s) and walked off unbeaten, keeping 90 % of its hit points on average, 3 times from 0.00 h to 1.50 h (level 12-12)", found[0].Text);
+        }
+        Assert.Single(Warnings.WalkOffs(run, new WarningRules { WalkOffCount = 2 }), w => w.Text.StartsWith("boss Red", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -17,9 +17,10 @@ public static class Commands
         "usage: IdleRange.Balance run [--profiles FILE...] [--hours N] [--out DIR] [--jobs N] [--fps N] [--seed N] [--tuning FILE]\n"
         + "       IdleRange.Balance sweep --profile FILE --param NAME --values A B ... [--param2 NAME --values2 A B ...] [--hours N] [--out DIR] [--jobs N] [--tuning FILE]\n"
         + "       IdleRange.Balance one --profile FILE --out DIR [--hours N] [--fps N] [--seed N] [--tuning FILE]\n"
+        + "       IdleRange.Balance report [--out DIR] [--tuning FILE] [thresholds]   (the report again from the runs in DIR)\n"
         + "--tuning names balance values to change (a JSON object, e.g. {\"HealShare\": 0.2}); the report is DIR/report.md (and report.html).\n"
         + "Warning thresholds for run: --stall-minutes (10), --gap-minutes (30), --burst-count (15), --burst-seconds (60), --unkillable-count (1),\n"
-        + "  --adverts-per-day (0: the game's daily limit); sweep: --target-level (50).";
+        + "  --walk-off-count (10), --adverts-per-day (0: the game's daily limit); sweep: --target-level (50).";
 
     public static string ProfilesFolder => Path.Combine(AppContext.BaseDirectory, "strategies");
 
@@ -36,6 +37,7 @@ public static class Commands
             "run" => RunAll(o),
             "one" => RunOne(o),
             "sweep" => Sweep.Run(o),
+            "report" => ReportAgain(o),
             _ => throw new FormatException($"unknown command '{args[0]}'"),
         };
     }
@@ -81,20 +83,42 @@ public static class Commands
         var wall = Stopwatch.StartNew();
         int failed = RunChildren(profiles.Select(p => (p.File, p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList(), o, tuning);
         Console.WriteLine($"{profiles.Count} runs in {wall.Elapsed.TotalSeconds:F1} s wall");
-        var results = profiles.Where(p => File.Exists(Path.Combine(output, "runs", p.Profile.Name, RunResult.SeriesFile)))
-            .Select(p => RunResult.Load(p.Profile.Name, Path.Combine(output, "runs", p.Profile.Name))).ToList();
+        return WriteReport(output, profiles.Select(p => p.Profile.Name).ToList(), o) && failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Writes the report again from the runs a "run" left in the folder, with this command line's thresholds.</summary>
+    static int ReportAgain(LabOptions o)
+    {
+        string output = Path.GetFullPath(o.Text("--out") ?? "balance-report");
+        string runs = Path.Combine(output, "runs");
+        if (!Directory.Exists(runs))
+        {
+            throw new FormatException($"report: no runs in {output}");
+        }
+        if (o.Text("--tuning") is { } tuning)
+        {
+            GameTuning.Current = TuningFile.Load(tuning);
+        }
+        return WriteReport(output, Directory.GetDirectories(runs).Select(Path.GetFileName).OfType<string>().Order().ToList(), o) ? 0 : 1;
+    }
+
+    static bool WriteReport(string output, IReadOnlyList<string> names, LabOptions o)
+    {
+        var results = names.Where(n => File.Exists(Path.Combine(output, "runs", n, RunResult.SeriesFile)))
+            .Select(n => RunResult.Load(n, Path.Combine(output, "runs", n))).ToList();
         WarningRules rules = Rules(o);
         var warnings = results.SelectMany(r => Warnings.Find(r, rules)).ToList();
         foreach (Warning w in warnings)
         {
             Console.WriteLine($"warning [{w.Kind}] {w.Run}: {w.Text}");
         }
-        if (results.Count > 0)
+        if (results.Count == 0)
         {
-            string command = "dotnet run --project tools/balance -c Release -- run " + string.Join(' ', Environment.GetCommandLineArgs().Skip(2));
-            Console.WriteLine($"report: {Report.Write(output, results, warnings, rules, command, o.Text("--tuning"))}");
+            return false;
         }
-        return failed == 0 ? 0 : 1;
+        string command = "dotnet run --project tools/balance -c Release -- " + string.Join(' ', Environment.GetCommandLineArgs().Skip(1));
+        Console.WriteLine($"report: {Report.Write(output, results, warnings, rules, command, o.Text("--tuning"))}");
+        return true;
     }
 
     /// <summary>The warning thresholds, each overridable from the command line.</summary>
@@ -108,6 +132,7 @@ public static class Commands
             BurstCount = o.Integer("--burst-count", d.BurstCount),
             BurstSeconds = o.Number("--burst-seconds", d.BurstSeconds),
             UnkillableCount = o.Integer("--unkillable-count", d.UnkillableCount),
+            WalkOffCount = o.Integer("--walk-off-count", d.WalkOffCount),
             AdvertsPerDay = o.Integer("--adverts-per-day", d.AdvertsPerDay),
         };
     }

@@ -204,6 +204,9 @@ public static class Plots
         return result;
     }
 
+    /// <summary>The index in <see cref="Phases"/> of the phase holding the level.</summary>
+    public static int PhaseOf(int level) => Array.FindIndex(Phases, p => level >= p.From && level <= p.To);
+
     public static bool IsPurchase(RunEvent e) => e.Kind == "buy" || (e.Kind == "gun" && e.Detail.StartsWith("bought", StringComparison.Ordinal));
 
     public static int LevelAt(RunResult run, double playHours)

@@ -15,7 +15,7 @@ public static class Report
     public static readonly int[] Milestones = { 5, 10, 20, 50, 100, 150 };
 
     /// <summary>The kinds of warning, in the order the report counts them.</summary>
-    public static readonly string[] Kinds = { "unkillable", "stall", "gap", "burst", "adverts", "no-effect", "shop" };
+    public static readonly string[] Kinds = { "unkillable", "walk-off", "stall", "gap", "burst", "adverts", "no-effect", "shop" };
 
     public static string Write(string folder, IReadOnlyList<RunResult> runs, IReadOnlyList<Warning> warnings, WarningRules rules, string command, string? tuning)
     {
@@ -102,9 +102,10 @@ public static class Report
         md.AppendLine(string.Format(CultureInfo.InvariantCulture,
             "Thresholds: a stall is more than {0:G} minutes of play without income (`--stall-minutes`); a gap more than {1:G} minutes of play between purchases (`--gap-minutes`); "
             + "a burst more than {2} purchases within {3:G} s (`--burst-count`, `--burst-seconds`); an unkillable target walked off out-healed at least {4} times (`--unkillable-count`); "
+            + "a walk-off warning is at least {6} walk-offs in a level phase of one colour the player out-damaged, or bosses that outlasted their time (`--walk-off-count`); "
             + "an advert day has at least {5} adverts (`--adverts-per-day`); a damage upgrade changes nothing when every ordinary target in the line fell to one hit already.",
             rules.StallMinutes, rules.GapMinutes, rules.BurstCount, rules.BurstSeconds, rules.UnkillableCount,
-            rules.AdvertsPerDay > 0 ? rules.AdvertsPerDay : IdleRange.Game.Model.GameTuning.Current.DailyVideoLimit)).AppendLine();
+            rules.AdvertsPerDay > 0 ? rules.AdvertsPerDay : IdleRange.Game.Model.GameTuning.Current.DailyVideoLimit, rules.WalkOffCount)).AppendLine();
         if (warnings.Count == 0)
         {
             md.AppendLine("None.");

@@ -17,6 +17,9 @@ public sealed record WarningRules
     /// <summary>Walk-offs of one colour out-healing the player, within a stall limit of each other, that make an unkillable warning.</summary>
     public int UnkillableCount { get; init; } = 1;
 
+    /// <summary>Walk-offs of one colour the player out-damaged (or bosses that outlasted their time) in one level phase that make a walk-off warning.</summary>
+    public int WalkOffCount { get; init; } = 10;
+
     /// <summary>Adverts in one calendar day that make a warning; 0 means the game's daily limit (the day's adverts used up).</summary>
     public int AdvertsPerDay { get; init; }
 }

@@ -12,6 +12,7 @@ public static class Warnings
         var found = new List<Warning>();
         found.AddRange(Stalls(run, rules));
         found.AddRange(Unkillable(run, rules));
+        found.AddRange(WalkOffs(run, rules));
         found.AddRange(Gaps(run, rules));
         found.AddRange(Bursts(run, rules));
         found.AddRange(AdvertDays(run, rules));
@@ -48,11 +49,42 @@ public static class Warnings
     /// </summary>
     public static IEnumerable<Warning> Unkillable(RunResult run, WarningRules rules)
     {
+        foreach (var stretch in WalkOffStretches(run, w => w.OutHealed, rules).Where(s => s.Count >= rules.UnkillableCount))
+        {
+            yield return new Warning("unkillable", run.Name, stretch[0].Event.Hours, Describe(run, stretch, "healed {3:G3}/s against the player's {4:G3}/s and walked off unbeaten"));
+        }
+    }
+
+    /// <summary>
+    /// Targets the player out-damaged that walked off all the same (the front watch's time limits), and
+    /// bosses that outlasted their time at the front: one warning per colour and level phase with at
+    /// least the walk-off count.
+    /// </summary>
+    public static IEnumerable<Warning> WalkOffs(RunResult run, WarningRules rules)
+    {
+        var left = run.Events
+            .Where(e => e.Kind is RunRecorder.TargetLeft or RunRecorder.BossLeft)
+            .Select(e => (Event: e, Left: WalkOff.Parse(e.Detail)))
+            .Where(x => x.Left is { OutHealed: false })
+            .Select(x => (x.Event, Left: x.Left!))
+            .ToList();
+        var groups = left.GroupBy(x => (x.Left.Boss, x.Left.Colour, Phase: Plots.PhaseOf(Plots.LevelAt(run, x.Event.PlayHours))));
+        foreach (var group in groups.Where(g => g.Count() >= rules.WalkOffCount).OrderBy(g => g.First().Event.Hours))
+        {
+            var stretch = group.ToList();
+            yield return new Warning("walk-off", run.Name, stretch[0].Event.Hours,
+                Describe(run, stretch, "was dealt {4:G3}/s (healing {3:G3}/s) and walked off unbeaten, keeping {10:P0} of its hit points on average,"));
+        }
+    }
+
+    // Walk-offs that pass the filter, in stretches per colour (and boss or not) no more than the stall limit of play apart.
+    static List<List<(RunEvent Event, WalkOff Left)>> WalkOffStretches(RunResult run, Func<WalkOff, bool> filter, WarningRules rules)
+    {
         var open = new Dictionary<string, List<(RunEvent Event, WalkOff Left)>>();
         var stretches = new List<List<(RunEvent Event, WalkOff Left)>>();
         foreach (RunEvent e in run.Events)
         {
-            if (e.Kind is not (RunRecorder.TargetLeft or RunRecorder.BossLeft) || WalkOff.Parse(e.Detail) is not { OutHealed: true } left)
+            if (e.Kind is not (RunRecorder.TargetLeft or RunRecorder.BossLeft) || WalkOff.Parse(e.Detail) is not { } left || !filter(left))
             {
                 continue;
             }
@@ -65,19 +97,21 @@ public static class Warnings
             }
             stretch.Add((e, left));
         }
-        foreach (var stretch in stretches.Where(s => s.Count >= rules.UnkillableCount))
-        {
-            RunEvent a = stretch[0].Event;
-            RunEvent b = stretch[^1].Event;
-            WalkOff w = stretch[0].Left;
-            double dealt = stretch.Sum(x => x.Left.Dealt);
-            double healed = stretch.Sum(x => x.Left.Healed);
-            double seconds = Math.Max(1e-9, stretch.Sum(x => x.Left.Seconds));
-            yield return new Warning("unkillable", run.Name, a.Hours, string.Format(CultureInfo.InvariantCulture,
-                "{0}{1} target ({2:G4} hp) healed {3:G3}/s against the player's {4:G3}/s and walked off unbeaten {5} times from {6:F2} h to {7:F2} h (level {8}-{9})",
-                w.Boss ? "boss " : "", w.Colour, w.MaxHp, healed / seconds, dealt / seconds, stretch.Count, a.Hours, b.Hours,
-                Plots.LevelAt(run, a.PlayHours), Plots.LevelAt(run, b.PlayHours)));
-        }
+        return stretches;
+    }
+
+    // "{0}{1} target ({2} hp) <what> {5} times from {6} h to {7} h (level {8}-{9})"; {10} is the mean share of hit points kept.
+    static string Describe(RunResult run, List<(RunEvent Event, WalkOff Left)> stretch, string what)
+    {
+        RunEvent a = stretch[0].Event;
+        RunEvent b = stretch[^1].Event;
+        WalkOff w = stretch[0].Left;
+        double seconds = Math.Max(1e-9, stretch.Sum(x => x.Left.Seconds));
+        double kept = stretch.Average(x => x.Left.MaxHp > 0 ? x.Left.Hp / x.Left.MaxHp : 0);
+        return string.Format(CultureInfo.InvariantCulture,
+            "{0}{1} target (from {2:G4} hp) " + what + " {5} times from {6:F2} h to {7:F2} h (level {8}-{9})",
+            w.Boss ? "boss " : "", w.Colour, w.MaxHp, stretch.Sum(x => x.Left.Healed) / seconds, stretch.Sum(x => x.Left.Dealt) / seconds,
+            stretch.Count, a.Hours, b.Hours, Plots.LevelAt(run, a.PlayHours), Plots.LevelAt(run, b.PlayHours), kept);
     }
 
     /// <summary>
@@ -96,7 +130,7 @@ public static class Warnings
                 gaps.Add((buys[i - 1], minutes, Plots.LevelAt(run, buys[i - 1].PlayHours)));
             }
         }
-        foreach (var phase in gaps.GroupBy(g => Array.FindIndex(Plots.Phases, p => g.Level >= p.From && g.Level <= p.To)))
+        foreach (var phase in gaps.GroupBy(g => Plots.PhaseOf(g.Level)))
         {
             var all = phase.ToArray();
             var longest = all.MaxBy(g => g.Minutes);
