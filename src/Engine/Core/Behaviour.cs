@@ -204,5 +204,11 @@ public abstract class Behaviour : Component
         enabledActive = false;
         registry = null;
         routines = new List<Routine>();
+        ForgetCopiedState();
+    }
+
+    /// <summary>Clears, on a fresh copy, engine bookkeeping that belonged to the original (before any field is remapped).</summary>
+    internal virtual void ForgetCopiedState()
+    {
     }
 }

@@ -73,6 +73,8 @@ public abstract class Graphic : Behaviour, IColored
 
     internal override void ActiveChanged() => RefreshRaycastCount();
 
+    internal override void ForgetCopiedState() => countedOn = null;
+
     void RefreshRaycastCount()
     {
         Transform? want = IsActiveAndEnabled && raycastTarget && IsAlive ? Transform : null;
@@ -80,8 +82,7 @@ public abstract class Graphic : Behaviour, IColored
         {
             return;
         }
-        // A copy starts with its original's field: that count is the original's, not this one's.
-        if (countedOn != null && ReferenceEquals(countedOn.GameObject, GameObject))
+        if (countedOn != null)
         {
             countedOn.raycastGraphics--;
         }

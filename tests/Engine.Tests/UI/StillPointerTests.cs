@@ -58,14 +58,19 @@ public class StillPointerTests
         holder.Stretch();
         Image cover = ui.Image("Cover", holder, Vector2.Zero, Size);
         cover.GameObject.AddComponent<HoverLog>().Log = log;
-        CanvasGroup group = cover.GameObject.AddComponent<CanvasGroup>();
+        // Only where the case needs one: a group's own notices would mark the picture changed for the others.
+        CanvasGroup? group = change == Change.CoverGroupStopsBlocking ? cover.GameObject.AddComponent<CanvasGroup>() : null;
         if (change == Change.CoverSentBehind)
         {
             holder.SetAsLastSibling();
         }
-        if (change is Change.CoverAppears or Change.CoverCopied)
+        if (change == Change.CoverAppears)
         {
             cover.GameObject.SetActive(false);
+        }
+        if (change == Change.CoverCopied)
+        {
+            cover.RectTransform.AnchoredPosition = new Vector2(300, 0);
         }
         ui.Host.MovePointer(360, 640);
         ui.Host.StepFrames(3);
@@ -98,7 +103,7 @@ public class StillPointerTests
                 EngineObject.Destroy(cover.GameObject);
                 break;
             case Change.CoverGroupStopsBlocking:
-                group.BlocksRaycasts = false;
+                group!.BlocksRaycasts = false;
                 break;
             case Change.CoverSentBehind:
                 holder.SetAsFirstSibling();
@@ -119,7 +124,10 @@ public class StillPointerTests
                 cover.GameObject.SetActive(true);
                 break;
             case Change.CoverCopied:
-                EngineObject.Instantiate(cover.GameObject, holder).SetActive(true);
+                // The copy of a live target is a live target of its own: moving it under the pointer counts.
+                GameObject copy = EngineObject.Instantiate(cover.GameObject, holder);
+                ui.Host.StepFrames(1);
+                copy.GetComponent<RectTransform>()!.AnchoredPosition = Vector2.Zero;
                 break;
         }
         ui.Host.StepFrames(2);
