@@ -172,7 +172,11 @@ public sealed class RaylibHost
         {
             var source = new RL.Rectangle(0, 0, target.Width, -target.Height);
             var dest = new RL.Rectangle(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+            // The picture is opaque: copying it unblended spares reading and mixing every window pixel.
+            RL.Rlgl.DisableColorBlend();
             Rl.DrawTexturePro(target.Texture.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, RL.Color.White);
+            RL.Rlgl.DrawRenderBatchActive();
+            RL.Rlgl.EnableColorBlend();
         }
         overlay.Draw();
         RL.Rlgl.DrawRenderBatchActive();

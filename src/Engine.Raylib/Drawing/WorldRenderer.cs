@@ -5,9 +5,9 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// <summary>
 /// Draws every active camera's view in depth order: clear as the camera asks within its rectangle,
 /// then its renderers that may show (each one's bounding sphere against the view's sides), opaque
-/// ones first from near to far, so hidden surfaces fail the depth test before they are shaded, and
-/// see-through ones after them from far to near without writing depth. Opaque copies of the small
-/// primitive meshes go into one batch per mesh and lighting, drawn in one call each.
+/// ones first, unblended and from near to far, so hidden surfaces fail the depth test before they
+/// are shaded, and see-through ones after them from far to near without writing depth. Opaque
+/// copies of the small primitive meshes go into one batch per mesh and lighting, one call each.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -95,6 +95,8 @@ public sealed class WorldRenderer : IDisposable
             (renderer.SharedMaterial!.IsTransparent ? transparent : opaque).Add((distance, renderer));
         }
         opaque.Sort(nearestFirst);
+        // Opaque colour replaces what is there: blending would read and mix every pixel for the same result.
+        RL.Rlgl.DisableColorBlend();
         foreach (var (_, renderer) in opaque)
         {
             DrawOpaque(renderer);
@@ -106,6 +108,7 @@ public sealed class WorldRenderer : IDisposable
         }
         batchesUsed.Clear();
         statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader, frustum);
+        RL.Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
         {
             transparent.Sort(farthestFirst);
