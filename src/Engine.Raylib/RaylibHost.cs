@@ -40,6 +40,9 @@ public sealed class RaylibHost
     /// <summary>The GL work of every frame run so far, added up (the window's own frames while paused aside).</summary>
     public GlFrameStats GlTotals { get; private set; }
 
+    /// <summary>Milliseconds the frames run so far spent issuing their drawing on this thread, added up.</summary>
+    public double DrawMsTotal { get; private set; }
+
     /// <summary>Opens the window and runs until it is closed or the game quits; the process exit code.</summary>
     public int Run()
     {
@@ -89,6 +92,7 @@ public sealed class RaylibHost
                     loop.RunFrame(frameSeconds);
                     overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - renderer.LastDrawMs;
                     overlay.DrawMs = renderer.LastDrawMs;
+                    DrawMsTotal += renderer.LastDrawMs;
                     overlay.Record(frameSeconds);
                     Frames++;
                 }

@@ -55,6 +55,7 @@ public static class WindowBench
         var frame = new Stopwatch();
         RaylibHost? host = null;
         GlFrameStats glAtStart = default;
+        double drawAtStart = 0;
         int framesAtStart = 0;
         loop.AddSystem(LoopPhase.EarlyUpdate, frame.Restart);
         loop.AddSystem(LoopPhase.PreRender, () =>
@@ -64,6 +65,7 @@ public static class WindowBench
                 clock.Start();
                 cpu = Process.GetCurrentProcess().TotalProcessorTime;
                 glAtStart = host!.GlTotals;
+                drawAtStart = host.DrawMsTotal;
                 framesAtStart = host.Frames;
             }
             else if (clock.IsRunning)
@@ -80,7 +82,8 @@ public static class WindowBench
         host = new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = false });
         host.Run();
         clock.Stop();
-        gl = (host.GlTotals - glAtStart).PerFrame(host.Frames - framesAtStart);
+        int frames = host.Frames - framesAtStart;
+        gl = $"{(host.GlTotals - glAtStart).PerFrame(frames)}; issuing them {(host.DrawMsTotal - drawAtStart) / Math.Max(1, frames):0.00} ms on the main thread";
         try
         {
             Directory.Delete(data, true);

@@ -14,6 +14,9 @@ static class WindowBenchBare
 {
     const int Width = 720, Height = 1280;
 
+    /// <summary>Milliseconds a measured frame of the last run spent issuing its drawing on the main thread.</summary>
+    public static double IssueMs { get; private set; }
+
     /// <summary>Frames per second, and the process's CPU milliseconds per frame (which load on a shared machine inflates less than wall time).</summary>
     public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames)
     {
@@ -31,6 +34,7 @@ static class WindowBenchBare
         var clock = new Stopwatch();
         TimeSpan cpu = default;
         int frames = 0, measured = 0;
+        long drawTicks = 0;
         while (!Rl.WindowShouldClose() && (!clock.IsRunning || clock.Elapsed.TotalSeconds < seconds))
         {
             if (++frames == warmupFrames)
@@ -43,6 +47,7 @@ static class WindowBenchBare
                 measured++;
             }
             float t = (float)Rl.GetTime();
+            long drawStart = Stopwatch.GetTimestamp();
             Rl.BeginTextureMode(target);
             Rl.ClearBackground(new RL.Color(140, 196, 242, 255));
             Rl.BeginMode3D(camera);
@@ -84,6 +89,10 @@ static class WindowBenchBare
             Rl.DrawRectangleRounded(new RL.Rectangle(190, 980, 340, 100), 0.4f, 8, new RL.Color(46, 199, 112, 255));
             Rl.DrawTextEx(font, "领取", new Vector2(320, 1000), 56, 0, RL.Color.White);
             Rl.EndTextureMode();
+            if (clock.IsRunning)
+            {
+                drawTicks += Stopwatch.GetTimestamp() - drawStart;
+            }
             Rl.BeginDrawing();
             Rl.ClearBackground(RL.Color.Black);
             Rl.DrawTexturePro(target.Texture, new RL.Rectangle(0, 0, Width, -Height), new RL.Rectangle(0, 0, Rl.GetScreenWidth(), Rl.GetScreenHeight()), Vector2.Zero, 0, RL.Color.White);
@@ -99,6 +108,7 @@ static class WindowBenchBare
         shader.Dispose();
         Rl.UnloadRenderTexture(target);
         Rl.CloseWindow();
+        IssueMs = drawTicks * 1000.0 / Stopwatch.Frequency / Math.Max(1, measured);
         return (measured / clock.Elapsed.TotalSeconds, cpuMs);
     }
 }

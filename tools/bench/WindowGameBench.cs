@@ -29,6 +29,7 @@ public static class WindowGameBench
         WindowBench.Report("bare Raylib-cs", bare, "game scene S2", game);
         Console.WriteLine($"  (S2 {screen}, gun 1000 firing by itself)");
         Console.WriteLine($"  game scene GL work per frame: {gl}");
+        Console.WriteLine($"  bare program: issuing its drawing {WindowBenchBare.IssueMs:0.00} ms on the main thread");
         return 0;
     }
 }

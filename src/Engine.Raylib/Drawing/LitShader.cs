@@ -57,11 +57,23 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    // Unlit and baked (already lit) meshes: the vertex colour times the material's, nothing more per fragment.
+    // Unlit and baked (already lit) meshes: the vertex colour times the material's, nothing more. The
+    // software renderer shades vertices on the drawing thread: this one reads no normal and works out no light inputs.
+    const string PlainVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     const string PlainFragmentSource = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
@@ -94,7 +106,7 @@ public sealed class LitShader : IDisposable
         litLoc = Rl.GetShaderLocation(shader, "lit");
         material = Rl.LoadMaterialDefault();
         material.Shader = shader;
-        RL.Shader plainShader = Rl.LoadShaderFromMemory(VertexSource, PlainFragmentSource);
+        RL.Shader plainShader = Rl.LoadShaderFromMemory(PlainVertexSource, PlainFragmentSource);
         if (!Rl.IsShaderValid(plainShader))
         {
             Log.Error("The plain colour shader did not compile; unlit meshes are drawn with raylib's default shader");

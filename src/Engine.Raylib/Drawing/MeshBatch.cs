@@ -77,7 +77,8 @@ public sealed unsafe class MeshBatch : IDisposable
         for (int v = 0; v < vertices; v++)
         {
             Vector3 p = Vector3.Transform(sourcePositions[v], model);
-            Vector3 n = Vector3.Normalize(Vector3.TransformNormal(sourceNormals[v], normalMatrix));
+            // The lighting program normalises the normal itself.
+            Vector3 n = Vector3.TransformNormal(sourceNormals[v], normalMatrix);
             positions[v * 3] = p.X;
             positions[v * 3 + 1] = p.Y;
             positions[v * 3 + 2] = p.Z;

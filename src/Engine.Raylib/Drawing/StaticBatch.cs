@@ -6,10 +6,11 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// Opaque static renderers baked into merged meshes, one set per camera culling mask: each
 /// renderer's world matrix is applied to its vertices once, its colour kept as a vertex colour and,
 /// for lit materials, the camera's light worked out per vertex, so the whole set draws with the
-/// plain colour program in one call (more only past 16-bit indices). Each frame the draw's index
-/// list is made again from the renderers whose baked box the view may show, nearest first: Mesa's
-/// software renderer shades every vertex it is sent, seen or not, and near scenery filling the
-/// depth buffer first spares it shading the far scenery behind. Every baked set is dropped when
+/// plain colour program in one call (more only past 16-bit indices). Whenever the renderers whose
+/// baked box the view may show change, the draw's vertices and indices are gathered again from
+/// them alone, nearest first: Mesa's software renderer shades every vertex in a draw's index
+/// range, seen or not, and near scenery filling the depth buffer first spares it shading the far
+/// scenery behind. Every baked set is dropped when
 /// <see cref="MeshRenderer.StaticVersion"/> or the light changes, and rebuilt when next drawn.
 /// </summary>
 public sealed unsafe class StaticBatch : IDisposable
@@ -18,20 +19,24 @@ public sealed unsafe class StaticBatch : IDisposable
     readonly Dictionary<int, List<Part>> baked = new();
     readonly StaticMeshBuilder builder = new();
     readonly Dictionary<uint, (Vector3 Min, Vector3 Max)> meshBoxes = new();
-    readonly List<(float Distance, Piece Piece)> inView = new();
-    readonly Comparison<(float Distance, Piece Piece)> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    readonly List<(float Distance, int Piece)> inView = new();
+    readonly Comparison<(float Distance, int Piece)> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     int version = MeshRenderer.StaticVersion;
     (Vector3 Direction, Vector3 Colour, Vector3 Ambient) bakedLight;
 
-    /// <summary>One renderer's triangles in its part's index list, with its box and centre.</summary>
-    readonly record struct Piece(int First, int Count, Vector3 Min, Vector3 Max, Vector3 Centre);
+    /// <summary>One renderer's vertices and triangles in its part's bake, with its box and centre.</summary>
+    readonly record struct Piece(int FirstVertex, int Vertices, int First, int Count, Vector3 Min, Vector3 Max, Vector3 Centre);
 
-    /// <summary>A merged mesh, the indices it was baked with, and the renderers in it.</summary>
+    /// <summary>A merged mesh, the vertices and indices it was baked with, the renderers in it, and those it holds now.</summary>
     sealed class Part
     {
         public RL.Mesh Mesh;
+        public float[] Positions = Array.Empty<float>();
+        public byte[] Colours = Array.Empty<byte>();
         public ushort[] Indices = Array.Empty<ushort>();
         public readonly List<Piece> Pieces = new();
+        public readonly List<int> Held = new();
+        public int HeldIndices;
     }
 
     public StaticBatch(PrimitiveMeshes meshes)
@@ -77,11 +82,12 @@ public sealed unsafe class StaticBatch : IDisposable
         foreach (Part part in parts)
         {
             inView.Clear();
-            foreach (Piece piece in part.Pieces)
+            for (int i = 0; i < part.Pieces.Count; i++)
             {
+                Piece piece = part.Pieces[i];
                 if (frustum.MayShow(piece.Min, piece.Max))
                 {
-                    inView.Add((Vector3.DistanceSquared(light.Eye, piece.Centre), piece));
+                    inView.Add((Vector3.DistanceSquared(light.Eye, piece.Centre), i));
                 }
             }
             total += part.Pieces.Count;
@@ -91,20 +97,64 @@ public sealed unsafe class StaticBatch : IDisposable
                 continue;
             }
             inView.Sort(nearestFirst);
-            int count = 0;
-            var target = new Span<ushort>(part.Mesh.Indices, part.Indices.Length);
-            foreach (var (_, piece) in inView)
+            if (!Holds(part))
             {
-                part.Indices.AsSpan(piece.First, piece.Count).CopyTo(target[count..]);
-                count += piece.Count;
+                Gather(part);
             }
-            Rl.UpdateMeshBuffer(part.Mesh, 6, part.Mesh.Indices, count * sizeof(ushort), 0);
             RL.Mesh mesh = part.Mesh;
-            mesh.TriangleCount = count / 3;
+            mesh.TriangleCount = part.HeldIndices / 3;
             shader.Draw(mesh, Matrix4x4.Identity, Color.White, false);
         }
         inView.Clear();
         LastPieces = (drawn, total);
+    }
+
+    /// <summary>True when the part's buffers already hold the pieces in view, in this order.</summary>
+    bool Holds(Part part)
+    {
+        if (part.Held.Count != inView.Count)
+        {
+            return false;
+        }
+        for (int i = 0; i < inView.Count; i++)
+        {
+            if (part.Held[i] != inView[i].Piece)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Copies the pieces in view, in order, to the front of the part's buffers, their indices moved with their vertices.</summary>
+    unsafe void Gather(Part part)
+    {
+        RL.Mesh mesh = part.Mesh;
+        var positions = new Span<float>(mesh.Vertices, part.Positions.Length);
+        var colours = new Span<byte>(mesh.Colors, part.Colours.Length);
+        var indices = new Span<ushort>(mesh.Indices, part.Indices.Length);
+        int vertices = 0, count = 0;
+        part.Held.Clear();
+        foreach (var (_, index) in inView)
+        {
+            Piece piece = part.Pieces[index];
+            part.Positions.AsSpan(piece.FirstVertex * 3, piece.Vertices * 3).CopyTo(positions[(vertices * 3)..]);
+            part.Colours.AsSpan(piece.FirstVertex * 4, piece.Vertices * 4).CopyTo(colours[(vertices * 4)..]);
+            int shift = vertices - piece.FirstVertex;
+            ReadOnlySpan<ushort> from = part.Indices.AsSpan(piece.First, piece.Count);
+            Span<ushort> to = indices.Slice(count, piece.Count);
+            for (int i = 0; i < from.Length; i++)
+            {
+                to[i] = (ushort)(from[i] + shift);
+            }
+            vertices += piece.Vertices;
+            count += piece.Count;
+            part.Held.Add(index);
+        }
+        Rl.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
+        Rl.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
+        Rl.UpdateMeshBuffer(mesh, 6, mesh.Indices, count * sizeof(ushort), 0);
+        part.HeldIndices = count;
     }
 
     List<Part> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light)
@@ -123,14 +173,14 @@ public sealed unsafe class StaticBatch : IDisposable
             RL.Mesh source = MeshFor(renderer);
             Matrix4x4 model = meshes.Base(type) * renderer.Transform.LocalToWorld;
             int before = meshesBaked.Count;
-            int first = builder.Add(source, model, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, meshesBaked);
+            var (firstVertex, first) = builder.Add(source, model, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, meshesBaked);
             if (meshesBaked.Count > before)
             {
                 Seal(pending, meshesBaked[^1], parts);
                 pending = new Part();
             }
             var (min, max) = Bounds(source, model);
-            pending.Pieces.Add(new Piece(first, source.TriangleCount * 3, min, max, renderer.Transform.Position));
+            pending.Pieces.Add(new Piece(firstVertex, source.VertexCount, first, source.TriangleCount * 3, min, max, renderer.Transform.Position));
         }
         builder.Finish(meshesBaked);
         if (pending.Pieces.Count > 0)
@@ -140,9 +190,11 @@ public sealed unsafe class StaticBatch : IDisposable
         return parts;
     }
 
-    static void Seal(Part part, RL.Mesh mesh, List<Part> parts)
+    static unsafe void Seal(Part part, RL.Mesh mesh, List<Part> parts)
     {
         part.Mesh = mesh;
+        part.Positions = new Span<float>(mesh.Vertices, mesh.VertexCount * 3).ToArray();
+        part.Colours = new Span<byte>(mesh.Colors, mesh.VertexCount * 4).ToArray();
         part.Indices = new Span<ushort>(mesh.Indices, mesh.TriangleCount * 3).ToArray();
         parts.Add(part);
     }

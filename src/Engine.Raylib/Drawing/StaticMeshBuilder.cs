@@ -18,10 +18,10 @@ public sealed unsafe class StaticMeshBuilder
 
     /// <summary>
     /// Adds <paramref name="source"/> (which keeps its CPU copy) placed by the row-vector
-    /// <paramref name="model"/>, shaded by <paramref name="light"/> when given; where its indices
-    /// start in the mesh being gathered (a full one goes into <paramref name="into"/> first).
+    /// <paramref name="model"/>, shaded by <paramref name="light"/> when given; where its vertices
+    /// and its indices start in the mesh being gathered (a full one goes into <paramref name="into"/> first).
     /// </summary>
-    public int Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, SceneLight? light, List<RL.Mesh> into)
+    public (int FirstVertex, int FirstIndex) Add(RL.Mesh source, Matrix4x4 model, RL.Color colour, SceneLight? light, List<RL.Mesh> into)
     {
         if (positions.Count + source.VertexCount > MaxVertices)
         {
@@ -46,7 +46,7 @@ public sealed unsafe class StaticMeshBuilder
         {
             indices.Add((ushort)(first + (source.Indices != null ? source.Indices[i] : i)));
         }
-        return start;
+        return (first, start);
     }
 
     /// <summary>Uploads what was added since the last finish, if anything, and starts over.</summary>

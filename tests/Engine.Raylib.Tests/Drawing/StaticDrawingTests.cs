@@ -23,6 +23,20 @@ public class StaticDrawingTests
         }
     }
 
+    sealed class MoveAfterFrames : Behaviour
+    {
+        public Vector3 To;
+        int frames;
+
+        protected override void Update()
+        {
+            if (++frames == 3)
+            {
+                Transform.Position = To;
+            }
+        }
+    }
+
     static Camera MakeCamera(string name, int mask, float depth, CameraClearFlags clear)
     {
         var go = new GameObject(name);
@@ -127,5 +141,22 @@ public class StaticDrawingTests
         Assert.Equal(alone.Vertices, crowded.Vertices);
         Assert.True(IsMostly(At(picture, 2, 640), 'r'), $"the cube across the left edge, found {At(picture, 2, 640)}");
         Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the sphere in view, found {At(picture, 360 + 275, 640)}");
+    }
+
+    [Fact]
+    public void StaticRenderersComingIntoViewShowWithTheirOwnColours()
+    {
+        var picture = Capture(() =>
+        {
+            Camera camera = MakeCamera("Camera", ~0, 0, CameraClearFlags.SolidColor);
+            camera.GameObject.AddComponent<MoveAfterFrames>().To = new Vector3(20, 0, -10);
+            Static(PrimitiveType.Sphere, new Vector3(0, 0, 0), Color.Red);
+            Static(PrimitiveType.Cube, new Vector3(17.5f, 0, 0), new Color(0, 0.9f, 0));
+            Static(PrimitiveType.Sphere, new Vector3(22.5f, 0, 0), Color.Blue);
+        }, frames: 6);
+
+        Assert.True(IsMostly(At(picture, 360 - 275, 640), 'g'), $"the cube that came into view, found {At(picture, 360 - 275, 640)}");
+        Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the sphere that came into view, found {At(picture, 360 + 275, 640)}");
+        Assert.Equal(0f, Brightness(At(picture, 360, 640)), 2);
     }
 }
