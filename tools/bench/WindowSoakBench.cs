@@ -1,20 +1,29 @@
+using System.Diagnostics;
+using IdleRange.Engine;
 using IdleRange.Engine.Raylib;
 
 namespace IdleRange.Bench;
 
 /// <summary>
 /// The window game played for hours of game time at a raised time scale (the same scene as
-/// window-game: S2, main screen open, the Gatling firing by itself), printing resident memory
-/// (all of it and its anonymous part) and the managed heap at the start and after every simulated
-/// hour, so growth that builds up over long play shows in minutes. Run it under a virtual display:
-/// xvfb-run -a -s "-screen 0 1280x1400x24" ... window-soak [hours, default 2] [time scale, default 20].
+/// window-game: S2, main screen open, the Gatling firing by itself), printing the process's memory
+/// once the first frames are drawn and after every simulated hour: resident (all of it and its
+/// anonymous part), the C heap in use, the managed heap live after the last collection and
+/// allocated now, and the GC's commit. At the end it prints the growth per simulated hour from the
+/// first hour on (the first hour holds the warm-up: glyphs, shader variants, tiered code) and the
+/// mappings whose resident size grew most over those hours. Run it under a virtual display:
+/// xvfb-run -a -s "-screen 0 1280x1400x24" ... window-soak [hours, default 2] [time scale, default 20] [--audio]
+/// (--audio plays the game's sounds on the default device, a sound server's null sink will do).
 /// </summary>
 public static class WindowSoakBench
 {
+    const int StartFrame = 60;
+
     public static int Run(string[] args)
     {
         double hours = args.Length > 0 && double.TryParse(args[0], out double h) ? h : 2;
         float scale = args.Length > 1 && float.TryParse(args[1], out float s) ? s : 20f;
+        bool audio = args.Contains("--audio");
         string data = Path.Combine(Path.GetTempPath(), "idlerange-soak-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
         GatlingRange.Start(true);
@@ -22,9 +31,16 @@ public static class WindowSoakBench
         double simulated = 0;
         double step = Math.Min(1.0, hours) * 3600.0;
         int reports = 0;
-        Console.WriteLine($"window-soak bench: {hours:0.#} simulated hours at time scale {scale:0.#}");
-        Console.WriteLine("  sim hour  real s    frames  resident MB  anonymous MB  managed MB  GC committed MB");
-        Print(0, real.Elapsed.TotalSeconds, 0);
+        var rows = new List<(double Hour, ProcessMemory.Sample Memory)>();
+        Dictionary<(ulong, string), long>? firstHourMaps = null, lastMaps = null;
+        Console.WriteLine($"window-soak bench: {hours:0.#} simulated hours at time scale {scale:0.#}{(audio ? ", with sound" : "")}");
+        Console.WriteLine("  sim hour  real s    frames  resident MB  anonymous MB  C heap MB  managed live MB  managed MB  GC committed MB");
+        void Report(double hour)
+        {
+            ProcessMemory.Sample m = ProcessMemory.Read();
+            rows.Add((hour, m));
+            Console.WriteLine($"  {hour,8:0.##}  {real.Elapsed.TotalSeconds,6:0}  {loop.Time.FrameCount,8}  {m.ResidentMb,11:0.0}  {m.AnonymousMb,12:0.0}  {m.MallocMb,9:0.0}  {m.ManagedLiveMb,15:0.0}  {m.ManagedMb,10:0.0}  {m.GcCommittedMb,15:0.0}");
+        }
         loop.AddSystem(LoopPhase.EarlyUpdate, () =>
         {
             // The game sets its own scale at times (a pause stays a pause): only normal speed is raised.
@@ -36,17 +52,24 @@ public static class WindowSoakBench
         loop.AddSystem(LoopPhase.PreRender, () =>
         {
             simulated += loop.Time.DeltaTime;
+            if (loop.Time.FrameCount == StartFrame)
+            {
+                Report(simulated / 3600.0);
+            }
             if (simulated >= (reports + 1) * step)
             {
                 reports++;
-                Print(reports * step / 3600.0, real.Elapsed.TotalSeconds, loop.Time.FrameCount);
+                Report(reports * step / 3600.0);
+                lastMaps = ProcessMemory.Mappings();
+                firstHourMaps ??= lastMaps;
                 if (reports * step >= hours * 3600.0 - 1e-6)
                 {
                     Application.Quit();
                 }
             }
         });
-        new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = false }).Run();
+        new RaylibHost(loop, new HostOptions { WindowSize = (720, 1280), Audio = audio }).Run();
+        PrintGrowth(rows, firstHourMaps, lastMaps);
         try
         {
             Directory.Delete(data, true);
@@ -57,35 +80,21 @@ public static class WindowSoakBench
         return 0;
     }
 
-    static void Print(double hour, double seconds, long frames)
+    static void PrintGrowth(List<(double Hour, ProcessMemory.Sample Memory)> rows, Dictionary<(ulong, string), long>? first, Dictionary<(ulong, string), long>? last)
     {
-        var (resident, anonymous) = Resident();
-        GCMemoryInfo gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"  {hour,8:0.##}  {seconds,6:0}  {frames,8}  {resident,11:0.0}  {anonymous,12:0.0}  {GC.GetTotalMemory(false) / 1048576.0,10:0.0}  {gc.TotalCommittedBytes / 1048576.0,15:0.0}");
-    }
-
-    /// <summary>Resident and anonymous resident megabytes from /proc (Linux); elsewhere the working set and no split.</summary>
-    static (double Resident, double Anonymous) Resident()
-    {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status))
+        // rows[0] is the start, rows[1] the first simulated hour.
+        if (rows.Count < 3 || first == null || last == null)
         {
-            return (Process.GetCurrentProcess().WorkingSet64 / 1048576.0, double.NaN);
+            return;
         }
-        double rss = 0, anon = 0;
-        foreach (string line in File.ReadLines(status))
+        var (h1, a) = rows[1];
+        var (hn, b) = rows[^1];
+        double hours = hn - h1;
+        Console.WriteLine($"  growth per simulated hour after the first: resident {(b.ResidentMb - a.ResidentMb) / hours:+0.00;-0.00} MB, anonymous {(b.AnonymousMb - a.AnonymousMb) / hours:+0.00;-0.00} MB, C heap {(b.MallocMb - a.MallocMb) / hours:+0.00;-0.00} MB, managed live {(b.ManagedLiveMb - a.ManagedLiveMb) / hours:+0.00;-0.00} MB");
+        var grown = last.Select(kv => (kv.Key, Kb: kv.Value - first.GetValueOrDefault(kv.Key))).Where(g => g.Kb > 0).OrderByDescending(g => g.Kb).Take(3).ToList();
+        foreach (var (key, kb) in grown)
         {
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-            {
-                rss = Kilobytes(line) / 1024.0;
-            }
-            else if (line.StartsWith("RssAnon:", StringComparison.Ordinal))
-            {
-                anon = Kilobytes(line) / 1024.0;
-            }
+            Console.WriteLine($"    mapping {key.Item1:x} {key.Item2}: {kb / 1024.0 / hours:+0.00} MB per hour (resident {last[key] / 1024.0:0.0} MB)");
         }
-        return (rss, anon);
     }
-
-    static double Kilobytes(string line) => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture);
 }
