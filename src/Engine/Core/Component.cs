@@ -5,7 +5,8 @@ public abstract class Component : EngineObject
 {
     GameObject? gameObject;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached");
+    // The throw lives in its own method so that this getter, read everywhere every frame, inlines.
+    public GameObject GameObject => gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -37,6 +38,10 @@ public abstract class Component : EngineObject
         GameObject.SendMessage(methodName, value, requireReceiver);
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached");
 
     /// <summary>Called on the copy after instantiation; components that own data (materials) copy it here.</summary>
     protected internal virtual void OnCloned()
