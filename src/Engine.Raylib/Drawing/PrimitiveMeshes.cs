@@ -22,12 +22,14 @@ public sealed class PrimitiveMeshes : IDisposable
     readonly Matrix4x4[] bases = new Matrix4x4[Enum.GetValues<PrimitiveType>().Length];
     readonly RL.Mesh smallSphere;
     readonly RL.Mesh smallCylinder;
+    readonly RL.Mesh farSphere;
 
     public PrimitiveMeshes()
     {
         Add(PrimitiveType.Cube, Rl.GenMeshCube(1, 1, 1), Matrix4x4.Identity);
         Add(PrimitiveType.Sphere, IndexedMesh.Weld(Rl.GenMeshSphere(0.5f, 14, 20)), Matrix4x4.Identity);
         smallSphere = IndexedMesh.Weld(Rl.GenMeshSphere(0.5f, 7, 10));
+        farSphere = IndexedMesh.Weld(Rl.GenMeshSphere(0.5f, 10, 14));
         // Like raylib's cylinder it stands on y = 0; the engine's is centred and 2 high.
         Add(PrimitiveType.Cylinder, IndexedMesh.Cylinder(2f, CylinderSlices), Matrix4x4.CreateTranslation(0, -1, 0));
         smallCylinder = IndexedMesh.Cylinder(2f, SmallCylinderSlices);
@@ -46,6 +48,21 @@ public sealed class PrimitiveMeshes : IDisposable
         _ => meshes[(int)type],
     };
 
+    /// <summary>
+    /// The mesh for an object that shows at most <see cref="FarPixels"/> across on screen: a sphere
+    /// of 10 rings and 14 slices (half the triangles, its outline within a pixel of the round one at
+    /// that size), the coarse cylinder; other types keep theirs.
+    /// </summary>
+    public RL.Mesh FarMesh(PrimitiveType type, float size) => type switch
+    {
+        PrimitiveType.Sphere when size >= SmallSize => farSphere,
+        PrimitiveType.Cylinder => smallCylinder,
+        _ => Mesh(type, size),
+    };
+
+    /// <summary>On-screen size in reference pixels below which <see cref="FarMesh"/> is drawn.</summary>
+    public const float FarPixels = 60f;
+
     /// <summary>Mesh space to the object's local space, left-handed.</summary>
     public Matrix4x4 Base(PrimitiveType type) => bases[(int)type];
 
@@ -59,6 +76,7 @@ public sealed class PrimitiveMeshes : IDisposable
     {
         Rl.UnloadMesh(smallSphere);
         Rl.UnloadMesh(smallCylinder);
+        Rl.UnloadMesh(farSphere);
         for (int i = 0; i < meshes.Length; i++)
         {
             Rl.UnloadMesh(meshes[i]);

@@ -65,7 +65,7 @@ public sealed unsafe class StaticBatch : IDisposable
     /// <paramref name="cullingMask"/> sees) that <paramref name="frustum"/> may show, baking them
     /// with <paramref name="light"/> on first use.
     /// </summary>
-    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, LitShader shader, ViewFrustum frustum)
+    public void Draw(int cullingMask, List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, LitShader shader, ViewFrustum frustum, float pixelsPerUnit)
     {
         var key = (light.Direction, light.Colour, light.Ambient);
         if (key != bakedLight)
@@ -75,7 +75,7 @@ public sealed unsafe class StaticBatch : IDisposable
         }
         if (!baked.TryGetValue(cullingMask, out var parts))
         {
-            parts = Bake(visible, isLit, light);
+            parts = Bake(visible, isLit, light, pixelsPerUnit);
             baked[cullingMask] = parts;
         }
         int drawn = 0, total = 0;
@@ -157,7 +157,7 @@ public sealed unsafe class StaticBatch : IDisposable
         part.HeldIndices = count;
     }
 
-    List<Part> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light)
+    List<Part> Bake(List<MeshRenderer> visible, Func<Material, bool> isLit, SceneLight light, float pixelsPerUnit)
     {
         var parts = new List<Part>();
         var meshesBaked = new List<RL.Mesh>();
@@ -170,7 +170,7 @@ public sealed unsafe class StaticBatch : IDisposable
             }
             Material material = renderer.SharedMaterial!;
             PrimitiveType type = renderer.Mesh!.Value;
-            RL.Mesh source = MeshFor(renderer);
+            RL.Mesh source = MeshFor(renderer, light.Eye, pixelsPerUnit);
             Matrix4x4 model = meshes.Base(type) * renderer.Transform.LocalToWorld;
             int before = meshesBaked.Count;
             var (firstVertex, first) = builder.Add(source, model, LitShader.ToRaylib(material.Color), isLit(material) ? light : null, meshesBaked);
@@ -230,10 +230,16 @@ public sealed unsafe class StaticBatch : IDisposable
         return (min, max);
     }
 
-    RL.Mesh MeshFor(MeshRenderer renderer)
+    /// <summary>The renderer's mesh, the far one when it shows small from the bake's eye (<paramref name="pixelsPerUnit"/> at a distance of 1; 0 for none).</summary>
+    RL.Mesh MeshFor(MeshRenderer renderer, Vector3 eye, float pixelsPerUnit)
     {
         Matrix4x4 world = renderer.Transform.LocalToWorld;
         float size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
+        float distance = Vector3.Distance(eye, world.Translation);
+        if (pixelsPerUnit > 0 && size * pixelsPerUnit < PrimitiveMeshes.FarPixels * distance)
+        {
+            return meshes.FarMesh(renderer.Mesh!.Value, size);
+        }
         return meshes.Mesh(renderer.Mesh!.Value, size);
     }
 

@@ -107,7 +107,9 @@ public sealed class WorldRenderer : IDisposable
             batch.Flush(shader, lit);
         }
         batchesUsed.Clear();
-        statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader, frustum);
+        // Reference pixels per world unit at a distance of 1, for the bake's choice of far meshes.
+        float pixelsPerUnit = camera.Orthographic ? 0f : Screen.ReferenceHeight / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        statics.Draw(camera.CullingMask, visible, isLit, sceneLight, shader, frustum, pixelsPerUnit);
         RL.Rlgl.EnableColorBlend();
         if (transparent.Count > 0)
         {

@@ -159,4 +159,24 @@ public class StaticDrawingTests
         Assert.True(IsMostly(At(picture, 360 + 275, 640), 'b'), $"the sphere that came into view, found {At(picture, 360 + 275, 640)}");
         Assert.Equal(0f, Brightness(At(picture, 360, 640)), 2);
     }
+
+    [Fact]
+    public void AStaticSphereSmallOnScreenIsDrawnWithFewerVerticesWhereItStands()
+    {
+        GlFrameStats Sphere(float z, out IdleRange.Engine.UI.Texture2D picture)
+        {
+            picture = Capture(() =>
+            {
+                MakeCamera("Camera", ~0, 0, CameraClearFlags.SolidColor);
+                Static(PrimitiveType.Sphere, new Vector3(0, 0, z), Color.Red);
+            }, out GlFrameStats gl);
+            return gl;
+        }
+        GlFrameStats near = Sphere(0, out _);
+        GlFrameStats far = Sphere(60, out IdleRange.Engine.UI.Texture2D picture);
+
+        Assert.True(far.Vertices < near.Vertices * 0.75, $"far {far.Vertices} against near {near.Vertices} vertices");
+        Assert.True(IsMostly(At(picture, 360, 640), 'r'), $"the far sphere at the middle, found {At(picture, 360, 640)}");
+        Assert.Equal(0f, Brightness(At(picture, 360 + 40, 640)), 2);
+    }
 }
