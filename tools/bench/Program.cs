@@ -15,6 +15,7 @@ public static class Program
         ["window"] = WindowBench.Run,
         ["window-game"] = WindowGameBench.Run,
         ["window-soak"] = WindowSoakBench.Run,
+        ["window-memory"] = WindowMemoryBench.Run,
         ["balance"] = BalanceBench.RunOne,
         ["balance-set"] = BalanceBench.RunSet,
         ["number-text"] = NumberTextBench.Run,

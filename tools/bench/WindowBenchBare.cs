@@ -18,7 +18,8 @@ static class WindowBenchBare
     public static double IssueMs { get; private set; }
 
     /// <summary>Frames per second, and the process's CPU milliseconds per frame (which load on a shared machine inflates less than wall time).</summary>
-    public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames)
+    /// <param name="beforeClose">Called after the last frame, while everything is still loaded (window-memory reads the process's memory there).</param>
+    public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames, Action? beforeClose = null)
     {
         Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         Rl.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.HighDpiWindow);
@@ -99,6 +100,7 @@ static class WindowBenchBare
             Rl.EndDrawing();
         }
         clock.Stop();
+        beforeClose?.Invoke();
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Math.Max(1, measured);
         Rl.UnloadFont(font);
         foreach (RL.Mesh mesh in new[] { cube, cylinder, sphere, plane })
