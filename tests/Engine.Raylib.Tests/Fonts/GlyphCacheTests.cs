@@ -88,4 +88,23 @@ public class GlyphCacheTests
             }
         });
     }
+
+    [Fact]
+    public void AFullPageLeavesItsGlyphsWhereTheyAreAndTheNextGlyphsStartAnotherPage()
+    {
+        InWindow(cache =>
+        {
+            // 176 px CJK glyphs: about 30 fill a 1024 x 1024 page.
+            int[] cps = BundledFont.ReadCharset(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.CharsetFile)))
+                .Where(c => c >= 0x4E00).Take(60).ToArray();
+            var glyphs = cps.Select(c => cache.Get(176, c)).ToList();
+
+            Assert.Equal(2, cache.PageCount);
+            Assert.Equal(glyphs, cps.Select(c => cache.Get(176, c)));
+            Assert.Contains(glyphs, g => g.Page == 0);
+            Assert.Contains(glyphs, g => g.Page == 1);
+            Assert.All(glyphs, g => Assert.True(g.Source.X >= 0 && g.Source.Y >= 0
+                && g.Source.X + g.Source.Width <= GlyphCache.PageSize && g.Source.Y + g.Source.Height <= GlyphCache.PageSize));
+        });
+    }
 }
