@@ -54,6 +54,23 @@ public sealed class FrontWatchTests : FixtureTests<GameplayFixture>
     }
 
     [Fact]
+    public void ARedThatHealsItsFewTimesIsNotSentAwayWhileTheGunDigsBackUnderItsOldLow()
+    {
+        S2 s2 = Line(NormalEnemyType.Red, CircleEnemyType.Red);
+        Enemy red = s2.enemys[0];
+
+        // 1.4 % a second: after each heal of 30 % the gun needs about 21 s to pass the old low again.
+        for (double t = 0; t < Enemy.FrontSeconds - 10 && !red.isDie && !red.isLeaving; t += 10)
+        {
+            Fire(red, 0.014f, 10);
+        }
+
+        Assert.True(red.isDie);
+        Assert.False(red.isLeaving);
+        Assert.True(f.Player.GetCoin() > 0);
+    }
+
+    [Fact]
     public void ATargetNobodyShootsHoldsTheFrontForThreeMinutes()
     {
         S2 s2 = Line(NormalEnemyType.Green, CircleEnemyType.Green);

@@ -25,6 +25,8 @@ public abstract partial class Enemy
 
     float frontSince = -1f;
     float lastStruck = float.NegativeInfinity;
+    float watchLow;
+    float stalled;
 
     /// <summary>Game seconds this target has held the front; 0 while it waits in the line.</summary>
     public float FrontTime => frontSince < 0 ? 0f : Time.Seconds - frontSince;
@@ -42,10 +44,19 @@ public abstract partial class Enemy
     /// <summary>Notes a bullet's strike, shielded or not.</summary>
     protected void NoteStrike() => lastStruck = Time.Seconds;
 
+    /// <summary>
+    /// Counts the stall afresh from the hit points a heal left: after a heal the target can make only
+    /// a few times, digging back under the old low is the gun getting through it, not a stall.
+    /// </summary>
+    protected void RestartStallWatch()
+    {
+        watchLow = hp;
+        stalled = 0f;
+    }
+
     IEnumerator FrontWatch()
     {
-        float lowest = hp;
-        float stalled = 0f;
+        RestartStallWatch();
         while (true)
         {
             yield return null;
@@ -57,9 +68,9 @@ public abstract partial class Enemy
                 }
                 continue;
             }
-            if (hp < lowest)
+            if (hp < watchLow)
             {
-                lowest = hp;
+                watchLow = hp;
                 stalled = 0f;
             }
             else if (Time.Seconds - lastStruck <= UnderFireSeconds)

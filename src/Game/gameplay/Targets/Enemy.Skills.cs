@@ -69,6 +69,7 @@ public abstract partial class Enemy
                 yield break;
             }
             Heal(heal);
+            RestartStallWatch();
             addTimes--;
             yield return half;
             yield return second;
