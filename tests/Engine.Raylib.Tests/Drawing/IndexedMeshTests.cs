@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleRange.Engine.Raylib.Drawing;
+using IdleRange.Engine.Raylib.Windowing;
 using Rl = Raylib_cs.Raylib;
 using RL = Raylib_cs;
 
@@ -7,24 +8,18 @@ namespace IdleRange.Engine.Raylib.Tests.Drawing;
 
 public class IndexedMeshTests
 {
-    // Meshes are uploaded, so a (hidden) window must hold a GL context while the test runs.
+    // Meshes are uploaded, so a window must hold a GL context while the test runs.
     static T InWindow<T>(Func<T> body)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Assert.Fail("These tests need a display: run them under xvfb-run -a");
         }
-        Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        Rl.SetConfigFlags(RL.ConfigFlags.HiddenWindow);
-        Rl.InitWindow(64, 64, "mesh test");
-        try
-        {
-            return body();
-        }
-        finally
-        {
-            Rl.CloseWindow();
-        }
+        // The game's own window and context (SDL3, rlgl on it), as in play; raylib's own window
+        // (GLFW) is never opened by the game.
+        using SdlWindow? window = SdlWindow.Open("mesh test", (64, 64));
+        Assert.NotNull(window);
+        return body();
     }
 
     record Shape(List<Vector3> Positions, List<(Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> Triangles, int VertexCount);

@@ -1,4 +1,5 @@
 using IdleRange.Engine.Raylib.Fonts;
+using IdleRange.Engine.Raylib.Windowing;
 using Rl = Raylib_cs.Raylib;
 using RL = Raylib_cs;
 
@@ -8,25 +9,19 @@ public class GlyphCacheTests
 {
     static readonly byte[] fontFile = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.FontFile));
 
-    // Pages are textures, so a (hidden) window must hold a GL context while the test runs.
+    // Pages are textures, so a window must hold a GL context while the test runs.
     static void InWindow(Action<GlyphCache> body)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Assert.Fail("These tests need a display: run them under xvfb-run -a");
         }
-        Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        Rl.SetConfigFlags(RL.ConfigFlags.HiddenWindow);
-        Rl.InitWindow(64, 64, "glyph cache test");
-        try
-        {
-            using var cache = new GlyphCache(fontFile);
-            body(cache);
-        }
-        finally
-        {
-            Rl.CloseWindow();
-        }
+        // The game's own window and context (SDL3, rlgl on it), as in play; raylib's own window
+        // (GLFW) is never opened by the game.
+        using SdlWindow? window = SdlWindow.Open("glyph cache test", (64, 64));
+        Assert.NotNull(window);
+        using var cache = new GlyphCache(fontFile);
+        body(cache);
     }
 
     [Fact]
