@@ -8,8 +8,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Balance.Cli;
 
 /// <summary>
-/// The lab's commands. "run" plays every profile (each in its own process, several at once, since the
-/// game keeps process-wide state) and writes the report; "one" plays a single profile in this process.
+/// The lab's commands. "run" plays every profile (each in its own process, several at once: the log
+/// file and the balance in use are the process's) and writes the report; "one" plays a single profile
+/// in this process.
 /// </summary>
 public static class Commands
 {
