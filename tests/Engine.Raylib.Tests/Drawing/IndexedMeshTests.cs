@@ -1,6 +1,5 @@
 using System.Numerics;
 using IdleRange.Engine.Raylib.Drawing;
-using IdleRange.Engine.Raylib.Windowing;
 using Rl = Raylib_cs.Raylib;
 using RL = Raylib_cs;
 
@@ -9,18 +8,7 @@ namespace IdleRange.Engine.Raylib.Tests.Drawing;
 public class IndexedMeshTests
 {
     // Meshes are uploaded, so a window must hold a GL context while the test runs.
-    static T InWindow<T>(Func<T> body)
-    {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Fail("These tests need a display: run them under xvfb-run -a");
-        }
-        // The game's own window and context (SDL3, rlgl on it), as in play; raylib's own window
-        // (GLFW) is never opened by the game.
-        using SdlWindow? window = SdlWindow.Open("mesh test", (64, 64));
-        Assert.NotNull(window);
-        return body();
-    }
+    static T InWindow<T>(Func<T> body) => GlWindow.Run("mesh test", body);
 
     record Shape(List<Vector3> Positions, List<(Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)> Triangles, int VertexCount);
 

@@ -1,5 +1,4 @@
 using IdleRange.Engine.Raylib.Fonts;
-using IdleRange.Engine.Raylib.Windowing;
 using Rl = Raylib_cs.Raylib;
 using RL = Raylib_cs;
 
@@ -10,19 +9,12 @@ public class GlyphCacheTests
     static readonly byte[] fontFile = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.FontFile));
 
     // Pages are textures, so a window must hold a GL context while the test runs.
-    static void InWindow(Action<GlyphCache> body)
+    static void InWindow(Action<GlyphCache> body) => GlWindow.Run("glyph cache test", () =>
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Assert.Fail("These tests need a display: run them under xvfb-run -a");
-        }
-        // The game's own window and context (SDL3, rlgl on it), as in play; raylib's own window
-        // (GLFW) is never opened by the game.
-        using SdlWindow? window = SdlWindow.Open("glyph cache test", (64, 64));
-        Assert.NotNull(window);
         using var cache = new GlyphCache(fontFile);
         body(cache);
-    }
+        return 0;
+    });
 
     [Fact]
     public void OnlyTheGlyphsAskedForAreRasterisedEachOnceOnOneSharedPage()
