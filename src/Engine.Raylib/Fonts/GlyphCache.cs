@@ -164,10 +164,7 @@ public sealed unsafe class GlyphCache : IDisposable
                 dst[i] = (uint)src[i] << 24 | 0x00FFFFFFu;
             }
         }
-        fixed (byte* data = staging)
-        {
-            RL.Rlgl.UpdateTexture(pages[page].Id, x, y, w, h, RL.PixelFormat.UncompressedR8G8B8A8, data);
-        }
+        UpdateImage(page, x, y, w, h, staging.AsSpan(0, w * h * 4));
     }
 
     public void Dispose()
