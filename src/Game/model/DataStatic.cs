@@ -65,6 +65,7 @@ public static class DataStatic
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
         NotationSetting.Apply();
+        FrameRateSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
         hub?.m_onUpdate.Add(onUpdate);

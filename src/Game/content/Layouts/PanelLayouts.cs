@@ -17,5 +17,6 @@ public static class PanelLayouts
         QuitPanelLayout.Register();
         LoadingPanelLayout.Register();
         StatisticsPanelLayout.Register();
+        FrameRatePanelLayout.Register();
     }
 }

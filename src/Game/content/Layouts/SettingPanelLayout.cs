@@ -34,7 +34,8 @@ public static partial class SettingPanelLayout
         Row(grid, "Music", 30, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
         SettingLanguageLayout.Row(grid, -78);
         NotationRow(grid, -203);
-        StatisticsButton(c, new Vector2(0, -324));
+        StatisticsButton(c, new Vector2(-136, -324));
+        FrameRatePanelLayout.OpenButton(c, new Vector2(136, -324));
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);
@@ -63,8 +64,8 @@ public static partial class SettingPanelLayout
         Switch(row.Transform, "OnBtn", true);
     }
 
-    // A pill switch 150 x 72 with a white knob on the side it is set to and its state written on the other.
-    static void Switch(Transform row, string name, bool on)
+    /// <summary>A pill switch 150 x 72 with a white knob on the side it is set to and its state written on the other.</summary>
+    internal static void Switch(Transform row, string name, bool on)
     {
         Color color = on ? ModalLayoutKit.Green : ModalLayoutKit.Grey;
         Image pill = ModalLayoutKit.Box(name, row, new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(150, 72), color, BuiltInSprites.RoundedRect);
