@@ -5,8 +5,8 @@ namespace IdleRange.Engine;
 /// so game time, physics, firing, income, tweens and timers are the same drawn or not; only the
 /// drawing rests. At rest (power saving on, and no input for <see cref="RestAfterSeconds"/> or the
 /// window in the background) a frame is drawn once a rest frame's time has passed since the last
-/// one drawn. Input, coming back to the foreground and <see cref="Wake"/> (a screen opening) end the
-/// rest and draw the very frame they happen in.
+/// one drawn. Input, coming back to the foreground and <see cref="Wake"/> (a screen opening) draw the
+/// very frame they happen in and start the idle time again; in the background the rest goes on after it.
 /// </summary>
 public sealed class DrawPacing
 {
@@ -58,14 +58,15 @@ public sealed class DrawPacing
     /// <summary>Whether the frame at real time <paramref name="now"/>, <paramref name="frameSeconds"/> after the last, is drawn.</summary>
     public bool Decide(double now, double frameSeconds)
     {
-        if (woken)
+        bool wake = woken;
+        if (wake)
         {
             woken = false;
             lastActivity = now;
         }
         AtRest = PowerSaving && (inBackground || now - lastActivity >= RestAfterSeconds);
         // Half a frame of slack keeps the pace even when frames arrive a little early.
-        DrewLastFrame = !AtRest || now - lastDrawn >= 1.0 / RestFrameRate - frameSeconds / 2;
+        DrewLastFrame = wake || !AtRest || now - lastDrawn >= 1.0 / RestFrameRate - frameSeconds / 2;
         if (DrewLastFrame)
         {
             lastDrawn = now;
