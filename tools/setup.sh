@@ -6,6 +6,10 @@ command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
 dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
 dpkg -s libgl1 >/dev/null 2>&1 || need+=(libgl1)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+# Minimising, fullscreen and focus are real only under a window manager: the window tests and the
+# window-idle bench start openbox, and cover the game with xmessage (x11-utils, with xprop).
+command -v openbox >/dev/null 2>&1 || need+=(openbox)
+command -v xmessage >/dev/null 2>&1 || need+=(x11-utils)
 command -v import >/dev/null 2>&1 || need+=(imagemagick)
 dpkg -s libasound2 >/dev/null 2>&1 || need+=(libasound2)
 # The sound window test records the game through a sound server of its own.
