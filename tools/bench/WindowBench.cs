@@ -47,6 +47,8 @@ public static class WindowBench
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
+        // Every frame is drawn: this measures the frame, not the rest when nobody plays (window-idle does).
+        loop.Drawing.PowerSaving = false;
         start();
         var clock = new Stopwatch();
         TimeSpan cpu = default;

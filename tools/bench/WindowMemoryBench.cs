@@ -40,6 +40,8 @@ public static class WindowMemoryBench
         using (var loop = new EngineLoop(new EngineOptions { DataPath = data }))
         {
             GatlingRange.Start(true);
+            // Drawn every frame for the whole minute, as in play (the drawing would rest after 30 s).
+            loop.Drawing.PowerSaving = false;
             var clock = Stopwatch.StartNew();
             loop.AddSystem(LoopPhase.PreRender, () =>
             {

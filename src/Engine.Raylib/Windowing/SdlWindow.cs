@@ -38,7 +38,8 @@ public sealed unsafe class SdlWindow : IDisposable
         get
         {
             SDL_WindowFlags flags = SDL_GetWindowFlags(window);
-            return (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) == 0 || (flags & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0;
+            return (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) == 0 || (flags & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0
+                || X11Visibility.FullyCovered;
         }
     }
 
@@ -92,6 +93,7 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         }
         SDL_StartTextInput(window);
+        X11Visibility.Watch(window);
         var result = new SdlWindow(window, context);
         result.RefreshSize();
         delegate* unmanaged[Cdecl]<byte*, IntPtr> loader = &GetProcAddress;
@@ -147,6 +149,7 @@ public sealed unsafe class SdlWindow : IDisposable
             return;
         }
         RL.Rlgl.GlClose();
+        X11Visibility.Stop();
         SDL_StopTextInput(window);
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);

@@ -7,8 +7,8 @@ namespace IdleRange.Engine.Raylib.Tests.Windowing;
 /// <summary>
 /// The window under a real window manager: minimised it pauses, draws nothing and wakes only a few
 /// times a second, and comes back; fullscreen really fills the display with the picture
-/// letterboxed, and goes back; another window taking the focus rests the drawing while game time
-/// goes on, and focus coming back ends the rest.
+/// letterboxed, and goes back; another window taking the focus, or covering it whole, rests the
+/// drawing while game time goes on, and focus coming back or the cover going ends the rest.
 /// </summary>
 public sealed class WindowManagerTests
 {
@@ -94,6 +94,26 @@ public sealed class WindowManagerTests
         });
     }
 
+    [Fact]
+    public void AWindowFullyCoveredByAnotherRestsEvenWithTheFocusAndUncoveringItEndsTheRest()
+    {
+        WindowManagerSession.Run(s =>
+        {
+            using (OtherWindow.Open(s.Display, "1280x1400+0+0"))
+            {
+                s.WaitUntil("the window goes to the background", () => s.Loop.Drawing.InBackground);
+                s.Xdotool("windowfocus", "--sync", s.Window);
+                Thread.Sleep(500);
+
+                WindowManagerSession.Span covered = s.Watch(1);
+
+                Assert.True(s.Loop.Drawing.InBackground, "a covered window with the focus draws at full rate");
+                Assert.True(covered.Presented < covered.Frames / 2, $"{covered.Presented} of {covered.Frames} frames drawn while covered");
+            }
+            s.WaitUntil("the uncovered window comes back to the foreground", () => !s.Loop.Drawing.InBackground);
+        });
+    }
+
     static bool IsPicture(Color c) =>
         Math.Abs(c.R - WindowManagerSession.Picture.R) < 0.08f && Math.Abs(c.G - WindowManagerSession.Picture.G) < 0.08f && Math.Abs(c.B - WindowManagerSession.Picture.B) < 0.08f;
 
@@ -104,10 +124,10 @@ public sealed class WindowManagerTests
 
         OtherWindow(System.Diagnostics.Process process) => this.process = process;
 
-        public static OtherWindow Open(string display)
+        public static OtherWindow Open(string display, string geometry = "300x100+900+40")
         {
             var start = new System.Diagnostics.ProcessStartInfo("xmessage") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (string a in new[] { "-geometry", "300x100+900+40", "another window" })
+            foreach (string a in new[] { "-geometry", geometry, "another window" })
             {
                 start.ArgumentList.Add(a);
             }
