@@ -118,14 +118,15 @@ public sealed class RaylibHost
                 lastFrame = now;
                 watch.Restart();
                 loop.RunFrame(frameSeconds);
-                overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - renderer.LastDrawMs;
-                overlay.DrawMs = renderer.LastDrawMs;
+                float drawMs = loop.Drawing.DrewLastFrame ? renderer.LastDrawMs : 0f;
+                overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - drawMs;
+                overlay.DrawMs = drawMs;
                 overlay.Record(frameSeconds);
                 Frames++;
                 ReportRest(loop.Drawing.AtRest);
                 if (loop.Drawing.DrewLastFrame)
                 {
-                    DrawMsTotal += renderer.LastDrawMs;
+                    DrawMsTotal += drawMs;
                     Present(window, target, Letterbox.Fit(window.PixelWidth, window.PixelHeight));
                     Presented++;
                     GlFrameStats gl = GlCallCounter.Take();
