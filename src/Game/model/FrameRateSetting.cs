@@ -62,5 +62,6 @@ public static class FrameRateSetting
     {
         Application.TargetFrameRate = Resolve(info.frameRate, Screen.RefreshRate);
         Screen.PowerSaving = info.powerSaving;
+        Log.Info($"Frame rate: {Application.TargetFrameRate} frames a second, power saving {(info.powerSaving ? "on" : "off")}");
     }
 }

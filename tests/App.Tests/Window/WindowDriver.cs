@@ -13,12 +13,13 @@ internal sealed class WindowDriver : IDisposable
     readonly string logPath;
     readonly int x, y;
     readonly float scale;
+    readonly string window;
 
     WindowDriver(Process process, string logPath)
     {
         this.process = process;
         this.logPath = logPath;
-        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString()).Trim().Split('\n')[0];
+        window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString()).Trim().Split('\n')[0];
         var geometry = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
             .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
         scale = Math.Min(geometry["WIDTH"] / (float)Screen.ReferenceWidth, geometry["HEIGHT"] / (float)Screen.ReferenceHeight);
@@ -133,6 +134,12 @@ internal sealed class WindowDriver : IDisposable
         int w = (int)(Screen.ReferenceWidth * scale), h = (int)(Screen.ReferenceHeight * scale);
         Run("import", "-window", "root", "-crop", $"{w}x{h}+{x}+{y}", "+repage", path);
     }
+
+    /// <summary>Minimises the window (under a window manager).</summary>
+    public void Minimise() => Run("xdotool", "windowminimize", window);
+
+    /// <summary>Raises the window and gives it the focus, restoring it if minimised (under a window manager).</summary>
+    public void Activate() => Run("xdotool", "windowactivate", window);
 
     public void WaitForExit()
     {
