@@ -32,7 +32,7 @@ public static class WindowIdleBench
         Console.WriteLine($"  {"state",-26} {"CPU s/s",8} {"drawn/s",9} {"frames/s",9}");
         foreach (Reading r in readings)
         {
-            Console.WriteLine($"  {r.State,-26} {r.CpuPerSecond,8:0.000} {r.DrawnPerSecond,9:0.0} {r.FramesPerSecond,9:0.0}");
+            Console.WriteLine($"  {r.State,-26} {r.CpuPerSecond,8:0.0000} {r.DrawnPerSecond,9:0.0} {r.FramesPerSecond,9:0.0}");
         }
         return 0;
     }
