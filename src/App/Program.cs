@@ -110,7 +110,7 @@ public static class Program
     {
         try
         {
-            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read());
+            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath)));
             return null;
         }
         catch (TORVENFramework.SaveKeyException e)
