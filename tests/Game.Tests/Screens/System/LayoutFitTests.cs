@@ -20,6 +20,8 @@ public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
         panels.Add(f.Open<QuitPanel>());
         panels.Add(f.Open<LoadingPanel>());
         panels.Add(f.Open<StatisticsPanel>());
+        IdleRange.Game.Content.GameContent.RegisterAll();
+        panels.Add(f.Open<GamePanel>());
     }
 
     [Theory]
