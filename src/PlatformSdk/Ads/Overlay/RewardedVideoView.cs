@@ -56,7 +56,7 @@ public sealed class RewardedVideoView : AdView
         Icon(card.Transform, TopLeft, new Vector2(86, -82), 112, creative);
         Label("Name", card.Transform, TopLeft, new Vector2(376, -58), new Vector2(430, 50), creative.Title, 36, Ink, TextAnchor.MiddleLeft);
         FittedLabel("Line", card.Transform, TopLeft, new Vector2(376, -108), new Vector2(430, 40), creative.Tagline, 22, 16, Muted, TextAnchor.MiddleLeft);
-        Label("Stars", card.Transform, TopLeft, new Vector2(376, -146), new Vector2(430, 30), "★★★★★  4.8", 22, new Color(1f, 0.66f, 0.1f), TextAnchor.MiddleLeft);
+        Label("Stars", card.Transform, TopLeft, new Vector2(376, -146), new Vector2(430, 30), AdTexts.Get("rating"), 22, new Color(1f, 0.66f, 0.1f), TextAnchor.MiddleLeft);
         view.ActionButton = Pill("Action", card.Transform, BottomCentre, new Vector2(0, 64), new Vector2(612, 88), creative.Accent, creative.Action, 34, Color.White, clicked);
         view.Refresh();
         return view;
