@@ -24,10 +24,6 @@ public static class EffectTemplates
     /// <summary>The crown's height over the boss's centre: its band sits on the block's top face (a disc's rim is as high).</summary>
     public const float CrownHeight = TargetTemplates.CubeSize / 2f + 0.17f;
 
-    /// <summary>Half the crown's width and its height over its band, gems and turning included.</summary>
-    public const float CrownHalfWidth = 1f;
-    public const float CrownTop = 0.8f;
-
     // A golden crown turning on top of the boss and a red glow around it; removed with the boss's marker.
     static void BossShow(GameObject root)
     {
