@@ -114,6 +114,7 @@ public static class Program
             Showcase.Register();
         }
         GalleryPage.Register(withSwitch: false);
+        IconScene.Register();
         BootContent.Register();
         EntryContent.Register();
         GameContent.RegisterAll();
