@@ -366,6 +366,7 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            Prefs.Dispose();
             if (ownsLogFile)
             {
                 Log.CloseFile();
