@@ -145,8 +145,13 @@ public sealed class AppOptions
     // Options that would be ignored, or would undo each other, are refused rather than run silently.
     static string? Conflict(HashSet<string> given)
     {
-        string[] starts = given.Intersect(new[] { "--scene", "--panel", "--tutorial", "--range", "--demo", "--ad" }).ToArray();
-        if (starts.Length > 1 && !(starts.Length == 2 && starts.Contains("--demo") && starts.Contains("--ad")))
+        List<string> starts = given.Intersect(new[] { "--scene", "--panel", "--tutorial", "--range", "--demo", "--ad" }).ToList();
+        if (starts.Contains("--ad"))
+        {
+            // The advert overlay is shown over the showcase: --demo only says so again.
+            starts.Remove("--demo");
+        }
+        if (starts.Count > 1)
         {
             return $"{starts[0]} and {starts[1]} cannot be used together: each chooses what the game starts with";
         }

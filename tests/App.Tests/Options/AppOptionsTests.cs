@@ -80,6 +80,7 @@ public sealed class AppOptionsTests
     [InlineData("--frames counts the frames before --screenshot", "--frames", "10")]
     [InlineData("--scene and --panel cannot be used together", "--scene", "S0", "--panel", "SettingPanel")]
     [InlineData("--demo and --range cannot be used together", "--demo", "--range", "gun=1")]
+    [InlineData("--ad and --scene cannot be used together", "--demo", "--ad", "banner", "--scene", "S0")]
     [InlineData("--lang is given twice", "--lang", "English", "--lang", "Chinese")]
     [InlineData("--help is given twice", "-h", "--help")]
     public void BadArgumentsAreRefusedWithAMessageNamingThem(string message, params string[] args)
