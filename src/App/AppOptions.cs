@@ -20,7 +20,7 @@ public sealed class AppOptions
         ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture (720 x 1280, larger when the window is) as PNG and quit"),
         ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
         ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
-        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; default: Entry, the login)"),
+        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; Icon draws the program's icon; default: Entry, the login)"),
         ["--panel"] = new("NAME", (o, v) => o.Scene = ScreenPreview.Request(v), "boot, then open this screen, e.g. SettingPanel (BonusPanelVip for the coin bonus; add :late for a late-game save)"),
         ["--tutorial"] = new("STEP", (o, v) => o.Scene = TutorialPreview.Request(v), "boot, then bring up a tutorial step: start1..start5, levelup1, levelup3, offline1, offline2 (use a fresh --data-dir)"),
         ["--range"] = new("SETUP", (o, v) => o.Scene = RangePreview.Request(v), "boot, then show the range firing: gun=N,camera=0|1,level=N, and boss or shop (use a fresh --data-dir)"),
