@@ -338,6 +338,7 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            Prefs.Dispose();
             if (ownsLogFile)
             {
                 Log.CloseFile();
