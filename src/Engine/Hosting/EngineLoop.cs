@@ -75,6 +75,9 @@ public sealed class EngineLoop : IDisposable
 
     public TimeState Time { get; }
 
+    /// <summary>The run's values beyond the engine's systems, one per type (<see cref="RunScope"/>).</summary>
+    public RunValues Values { get; } = new();
+
     public InputState Input { get; }
 
     public AppServices App { get; }

@@ -9,10 +9,12 @@ namespace TORVENFramework;
 /// </summary>
 public sealed class StaticProtoDataManager : IProtoManager
 {
+    static State S => RunScope.Get<State>();
+
     public const string FileName = "/Protos/DataSources.bytes";
 
     /// <summary>The data file this run's start read.</summary>
-    public static string? PROTO_PATH { get => FrameworkRunState.Current.ProtoPath; set => FrameworkRunState.Current.ProtoPath = value; }
+    public static string? PROTO_PATH { get => S.ProtoPath; set => S.ProtoPath = value; }
 
     public WebRequest? www;
     public float progressValue;
@@ -54,5 +56,12 @@ public sealed class StaticProtoDataManager : IProtoManager
         www = WebRequest.Get(new Uri(Path.GetFullPath(path)).AbsoluteUri);
         progressValue = www.Progress;
         yield return www;
+    }
+
+    // The run's data file.
+    sealed class State
+    {
+        /// <summary>The static data file this run's start read (StaticProtoDataManager.PROTO_PATH).</summary>
+        public string? ProtoPath;
     }
 }

@@ -9,10 +9,12 @@ namespace TORVENFramework;
 /// </summary>
 public static class TimeUtils
 {
+    static State S => RunScope.Get<State>();
+
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>The run's source of the current local time (a new host starts on the wall clock).</summary>
-    public static Func<DateTime> Clock { get => FrameworkRunState.Current.Clock; set => FrameworkRunState.Current.Clock = value; }
+    public static Func<DateTime> Clock { get => S.Clock; set => S.Clock = value; }
 
     /// <summary>The current local time.</summary>
     public static DateTime Now => Clock();
@@ -73,4 +75,10 @@ public static class TimeUtils
         }
     }
 
+    // The run's clock.
+    sealed class State
+    {
+        /// <summary>The source of the current local time (TimeUtils.Clock).</summary>
+        public Func<DateTime> Clock = static () => DateTime.Now;
+    }
 }

@@ -138,13 +138,13 @@ public sealed class CurrentLoopTests
     [Fact]
     public void AValueWrittenBetweenTwoRunsThrowsInsteadOfReachingTheNextHost()
     {
-        var local = new LoopLocal<List<int>>();
         new HeadlessHost().Dispose();
 
-        Assert.Throws<InvalidOperationException>(() => local.GetOrCreate(() => new List<int>()).Add(3));
+        var e = Assert.Throws<InvalidOperationException>(() => RunScope.Get<List<int>>().Add(3));
         using var next = new HeadlessHost();
 
-        Assert.Empty(local.GetOrCreate(() => new List<int>()));
+        Assert.Contains("No run is in scope", e.Message);
+        Assert.Empty(RunScope.Get<List<int>>());
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class SaveNotice : Behaviour
     static readonly Color ProblemColor = new(0.72f, 0.11f, 0.11f, 0.96f);
     static readonly Color AsideColor = new(0.13f, 0.16f, 0.27f, 0.96f);
 
-    static readonly LoopLocal<SaveNotice> current = new(Alive);
 
     GameObject problemCard = null!;
     Text problemText = null!;
@@ -27,13 +26,13 @@ public sealed class SaveNotice : Behaviour
     PrefsProblem shownProblem = PrefsProblem.None;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
-    public static SaveNotice Ensure() => current.GetOrCreate(static () =>
+    public static SaveNotice Ensure() => RunScope.GetOrAdd<SaveNotice>(static () =>
     {
         RectTransform root = UiBuild.OverlayCanvas(ObjectName, SortOrder);
         SaveNotice notice = root.GameObject.AddComponent<SaveNotice>();
         notice.Build(root);
         return notice;
-    });
+    }, Alive);
 
     /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
     public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
