@@ -19,7 +19,7 @@ public sealed class ScreenPreview : BootedPreview
     /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
     public const float WaitForGameSeconds = 4f;
 
-    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "GamePanel", "ChooseGunPanel" };
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "AchievementPanel", "SavePanel", "GamePanel", "ChooseGunPanel" };
 
     static string requested = "";
     static bool late;
@@ -122,6 +122,18 @@ public sealed class ScreenPreview : BootedPreview
                     SampleStatistics(DataStatic.statistics);
                 }
                 StatisticsPanel.Open();
+                break;
+            case "AchievementPanel":
+                if (late)
+                {
+                    SampleStatistics(DataStatic.statistics);
+                    DataStatic.achievements.Check();
+                }
+                AchievementPanel.Open();
+                break;
+            case "SavePanel":
+                SaveBackups.WriteDaily();
+                ui.Add<SavePanel>(true);
                 break;
             case "GamePanel":
                 DataStatic.tutorial.SetFinishStartTutorial(true);

@@ -28,6 +28,12 @@ public sealed class GameRunState
     public PlayerRecordInfo playerRecordInfo = null!;
     public ShopInfo shopInfo = null!;
     public StatisticsInfo statisticsInfo = null!;
+    public AchievementModel achievements = null!;
+    public AchievementInfo achievementInfo = null!;
+
+    // The save in the player's hands: the reload after a save is replaced, the last daily backup.
+    public Action reloadSave = SaveTransfer.LoadModels;
+    public DateTime? lastDailyBackup;
     public ISaveManager? store;
 
     // Flags and timers (AppStatic).
