@@ -133,7 +133,13 @@ public sealed class ScreenPreview : BootedPreview
                 break;
             case "SavePanel":
                 SaveBackups.WriteDaily();
-                ui.Add<SavePanel>(true);
+                SavePanel save = ui.Add<SavePanel>(true);
+                if (late)
+                {
+                    // The question a pasted code asks, through the desktop's own clipboard.
+                    Application.Clipboard.SetText(SaveTransfer.Export());
+                    save.OnClickPaste();
+                }
                 break;
             case "GamePanel":
                 DataStatic.tutorial.SetFinishStartTutorial(true);
