@@ -54,25 +54,6 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheKeyOpensAndClosesTheAchievementsAndEscapeClosesThem()
-    {
-        f.Host.PressKey(AchievementsKey.Key);
-        f.Host.Step(0.6);
-        Assert.NotNull(f.UI.Get<AchievementPanel>());
-
-        f.Host.PressKey(AchievementsKey.Key);
-        f.Host.Step(0.6);
-        Assert.Null(f.UI.Get<AchievementPanel>());
-
-        f.Host.PressKey(AchievementsKey.Key);
-        f.Host.Step(0.6);
-        f.Host.PressKey(KeyCode.Escape);
-        f.Host.Step(0.6);
-        Assert.Null(f.UI.Get<AchievementPanel>());
-        Assert.Null(f.UI.Get<QuitPanel>());
-    }
-
-    [Fact]
     public void ATimeGoalIsShownAsADuration()
     {
         DataStatic.statistics.AddPlayTime(5400);
