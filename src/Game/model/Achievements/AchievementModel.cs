@@ -56,6 +56,10 @@ public sealed class AchievementModel
     public IReadOnlyList<AchievementRow> Check()
     {
         List<AchievementRow> now = Reach();
+        if (now.Count == 0)
+        {
+            return now;
+        }
         if (now.Count > MostToastsAtOnce)
         {
             ReachedAtOnce += now.Count;
@@ -80,23 +84,27 @@ public sealed class AchievementModel
 
     public void Save() => DataStatic.saveMgr.Save(info);
 
+    static readonly List<AchievementRow> none = new();
+
+    // Runs with every autosave: a check that reaches nothing allocates nothing.
     List<AchievementRow> Reach()
     {
-        var now = new List<AchievementRow>();
+        List<AchievementRow>? now = null;
         foreach (AchievementRow row in AchievementTable.All)
         {
             if (!reached.Contains(row.Id) && AchievementProgress.Of(row.Stat) >= row.Goal)
             {
                 reached.Add(row.Id);
                 info.reached.Add(row.Id);
-                now.Add(row);
+                (now ??= new List<AchievementRow>()).Add(row);
             }
         }
-        if (now.Count > 0)
+        if (now == null)
         {
-            Save();
-            Log.Info($"Achievements reached: {string.Join(", ", now.Select(r => r.Id))}");
+            return none;
         }
+        Save();
+        Log.Info($"Achievements reached: {string.Join(", ", now.Select(r => r.Id))}");
         return now;
     }
 }
