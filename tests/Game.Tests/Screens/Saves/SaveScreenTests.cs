@@ -127,4 +127,25 @@ public sealed class SaveScreenTests : IDisposable
         SavePanel again = OpenFromSettings();
         Assert.Equal("Kept before a replace, 2024-03-10 12:00:00", again.m_panel.Backups.Select(b => b.Date.Value).First(d => d.StartsWith("Kept", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void AnImportedRecordThatCannotBeReadIsKeptAsideAndToldAndTheRestLoads()
+    {
+        SaveNotice notice = SaveNotice.Ensure();
+        f.Host.StepFrames(1);
+        Assert.Null(notice.KeptAsideShown);
+        f.Player.SetLevel(21);
+        SaveCodeContent content = SaveRecords.Snapshot();
+        var records = new Dictionary<string, string>(content.Records) { [nameof(StatisticsInfo)] = "bm90IGEgcmVjb3Jk" };
+        Clipboard.Text = SaveCode.Encode(content with { Records = records }, SaveTransfer.Cipher);
+        f.Player.SetLevel(2);
+        SavePanel panel = OpenFromSettings();
+
+        f.Click(panel, "Root/Import/PasteBtn");
+        f.Click(panel, "Root/Confirm/Box/ReplaceBtn");
+        f.Host.StepFrames(2);
+
+        Assert.Equal(21, DataStatic.player.GetLevel());
+        Assert.Contains("StatisticsInfo.unreadable", notice.KeptAsideShown);
+    }
 }
