@@ -48,6 +48,9 @@ public static class SceneStatic
     public static void ReloadSave()
     {
         Guarded("closing the panels", () => UI?.ClearAll());
+        // The shot-speed bonus lives in the run, not the save: it ends with the save it was earned in.
+        AppStatic.haveShotSpeedBuff = false;
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
         SaveTransfer.LoadModels();
         Guarded("opening the loading screen", () => UI?.Add<LoadingPanel>(false));
         ChangeToGame(null);

@@ -18,6 +18,7 @@ public sealed class SaveReloadTests
         PlayerModel before = DataStatic.player;
         S2 oldRange = Assert.Single(EngineObject.FindObjectsOfType<S2>());
         ui.Add<SettingPanel>(true);
+        AppStatic.haveShotSpeedBuff = true;
         int entered = f.Lines(SceneStatic.EnteredMessage);
 
         Assert.Null(SaveTransfer.Replace(SaveTransfer.Read(code)));
@@ -31,6 +32,7 @@ public sealed class SaveReloadTests
         Assert.Null(ui.Get<SettingPanel>());
         Assert.Null(ui.Get<LoadingPanel>());
         Assert.EndsWith(" 14", ui.Get<GamePanel>()!.m_panel.LevelTxt.Value);
+        Assert.False(AppStatic.haveShotSpeedBuff);
         Assert.Empty(f.Errors);
     }
 }
