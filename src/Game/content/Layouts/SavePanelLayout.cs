@@ -40,6 +40,9 @@ public static class SavePanelLayout
 
         Text status = UiBuild.Label("Status", c, ModalLayoutKit.Centre, new Vector2(0, 46), new Vector2(Width, 76), "", 22, ModalLayoutKit.Ink);
         status.LineSpacing = 0.95f;
+        status.ResizeTextForBestFit = true;
+        status.ResizeTextMaxSize = 22;
+        status.ResizeTextMinSize = 14;
 
         float backupsHeight = 56 + SavePanel.BackupRows * BackupRowHeight + 12;
         Transform backups = Well(c, "Backups", -4 - backupsHeight / 2, backupsHeight, "SAVE_BACKUPS");

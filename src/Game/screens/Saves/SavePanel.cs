@@ -78,7 +78,8 @@ public sealed class SavePanel : UIObject, IBackClosable
         try
         {
             string path = SaveFiles.WriteExport(SaveTransfer.Export(), TimeUtils.Now);
-            Status(GameText.Format("SAVE_WRITTEN", path), Fine);
+            Log.Info($"Save export: the code is written to {path}");
+            Status(GameText.Format("SAVE_WRITTEN", Path.GetFileName(path), Path.GetDirectoryName(path)), Fine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

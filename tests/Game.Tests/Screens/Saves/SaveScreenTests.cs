@@ -110,7 +110,7 @@ public sealed class SaveScreenTests : IDisposable
         Assert.False(panel.m_panel.NoBackups.ActiveSelf);
 
         f.Click(panel, "Root/Export/FileBtn");
-        Assert.StartsWith("The save code is written to " + SaveFiles.ExportFolder, Status(panel));
+        Assert.Matches(@"^The save code is written to idlerange-save-20240310-120000\.txt in " + System.Text.RegularExpressions.Regex.Escape(SaveFiles.ExportFolder) + "$", Status(panel));
         f.Player.SetLevel(11);
         f.Click(panel, "Root/Import/LoadFileBtn");
         Assert.Equal("Level 7 · Coins 0 · Guns 1", panel.m_panel.ConfirmInfo.Value);
