@@ -69,6 +69,10 @@ public static class DataStatic
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
         S.achievementInfo = saveMgr.Load<AchievementInfo>();
+        if (LoadedValues.Clamp(achievementInfo))
+        {
+            saveMgr.Save(achievementInfo);
+        }
         S.achievements = AchievementModel.GetAchievements(achievementInfo);
         NotationSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;

@@ -26,24 +26,11 @@ public sealed class AchievementModel
         return model;
     }
 
-    /// <summary>Takes the record, dropping ids no achievement has and repeats, then reaches what the counters already show.</summary>
+    /// <summary>Takes the record (its ids brought into range by <see cref="LoadedValues"/>), then reaches what the counters already show.</summary>
     public void Init(AchievementInfo p)
     {
         info = p;
-        var kept = new List<string>();
-        foreach (string id in p.reached)
-        {
-            if (AchievementTable.Find(id) != null && reached.Add(id))
-            {
-                kept.Add(id);
-            }
-        }
-        if (kept.Count != p.reached.Count)
-        {
-            Log.Warning($"Saved record \"{nameof(AchievementInfo)}\": reached \"{string.Join(",", p.reached)}\" holds unknown or repeated ids; set to \"{string.Join(",", kept)}\"");
-            p.reached = kept;
-            Save();
-        }
+        reached.UnionWith(p.reached);
         ReachedAtOnce = Reach().Count;
         toasts.Clear();
     }
