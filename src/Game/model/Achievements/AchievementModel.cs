@@ -31,7 +31,7 @@ public sealed class AchievementModel
     {
         info = p;
         reached.UnionWith(p.reached);
-        ReachedAtOnce = Reach().Count;
+        ReachedAtOnce = Reach()?.Count ?? 0;
         toasts.Clear();
     }
 
@@ -42,10 +42,9 @@ public sealed class AchievementModel
     /// <summary>Marks every achievement whose goal is met and saves when any was; what it reached goes to the toast queue.</summary>
     public IReadOnlyList<AchievementRow> Check()
     {
-        List<AchievementRow> now = Reach();
-        if (now.Count == 0)
+        if (Reach() is not { } now)
         {
-            return now;
+            return [];
         }
         if (now.Count > MostToastsAtOnce)
         {
@@ -71,10 +70,8 @@ public sealed class AchievementModel
 
     public void Save() => DataStatic.saveMgr.Save(info);
 
-    static readonly List<AchievementRow> none = new();
-
-    // Runs with every autosave: a check that reaches nothing allocates nothing.
-    List<AchievementRow> Reach()
+    // Runs with every autosave: a check that reaches nothing allocates nothing and returns null.
+    List<AchievementRow>? Reach()
     {
         List<AchievementRow>? now = null;
         foreach (AchievementRow row in AchievementTable.All)
@@ -88,7 +85,7 @@ public sealed class AchievementModel
         }
         if (now == null)
         {
-            return none;
+            return null;
         }
         Save();
         Log.Info($"Achievements reached: {string.Join(", ", now.Select(r => r.Id))}");
