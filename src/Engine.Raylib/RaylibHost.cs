@@ -56,6 +56,8 @@ public sealed class RaylibHost
             return NoWindowExitCode;
         }
         window.SetIcon(Path.Combine(loop.App.AssetsPath, IconFile));
+        IClipboard previousClipboard = loop.App.Clipboard;
+        loop.App.Clipboard = new SdlClipboard();
         var lifecycle = new WindowLifecycle(loop);
         var pacer = new FramePacer();
         var pump = new InputPump(loop.Input);
@@ -124,6 +126,7 @@ public sealed class RaylibHost
         double seconds = runClock.Elapsed.TotalSeconds;
         Log.Info($"Window closed after {Frames} frames in {seconds:0.0} s ({Frames / Math.Max(seconds, 1e-3):0} frames per second)");
         TextMeasure.Current = previousMeasurer;
+        loop.App.Clipboard = previousClipboard;
         font?.Dispose();
         return exitCode != 0 ? exitCode : loop.App.ExitCode;
     }

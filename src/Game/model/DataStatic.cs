@@ -34,6 +34,10 @@ public static class DataStatic
 
     public static StatisticsInfo statisticsInfo => S.statisticsInfo;
 
+    public static AchievementModel achievements => S.achievements;
+
+    public static AchievementInfo achievementInfo => S.achievementInfo;
+
     static readonly Action onUpdate = OnUpdate;
 
     /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
@@ -64,6 +68,12 @@ public static class DataStatic
         S.statisticsInfo = saveMgr.Load<StatisticsInfo>();
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
+        S.achievementInfo = saveMgr.Load<AchievementInfo>();
+        if (LoadedValues.Clamp(achievementInfo))
+        {
+            saveMgr.Save(achievementInfo);
+        }
+        S.achievements = AchievementModel.GetAchievements(achievementInfo);
         NotationSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
@@ -86,6 +96,8 @@ public static class DataStatic
         player.Save();
         statistics?.Tick();
         statistics?.SaveIfChanged();
+        achievements?.Check();
+        SaveBackups.WriteDaily();
     }
 
     public static void Save() => saveMgr.Save(info);
@@ -109,6 +121,8 @@ public static class DataStatic
         public PlayerRecordInfo playerRecordInfo = null!;
         public ShopInfo shopInfo = null!;
         public StatisticsInfo statisticsInfo = null!;
+        public AchievementModel achievements = null!;
+        public AchievementInfo achievementInfo = null!;
         public ISaveManager? store;
     }
 }

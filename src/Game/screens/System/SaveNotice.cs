@@ -5,7 +5,7 @@ namespace IdleRange.Game.Screens;
 /// <summary>
 /// Tells the player about the save on a canvas of its own above every panel (below the advert SDK's):
 /// a red card for as long as progress is not being saved, saying why, which goes when writes resume;
-/// and a card saying what of an unreadable save was kept aside and where, until tapped. Made at the
+/// and a card saying what of an unreadable save was kept aside and where, until tapped (again when a save put in place later has parts kept aside). Made at the
 /// end of boot, once the language table is loaded; one per loop.
 /// </summary>
 public sealed class SaveNotice : Behaviour
@@ -24,6 +24,7 @@ public sealed class SaveNotice : Behaviour
     GameObject asideCard = null!;
     Text asideText = null!;
     PrefsProblem shownProblem = PrefsProblem.None;
+    int keptAsideTold;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
     public static SaveNotice Ensure() => RunScope.GetOrAdd<SaveNotice>(static () =>
@@ -59,13 +60,27 @@ public sealed class SaveNotice : Behaviour
             new Color(1, 1, 1, 0.7f));
         UiBuild.ButtonOn(aside, () => asideCard.SetActive(false));
         asideCard = aside.GameObject;
-        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
-        asideText.Value = keptAside ?? "";
-        asideCard.SetActive(keptAside != null);
+        TellKeptAside();
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        // A save put in place later (an import, a restored backup) may have parts kept aside too.
+        if ((Mgr.saveMgr as SaveManager)?.KeptAside.Count > keptAsideTold)
+        {
+            TellKeptAside();
+        }
+        Refresh();
+    }
+
+    void TellKeptAside()
+    {
+        keptAsideTold = (Mgr.saveMgr as SaveManager)?.KeptAside.Count ?? 0;
+        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
+        asideText.Value = keptAside ?? "";
+        asideCard.SetActive(keptAside != null);
+    }
 
     void Refresh()
     {
