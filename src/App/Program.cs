@@ -33,6 +33,19 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        GameTuning? tuning = null;
+        if (options.TuningPath != null)
+        {
+            try
+            {
+                tuning = GameTuningFile.Load(options.TuningPath);
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"IdleRange: --tuning: {e.Message}");
+                return BadArguments;
+            }
+        }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
@@ -73,6 +86,12 @@ public static class Program
             options.Scene ??= FastRun.StartScene;
         }
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
+        if (tuning != null)
+        {
+            // A developer's balance: only this process plays it; the save holds progress, never balance values.
+            GameTuning.Current = tuning;
+            Log.Info($"Balance values from {Path.GetFullPath(options.TuningPath!)}: {GameTuningFile.Changes(tuning)}");
+        }
         if (options.Demo)
         {
             Showcase.Register();

@@ -76,6 +76,9 @@ public sealed record GameTuning
     /// <summary>An ordinary target leaves once, at the pace it is losing hit points, it would need longer than this under fire; or after this long not struck at all.</summary>
     public float FrontCapSeconds { get; init; } = 180f;
 
+    /// <summary>Seconds under fire after which the pace is judged (and judged again every frame while the target keeps more than the commit share).</summary>
+    public float PaceSeconds { get; init; } = 10f;
+
     /// <summary>A strike this recent counts as the target being under fire.</summary>
     public float UnderFireSeconds { get; init; } = 1f;
 

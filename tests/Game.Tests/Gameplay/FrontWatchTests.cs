@@ -53,7 +53,7 @@ public sealed class FrontWatchTests : FixtureTests<GameplayFixture>
         if (!dies)
         {
             // Sent away within a stall (and the heal that may come with it) of the watch's verdict, keeping most of its hit points.
-            Assert.InRange(seconds, Watch.StallSeconds, 2 * Watch.StallSeconds);
+            Assert.InRange(seconds, Math.Min(Watch.PaceSeconds, Watch.StallSeconds) - 0.5, 2 * Watch.StallSeconds);
             Assert.True(target.hp > target.maxHp / 2);
             Assert.Equal(0, (int)f.Player.GetLevelUpSec());
             f.Host.Step(Enemy.WalkOffSeconds + 0.1);

@@ -58,7 +58,7 @@ public abstract partial class Enemy
             }
             if (PaceTooSlow)
             {
-                left = MathF.Min(left, t.StallSeconds - paceSeconds);
+                left = MathF.Min(left, t.PaceSeconds - paceSeconds);
             }
             return MathF.Max(0f, left);
         }
@@ -137,7 +137,7 @@ public abstract partial class Enemy
             {
                 paceSeconds += Time.DeltaTime;
             }
-            if (stalled >= t.StallSeconds || SecondsNotStruck >= t.FrontCapSeconds || (paceSeconds >= t.StallSeconds && PaceTooSlow))
+            if (stalled >= t.StallSeconds || SecondsNotStruck >= t.FrontCapSeconds || (paceSeconds >= t.PaceSeconds && PaceTooSlow))
             {
                 break;
             }
