@@ -105,7 +105,11 @@ public static class Commands
     public static IReadOnlyList<int> Seeds(LabOptions o)
     {
         int first = o.Integer("--seed", 1);
-        int count = (int)Positive(o, "--seeds", 3);
+        int count = o.Integer("--seeds", 3);
+        if (count < 1)
+        {
+            throw new FormatException($"--seeds: '{o.Text("--seeds")}' must be 1 or more");
+        }
         return Enumerable.Range(first, count).ToList();
     }
 

@@ -32,7 +32,10 @@ public static class Decisions
         return decisions;
     }
 
-    /// <summary>Minutes of play between consecutive decisions, each with the decision that opened it.</summary>
+    /// <summary>
+    /// Minutes of play between consecutive decisions, each with the decision that opened it; the last
+    /// decision opens a gap to the end of the run, since a player who never buys again waits too.
+    /// </summary>
     public static List<(RunEvent After, double Minutes)> Gaps(RunResult run)
     {
         List<RunEvent> d = Of(run);
@@ -40,6 +43,10 @@ public static class Decisions
         for (int i = 1; i < d.Count; i++)
         {
             gaps.Add((d[i - 1], (d[i].PlayHours - d[i - 1].PlayHours) * 60));
+        }
+        if (d.Count > 0 && run.Samples.Count > 0 && run.Samples[^1].PlayHours > d[^1].PlayHours)
+        {
+            gaps.Add((d[^1], (run.Samples[^1].PlayHours - d[^1].PlayHours) * 60));
         }
         return gaps;
     }

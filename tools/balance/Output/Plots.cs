@@ -18,14 +18,14 @@ public static class Plots
     public static readonly (int From, int To)[] Phases = { (1, 9), (10, 19), (20, 49), (50, 99), (100, 149), (150, int.MaxValue) };
 
     public static string Level(IReadOnlyList<ProfileRuns> profiles, string folder) =>
-        OverTime(profiles, folder, "level.png", "Player level over time (median of the seeds, band: their range)", "level", (r, i) => r.Samples[i].Level, log: false);
+        OverTime(profiles, folder, "level.png", "Player level over time (median of the seeds, band: their range)", "level", (r, i) => r.Samples[i].Level, log: false, breaks: false);
 
     public static string Coins(IReadOnlyList<ProfileRuns> profiles, string folder) =>
         OverTime(profiles, folder, "coins.png", "Coins held (median of the seeds, band: their range; gaps: the player is away)", "coins (log scale)",
-            (r, i) => r.Samples[i].Coins > 0 ? Math.Log10(r.Samples[i].Coins) : double.NaN, log: true);
+            (r, i) => r.Samples[i].Coins > 0 ? Math.Log10(r.Samples[i].Coins) : double.NaN, log: true, breaks: true);
 
-    /// <summary>A line per profile over simulated hours: the median of its seeds, their range as a band, broken where the player is away.</summary>
-    static string OverTime(IReadOnlyList<ProfileRuns> profiles, string folder, string file, string title, string y, Func<RunResult, int, double> figure, bool log)
+    /// <summary>A line per profile over simulated hours: the median of its seeds, their range as a band, broken where the player is away if asked.</summary>
+    static string OverTime(IReadOnlyList<ProfileRuns> profiles, string folder, string file, string title, string y, Func<RunResult, int, double> figure, bool log, bool breaks)
     {
         Plot plot = Charts.New(title, "simulated hours", y);
         var drawn = new List<(string Name, double[] Median)>();
@@ -34,7 +34,8 @@ public static class Plots
             IReadOnlyList<RunResult> runs = profiles[p].Runs;
             double[] grid = Timeline.Grid(runs);
             var (median, min, max) = Timeline.Spread(Timeline.Read(runs, grid, figure), grid.Length);
-            bool[] present = Timeline.Present(runs, grid);
+            // A level stands still while the player is away; coins jump on return, so their line breaks.
+            bool[] present = breaks ? Timeline.Present(runs, grid) : Enumerable.Repeat(true, grid.Length).ToArray();
             string name = Charts.NameBeside(profiles[p].Name, median, drawn);
             drawn.Add((profiles[p].Name, median));
             Charts.Band(plot, grid, median, min, max, present, name, p, profiles.Count);

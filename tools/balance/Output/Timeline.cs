@@ -10,7 +10,7 @@ namespace IdleRange.Balance.Output;
 public static class Timeline
 {
     /// <summary>Grid points per simulated hour.</summary>
-    public const int PerHour = 20;
+    public const int PerHour = 60;
 
     public static double[] Grid(IEnumerable<RunResult> runs)
     {

@@ -207,6 +207,12 @@ public sealed class RunRecorder
         {
             windowHeal += e.hp - frontHp;
             frontHeal += e.hp - frontHp;
+            if (HealsAFewTimes(e))
+            {
+                // After a heal it can make only a few times, digging back under the old low is the gun getting through, not a stall.
+                frontLow = e.hp;
+                frontLowAt = PlaySeconds;
+            }
         }
         if (e.hp < frontLow)
         {
@@ -273,6 +279,13 @@ public sealed class RunRecorder
             Add(BossKilled, $"{Colour(old)}, {PlaySeconds - frontSince:F1} s at the front");
         }
     }
+
+    static bool HealsAFewTimes(Enemy e) => e switch
+    {
+        NormalEnemy n => EnemyTable.Cube(n.type).Skill == EnemySkill.HalfResumeSelf,
+        CircleEnemy c => EnemyTable.Circle(c.type).Skill == EnemySkill.HalfResumeSelf,
+        _ => false,
+    };
 
     public static string Colour(Enemy e) => e switch
     {
