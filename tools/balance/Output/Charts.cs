@@ -58,7 +58,7 @@ public static class Charts
     /// Draws one profile's median as a line and the seeds' range as a band around it, a piece for each
     /// stretch the player is there (the line breaks where they are away); the legend names it once.
     /// </summary>
-    public static void Band(Plot plot, double[] xs, double[] median, double[] min, double[] max, bool[] present, string name, int i, int n)
+    public static void Band(Plot plot, double[] xs, double[] median, double[] min, double[] max, (bool[] Drawn, bool[] Joined) present, string name, int i, int n)
     {
         bool named = false;
         foreach (var (from, to) in Timeline.Segments(present, median))
@@ -73,9 +73,11 @@ public static class Charts
             }
             var line = plot.Add.Scatter(x, median[from..(to + 1)]);
             Line(line, named ? "" : name, i, n);
-            if (count == 1)
+            if (count <= 2)
             {
-                line.MarkerSize = 4;
+                // A short visit is a point or two: marked, so it shows.
+                line.MarkerSize = 7;
+                line.MarkerShape = MarkerShape.FilledCircle;
             }
             named = true;
         }

@@ -35,7 +35,7 @@ public static class Plots
             double[] grid = Timeline.Grid(runs);
             var (median, min, max) = Timeline.Spread(Timeline.Read(runs, grid, figure), grid.Length);
             // A level stands still while the player is away; coins jump on return, so their line breaks.
-            bool[] present = breaks ? Timeline.Present(runs, grid) : Enumerable.Repeat(true, grid.Length).ToArray();
+            var present = breaks ? Timeline.Present(runs, grid) : Timeline.Always(grid.Length);
             string name = Charts.NameBeside(profiles[p].Name, median, drawn);
             drawn.Add((profiles[p].Name, median));
             Charts.Band(plot, grid, median, min, max, present, name, p, profiles.Count);
@@ -56,6 +56,7 @@ public static class Plots
     public static string Guns(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
         Plot plot = Charts.New("Time to each gun (median of the seeds, bar: their range)", "guns owned (the first is given)", "simulated hours when bought");
+        var drawn = new List<(string Name, double[] Median)>();
         for (int p = 0; p < profiles.Count; p++)
         {
             var bought = profiles[p].Runs.Select(r => r.Events.Where(e => e.Kind == "gun" && e.Detail.StartsWith("bought", StringComparison.Ordinal)).Select(e => e.Hours).ToArray()).ToList();
@@ -74,7 +75,9 @@ public static class Plots
                 bar.LineWidth = 2;
             }
             var line = plot.Add.Scatter(xs.ToArray(), ys.ToArray());
-            Charts.Line(line, most == 0 ? $"{profiles[p].Name} (none bought)" : profiles[p].Name, p, profiles.Count);
+            string name = Charts.NameBeside(profiles[p].Name, ys.ToArray(), drawn);
+            drawn.Add((profiles[p].Name, ys.ToArray()));
+            Charts.Line(line, most == 0 ? $"{profiles[p].Name} (none bought)" : name, p, profiles.Count);
             line.MarkerSize = 6;
         }
         Charts.From(plot, 0, 0);
@@ -160,7 +163,7 @@ public static class Plots
     /// </summary>
     public static string Affordability(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
-        Plot plot = Charts.New($"Seconds of income (all sources, {IncomeWindowMinutes:0}-minute average of play) for the cheapest next purchase", "simulated hours", "seconds (log scale)");
+        Plot plot = Charts.New($"Seconds of income (all sources, {IncomeWindowMinutes:0}-min average) to afford the cheapest next purchase", "simulated hours", "seconds (log scale)");
         var drawn = new List<(string Name, double[] Median)>();
         for (int p = 0; p < profiles.Count; p++)
         {

@@ -78,44 +78,58 @@ public static class Timeline
         return list;
     }
 
-    /// <summary>Whether the player of every run was there over the whole step from grid point g-1 to g.</summary>
-    public static bool[] Present(IReadOnlyList<RunResult> runs, double[] grid)
+    /// <summary>
+    /// Per grid point whether it is drawn (no run's player is away at it) and joined to the point before
+    /// (no run's player was away in between).
+    /// </summary>
+    public static (bool[] Drawn, bool[] Joined) Present(IReadOnlyList<RunResult> runs, double[] grid)
     {
-        var present = Enumerable.Repeat(true, grid.Length).ToArray();
+        var drawn = Enumerable.Repeat(true, grid.Length).ToArray();
+        var joined = Enumerable.Repeat(true, grid.Length).ToArray();
         foreach (RunResult r in runs)
         {
             foreach (var (from, to) in Absences(r))
             {
                 for (int g = 0; g < grid.Length; g++)
                 {
-                    double a = g == 0 ? grid[0] : grid[g - 1];
-                    if (grid[g] > from && a < to)
+                    if (grid[g] > from && grid[g] < to)
                     {
-                        present[g] = false;
+                        drawn[g] = false;
+                    }
+                    if (g > 0 && grid[g] > from && grid[g - 1] < to)
+                    {
+                        joined[g] = false;
                     }
                 }
             }
         }
-        return present;
+        return (drawn, joined);
     }
 
-    /// <summary>Runs of consecutive grid points to draw as one line: present, and with a value.</summary>
-    public static List<(int From, int To)> Segments(bool[] present, double[] values)
+    /// <summary>Every grid point drawn and joined: a line that does not break.</summary>
+    public static (bool[] Drawn, bool[] Joined) Always(int length) => (Enumerable.Repeat(true, length).ToArray(), Enumerable.Repeat(true, length).ToArray());
+
+    /// <summary>Runs of consecutive grid points to draw as one line: drawn, joined, and with a value.</summary>
+    public static List<(int From, int To)> Segments((bool[] Drawn, bool[] Joined) present, double[] values)
     {
         var segments = new List<(int, int)>();
         int start = -1;
-        for (int g = 0; g <= values.Length; g++)
+        for (int g = 0; g < values.Length; g++)
         {
-            bool on = g < values.Length && !double.IsNaN(values[g]) && (present[g] || start < 0);
+            bool on = present.Drawn[g] && !double.IsNaN(values[g]);
+            if (start >= 0 && (!on || !present.Joined[g]))
+            {
+                segments.Add((start, g - 1));
+                start = -1;
+            }
             if (on && start < 0)
             {
                 start = g;
             }
-            else if (!on && start >= 0)
-            {
-                segments.Add((start, g - 1));
-                start = g < values.Length && !double.IsNaN(values[g]) ? g : -1;
-            }
+        }
+        if (start >= 0)
+        {
+            segments.Add((start, values.Length - 1));
         }
         return segments;
     }
