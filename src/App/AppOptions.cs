@@ -25,6 +25,7 @@ public sealed class AppOptions
         ["--tutorial"] = new("STEP", (o, v) => o.Scene = TutorialPreview.Request(v), "boot, then bring up a tutorial step: start1..start5, levelup1, levelup3, offline1, offline2 (use a fresh --data-dir)"),
         ["--range"] = new("SETUP", (o, v) => o.Scene = RangePreview.Request(v), "boot, then show the range firing: gun=N,camera=0|1,level=N, and boss or shop (use a fresh --data-dir)"),
         ["--ad"] = new("KIND", (o, v) => o.Demo = IdleRange.PlatformSdk.Ads.AdPreview.Request(v), "show an advert overlay over the showcase: rewarded, rewarded-done, interstitial, splash, banner"),
+        ["--tuning"] = new("FILE", (o, v) => o.TuningPath = NonEmpty("--tuning", v), "developer: play with the balance values of this JSON file (as the balance lab's --tuning; never saved)"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help and quit (also -h)"),
         ["--version"] = new(null, (o, _) => o.ShowVersion = true, "print the version and quit"),
     };
@@ -53,6 +54,9 @@ public sealed class AppOptions
     public bool ShowHelp { get; set; }
 
     public bool ShowVersion { get; set; }
+
+    /// <summary>A balance file to play with in place of the shipped values; null plays the shipped ones.</summary>
+    public string? TuningPath { get; set; }
 
     /// <summary>Show the backend's showcase scene in place of the game.</summary>
     public bool Demo { get; set; }

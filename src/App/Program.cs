@@ -44,6 +44,19 @@ public static class Program
             Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}' (see IdleRange --help)");
             return BadArguments;
         }
+        GameTuning? tuning = null;
+        if (options.TuningPath != null)
+        {
+            try
+            {
+                tuning = GameTuningFile.Load(options.TuningPath);
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"IdleRange: --tuning: {e.Message}");
+                return BadArguments;
+            }
+        }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
@@ -84,6 +97,12 @@ public static class Program
             options.Scene ??= FastRun.StartScene;
         }
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
+        if (tuning != null)
+        {
+            // A developer's balance: only this process plays it; the save holds progress, never balance values.
+            GameTuning.Current = tuning;
+            Log.Info($"Balance values from {Path.GetFullPath(options.TuningPath!)}: {GameTuningFile.Changes(tuning)}");
+        }
         if (options.Demo)
         {
             loop.Scenes.LoadAsync(Showcase.SceneName);

@@ -112,4 +112,40 @@ public sealed class ProgramTests
             Directory.Delete(data, true);
         }
     }
+
+    [Theory]
+    [InlineData("{ \"StallSeconds\": 30, \"KillReward\": 0.5 }", 0, "KillReward=0.5, StallSeconds=30")]
+    [InlineData("{ \"StallSecond\": 30 }", 2, "StallSecond")]
+    [InlineData("not json", 2, "balance file")]
+    public void TheGamePlaysABalanceFileItLogsAtTheStartAndRefusesOneItCannotRead(string text, int exit, string seen)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "idlerange-app-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        string file = Path.Combine(data, "tuning.json");
+        File.WriteAllText(file, text);
+        TextWriter before = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            Assert.Equal(exit, Program.Main(new[] { "--headless", "--fast", "--seconds", "30", "--data-dir", data, "--tuning", file }));
+
+            string log = exit == 0 ? File.ReadAllText(Path.Combine(data, "logs", "log.txt")) : captured.ToString();
+            Assert.Contains(seen, log);
+            if (exit == 0)
+            {
+                Assert.Contains($"Balance values from {file}", log);
+                // The save holds progress only: nothing of the balance file is written into it.
+                string prefs = string.Concat(Directory.GetFiles(data, "*", SearchOption.AllDirectories)
+                    .Where(f => !f.Contains("logs", StringComparison.Ordinal) && f != file).Select(File.ReadAllText));
+                Assert.DoesNotContain("StallSeconds", prefs);
+            }
+        }
+        finally
+        {
+            Console.SetError(before);
+            GameTuning.Current = new GameTuning();
+            Directory.Delete(data, true);
+        }
+    }
 }

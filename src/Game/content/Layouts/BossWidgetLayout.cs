@@ -7,8 +7,9 @@ namespace IdleRange.Game.Content.Layouts;
 /// The boss widget's node "BossBar" at the top centre of the main screen, right under the level
 /// card in the place of the plain hit-point row it stands in for, so the boss's crown below stays
 /// in sight in both cameras: a dark card with a red "BOSS" badge, the time left before the boss
-/// walks off, and a wide red hit-point bar with the figure on it. Its own view, so other boss
-/// dressing can sit beside it.
+/// walks off, and a wide red hit-point bar with the figure on it (the badge only for a boss: an
+/// ordinary target the front watch is about to send away shows the rest), and under it the short
+/// notice that a target walked off. Its own view, so other boss dressing can sit beside it.
 /// </summary>
 public static class BossWidgetLayout
 {
@@ -47,9 +48,20 @@ public static class BossWidgetLayout
         fill.FillAmount = 1;
         UiBuild.FitLabel("HpTxt", track.Transform, Centre, new Vector2(0, 1), new Vector2(340, 24), "0", 20, Color.White, TextAnchor.MiddleCenter, 12);
 
+        BuildLeftNotice(node);
         BossWidgetCom widget = node.GameObject.AddComponent<BossWidgetCom>();
         widget.StandsInFor = standsInFor;
         return widget;
+    }
+
+    static void BuildLeftNotice(RectTransform node)
+    {
+        var size = new Vector2(Size.X, 52);
+        RectTransform notice = UiBuild.Node(BossWidgetCom.LeftNoticePath, node, Centre, new Vector2(0, -(Size.Y + size.Y) / 2 - 8), size);
+        UiBuild.Card("Card", notice, Centre, Vector2.Zero, size, Night, raycast: false);
+        Localized("Text", notice, Centre, Vector2.Zero, size - new Vector2(24, 8), "TARGET_LEFT", 26, Color.White, TextAnchor.MiddleCenter);
+        notice.GameObject.AddComponent<BossBannerCom>();
+        notice.GameObject.SetActive(false);
     }
 
     static void Localized(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string key, int fontSize, Color color, TextAnchor alignment)
