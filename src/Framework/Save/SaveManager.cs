@@ -18,6 +18,7 @@ public class SaveManager : ISaveManager
     readonly List<string> startedOver = new();
     readonly string? key;
     PrefsHelper? helper;
+    SaveCipher? cipher;
 
     /// <summary>Takes the manager it waits for and the cipher key (read from the settings when null).</summary>
     public SaveManager(IMgr? loadMgr, string? key = null)
@@ -26,7 +27,10 @@ public class SaveManager : ISaveManager
         this.key = key;
     }
 
-    PrefsHelper Helper => helper ??= new PrefsHelper(new SaveCipher(key ?? SaveKeySetting.Read()));
+    /// <summary>The cipher every record is stored with, made from the key on first use.</summary>
+    public SaveCipher Cipher => cipher ??= new SaveCipher(key ?? SaveKeySetting.Read());
+
+    PrefsHelper Helper => helper ??= new PrefsHelper(Cipher);
 
     public virtual void InitData<T>() where T : BaseSaveInfo, new()
     {
@@ -108,6 +112,8 @@ public class SaveManager : ISaveManager
 
     public virtual void Dispose()
     {
+        helper?.Dispose();
+        helper = null;
     }
 
     /// <summary>Removes every entry of the stored preferences.</summary>

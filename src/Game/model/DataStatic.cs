@@ -3,11 +3,11 @@ namespace IdleRange.Game.Model;
 /// <summary>
 /// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
 /// player's progress from the per-frame hub every <see cref="saveGap"/> seconds of scaled game
-/// time, so autosave stops while the game clock is stopped. Its values live in the run's <see cref="GameRunState"/>.
+/// time, so autosave stops while the game clock is stopped. Its values are the run's.
 /// </summary>
 public static class DataStatic
 {
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     /// <summary>Scaled game time of the last autosave.</summary>
     public static float lastSaveTime { get => S.lastSaveTime; set => S.lastSaveTime = value; }
@@ -33,6 +33,10 @@ public static class DataStatic
     public static ShopInfo shopInfo => S.shopInfo;
 
     public static StatisticsInfo statisticsInfo => S.statisticsInfo;
+
+    public static AchievementModel achievements => S.achievements;
+
+    public static AchievementInfo achievementInfo => S.achievementInfo;
 
     static readonly Action onUpdate = OnUpdate;
 
@@ -64,6 +68,12 @@ public static class DataStatic
         S.statisticsInfo = saveMgr.Load<StatisticsInfo>();
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
+        S.achievementInfo = saveMgr.Load<AchievementInfo>();
+        if (LoadedValues.Clamp(achievementInfo))
+        {
+            saveMgr.Save(achievementInfo);
+        }
+        S.achievements = AchievementModel.GetAchievements(achievementInfo);
         NotationSetting.Apply();
         FrameRateSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
@@ -87,6 +97,8 @@ public static class DataStatic
         player.Save();
         statistics?.Tick();
         statistics?.SaveIfChanged();
+        achievements?.Check();
+        SaveBackups.WriteDaily();
     }
 
     public static void Save() => saveMgr.Save(info);
@@ -94,4 +106,24 @@ public static class DataStatic
     public static void SavePlayerRecord() => playerRecord.Save();
 
     public static void Dispose() => SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
+
+    // The models and records of the run.
+    sealed class State
+    {
+        public float lastSaveTime;
+        public float saveGap = 2.0f;
+        public PlayerModel player = null!;
+        public TutorialModel tutorial = null!;
+        public PlayerRecordModel playerRecord = null!;
+        public ShopModel shop = null!;
+        public StatisticsModel statistics = null!;
+        public PlayerInfo info = null!;
+        public TutorialInfo tutorialInfo = null!;
+        public PlayerRecordInfo playerRecordInfo = null!;
+        public ShopInfo shopInfo = null!;
+        public StatisticsInfo statisticsInfo = null!;
+        public AchievementModel achievements = null!;
+        public AchievementInfo achievementInfo = null!;
+        public ISaveManager? store;
+    }
 }

@@ -5,7 +5,7 @@ namespace IdleRange.Game.Model;
 /// <summary>
 /// Brings loaded records into the ranges the game can play with: coins and counts not negative, levels
 /// from 1 to <see cref="MaxLevel"/>, dates that parse, buff ends within what the adverts can grant from
-/// now, a selected gun that is owned. Each change is logged with the field, the stored value and the new one.
+/// now, a selected gun that is owned, reached achievements the table has. Each change is logged with the field, the stored value and the new one.
 /// </summary>
 public static class LoadedValues
 {
@@ -57,6 +57,19 @@ public static class LoadedValues
         r.signupDays = fix.Range(nameof(r.signupDays), r.signupDays, 0, int.MaxValue);
         r.rewardVideoWatchedNum = fix.Range(nameof(r.rewardVideoWatchedNum), r.rewardVideoWatchedNum, 0, int.MaxValue);
         r.watchVideoNumToday = fix.Range(nameof(r.watchVideoNumToday), r.watchVideoNumToday, 0, PlayerRecordModel.DailyVideoLimit);
+        return fix.Any;
+    }
+
+    /// <summary>Keeps the reached achievements the table has, each once, in their order; returns whether anything changed.</summary>
+    public static bool Clamp(AchievementInfo a)
+    {
+        var fix = new Fixer(nameof(AchievementInfo));
+        var kept = a.reached.Where(id => AchievementTable.Find(id) != null).Distinct().ToList();
+        if (!kept.SequenceEqual(a.reached))
+        {
+            fix.Changed(nameof(a.reached), string.Join(",", a.reached), string.Join(",", kept), "holds unknown or repeated achievements");
+            a.reached = kept;
+        }
         return fix.Any;
     }
 

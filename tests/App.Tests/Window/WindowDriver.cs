@@ -11,9 +11,9 @@ internal sealed class WindowDriver : IDisposable
 {
     readonly Process process;
     readonly string logPath;
+    readonly string window;
     readonly int x, y;
     readonly float scale;
-    readonly string window;
 
     WindowDriver(Process process, string logPath)
     {
@@ -135,6 +135,18 @@ internal sealed class WindowDriver : IDisposable
         Run("import", "-window", "root", "-crop", $"{w}x{h}+{x}+{y}", "+repage", path);
     }
 
+    /// <summary>The given 32-bit numbers of one of the window's X properties, as xprop reads them ($0 is the first).</summary>
+    public long[] Property(string name, params int[] indices)
+    {
+        string template = string.Join(" ", indices.Select(i => "$" + i));
+        string text = Run("xprop", "-id", window, "-notype", "-f", name, "32c", template, name).Trim();
+        string[] numbers = text.StartsWith(name, StringComparison.Ordinal) ? text[name.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+        if (numbers.Length != indices.Length || !numbers.All(n => long.TryParse(n, out _)))
+        {
+            Assert.Fail($"the window has no {name} of {indices.Length} numbers: xprop says '{text}'");
+        }
+        return numbers.Select(long.Parse).ToArray();
+    }
     /// <summary>Minimises the window (under a window manager).</summary>
     public void Minimise() => Run("xdotool", "windowminimize", window);
 

@@ -54,6 +54,15 @@ public sealed class BootFixture : IDisposable
         }
     }
 
+    /// <summary>How many times <paramref name="text"/> was logged.</summary>
+    public int Lines(string text)
+    {
+        lock (lines)
+        {
+            return lines.Count(l => l.Text == text);
+        }
+    }
+
     /// <summary>The game's language files, copied beside the test binary, so the screens the boot opens find their labels.</summary>
     public static void CopyLanguageFiles(string assetsPath)
     {

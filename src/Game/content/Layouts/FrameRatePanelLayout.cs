@@ -23,9 +23,10 @@ public static class FrameRatePanelLayout
     /// <summary>The settings screen's button that opens this screen.</summary>
     internal static void OpenButton(Transform card, Vector2 at)
     {
-        var (button, face) = ModalLayoutKit.Raised<Button>("FrameRateBtn", card, ModalLayoutKit.Centre, at, new Vector2(264, 84), ModalLayoutKit.Purple);
-        Gauge(face.Transform, new Vector2(-94, 0), 44);
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(28, 2), new Vector2(180, 64), "SETTING_FRAMERATE", 34, Color.White);
+        var (button, face) = ModalLayoutKit.Raised<Button>("FrameRateBtn", card, ModalLayoutKit.Centre, at, SettingPanelLayout.ButtonSize, ModalLayoutKit.Purple);
+        Gauge(face.Transform, SettingPanelLayout.ButtonIcon, 40);
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, SettingPanelLayout.ButtonText, SettingPanelLayout.ButtonTextSize, "SETTING_FRAMERATE",
+            SettingPanelLayout.ButtonFontSize, Color.White);
         button.GameObject.AddComponent<OpenFrameRateCom>();
     }
 

@@ -17,6 +17,8 @@ public static class PanelLayouts
         QuitPanelLayout.Register();
         LoadingPanelLayout.Register();
         StatisticsPanelLayout.Register();
+        AchievementPanelLayout.Register();
+        SavePanelLayout.Register();
         FrameRatePanelLayout.Register();
     }
 }

@@ -6,12 +6,20 @@ namespace IdleRange.Game.Content.Layouts;
 /// <summary>
 /// The settings screen, registered as "UI/settingpanel": a card with a close cross and one row per
 /// setting, each with a switch drawn as an off/on pair ("OffBtn" grey with the knob left, "OnBtn"
-/// green with the knob right), then the number notation row and the statistics button. The dimming
+/// green with the knob right), then the number notation row and the statistics and save buttons. The dimming
 /// backdrop is the panel manager's mask.
 /// </summary>
 public static partial class SettingPanelLayout
 {
     static readonly Vector2 CardSize = new(600, 780);
+
+    /// <summary>The size of each button along the card's foot (statistics, save, frame rate), their icon's and their text's place on it.</summary>
+    internal static readonly Vector2 ButtonSize = new(176, 84);
+    internal static readonly Vector2 ButtonIcon = new(-60, 0);
+    internal static readonly Vector2 ButtonText = new(28, 2);
+    internal static readonly Vector2 ButtonTextSize = new(112, 64);
+    internal const int ButtonFontSize = 30;
+    const float ButtonStep = 182;
 
     /// <summary>The height of a setting's row; four rows fit the card.</summary>
     internal const float RowHeight = 96;
@@ -34,8 +42,9 @@ public static partial class SettingPanelLayout
         Row(grid, "Music", 30, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
         SettingLanguageLayout.Row(grid, -78);
         NotationRow(grid, -203);
-        StatisticsButton(c, new Vector2(-136, -324));
-        FrameRatePanelLayout.OpenButton(c, new Vector2(136, -324));
+        StatisticsButton(c, new Vector2(-ButtonStep, -324));
+        SaveButton(c, new Vector2(0, -324));
+        FrameRatePanelLayout.OpenButton(c, new Vector2(ButtonStep, -324));
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);

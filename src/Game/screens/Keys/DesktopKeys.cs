@@ -4,7 +4,7 @@ namespace IdleRange.Game.Screens;
 /// The desktop's keys in the game scene. Each key presses the button a player would click, so
 /// the button's sound, rules and limits hold and a covered or hidden button does nothing: 1, 2, 3
 /// buy the profit, damage and experience upgrades, L claims a level, S opens the shop, the
-/// arrows step the shop's row, M mutes, T shows or hides the statistics, Escape is the back key. Space fires (the gun reads it);
+/// arrows step the shop's row, M mutes, T shows or hides the statistics, A the achievements, Escape is the back key. Space fires (the gun reads it);
 /// F11 and Alt+Enter are the window's. A full-window advert owns every key while it shows.
 /// </summary>
 public static class DesktopKeys
@@ -26,6 +26,10 @@ public static class DesktopKeys
         if (Input.GetKeyDown(StatisticsKey.Key))
         {
             StatisticsKey.Toggle(ui);
+        }
+        if (Input.GetKeyDown(AchievementsKey.Key))
+        {
+            AchievementsKey.Toggle(ui);
         }
         if (ui.Get<GamePanel>() is { } main)
         {

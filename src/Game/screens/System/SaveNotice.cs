@@ -5,7 +5,7 @@ namespace IdleRange.Game.Screens;
 /// <summary>
 /// Tells the player about the save on a canvas of its own above every panel (below the advert SDK's):
 /// a red card for as long as progress is not being saved, saying why, which goes when writes resume;
-/// and a card saying what of an unreadable save was kept aside and where, until tapped. Made at the
+/// and a card saying what of an unreadable save was kept aside and where, until tapped (again when a save put in place later has parts kept aside). Made at the
 /// end of boot, once the language table is loaded; one per loop.
 /// </summary>
 public sealed class SaveNotice : Behaviour
@@ -18,22 +18,22 @@ public sealed class SaveNotice : Behaviour
     static readonly Color ProblemColor = new(0.72f, 0.11f, 0.11f, 0.96f);
     static readonly Color AsideColor = new(0.13f, 0.16f, 0.27f, 0.96f);
 
-    static readonly LoopLocal<SaveNotice> current = new(Alive);
 
     GameObject problemCard = null!;
     Text problemText = null!;
     GameObject asideCard = null!;
     Text asideText = null!;
     PrefsProblem shownProblem = PrefsProblem.None;
+    int keptAsideTold;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
-    public static SaveNotice Ensure() => current.GetOrCreate(static () =>
+    public static SaveNotice Ensure() => RunScope.GetOrAdd<SaveNotice>(static () =>
     {
         RectTransform root = UiBuild.OverlayCanvas(ObjectName, SortOrder);
         SaveNotice notice = root.GameObject.AddComponent<SaveNotice>();
         notice.Build(root);
         return notice;
-    });
+    }, Alive);
 
     /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
     public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
@@ -60,13 +60,27 @@ public sealed class SaveNotice : Behaviour
             new Color(1, 1, 1, 0.7f));
         UiBuild.ButtonOn(aside, () => asideCard.SetActive(false));
         asideCard = aside.GameObject;
-        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
-        asideText.Value = keptAside ?? "";
-        asideCard.SetActive(keptAside != null);
+        TellKeptAside();
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        // A save put in place later (an import, a restored backup) may have parts kept aside too.
+        if ((Mgr.saveMgr as SaveManager)?.KeptAside.Count > keptAsideTold)
+        {
+            TellKeptAside();
+        }
+        Refresh();
+    }
+
+    void TellKeptAside()
+    {
+        keptAsideTold = (Mgr.saveMgr as SaveManager)?.KeptAside.Count ?? 0;
+        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
+        asideText.Value = keptAside ?? "";
+        asideCard.SetActive(keptAside != null);
+    }
 
     void Refresh()
     {
