@@ -75,6 +75,9 @@ public sealed class GameRunState
     public bool settingSound;
     public bool settingMusic;
 
+    /// <summary>The upgrade buttons' amount, read from its record on first use.</summary>
+    public BuyAmount? buyAmount;
+
     // The advert adapter's placements and splash timers.
     public string placementSplash = "";
     public string placementRewardVideo = "";
