@@ -27,5 +27,5 @@ public static class UpgradeEffect
         string.Format(CultureInfo.InvariantCulture, text(NextKey), At(kind, level, gunIndex, text), At(kind, level + levels, gunIndex, text));
 
     /// <summary>One hit of the gun at <paramref name="damageLvl"/>, without timed buffs: the gun's damage times the damage factor.</summary>
-    public static float HitDamage(int damageLvl, int gunIndex) => (GunTable.Find(gunIndex)?.Damage ?? GunTable.FirstDamage) * Formutils.GetDamage(damageLvl, 1f);
+    public static float HitDamage(int damageLvl, int gunIndex) => GunStats.Of(GunTable.Find(gunIndex) ?? GunTable.All[0], damageLvl).Damage;
 }
