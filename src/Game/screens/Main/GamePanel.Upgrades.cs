@@ -35,17 +35,23 @@ public sealed partial class GamePanel
         PlayerModel p = Player;
         int level = UpgradeLevels.Level(p, kind);
         UpgradeOffer offer = offers.For(kind, level, p.GetCoin(), BuyAmountSetting.Current);
-        GameText.Bind(card.Level, LevelKey, level);
-        GameText.Bind(card.Next, UpgradeEffect.NextKey, UpgradeEffect.At(kind, level, p.GetSelectGun(), GameText.Get),
-            UpgradeEffect.At(kind, level + offer.Levels, p.GetSelectGun(), GameText.Get));
         string costStr = StringUtils.GetNumStr(offer.Cost);
         card.Cost.Value = costStr;
         card.DisableCost.Value = costStr;
+        int gun = p.GetSelectGun();
         bool badge = BuyAmountSetting.Current != BuyAmount.One;
-        SetActive(card.Count, badge);
-        if (badge)
+        var shown = (level, offer.Levels, gun, StringUtils.Notation, badge);
+        if (card.Shown != shown)
         {
-            GameText.Bind(card.CountTxt, LevelsKey, offer.Levels);
+            card.Shown = shown;
+            GameText.Bind(card.Level, LevelKey, level);
+            GameText.Bind(card.Next, UpgradeEffect.NextKey, UpgradeEffect.At(kind, level, gun, GameText.Get),
+                UpgradeEffect.At(kind, level + offer.Levels, gun, GameText.Get));
+            SetActive(card.Count, badge);
+            if (badge)
+            {
+                GameText.Bind(card.CountTxt, LevelsKey, offer.Levels);
+            }
         }
         SetActive(card.Buy.GameObject, offer.Affordable);
         SetActive(card.Twin.GameObject, !offer.Affordable);

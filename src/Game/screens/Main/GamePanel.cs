@@ -64,6 +64,7 @@ public sealed partial class GamePanel : UIObject
             (Events.OnProfitLevelUp, _ => OnProfitLevelUp()),
             (Events.OnDamageLevelUp, _ => OnDamageLevelUp()),
             (Events.OnExpLevelUp, _ => OnExpLevelUp()),
+            (Events.OnSelectGun, _ => OnDamageLevelUp()),
             (Events.OnEnemyChange, OnEnemyChange),
             (Events.OnClickShotSpeedBuff, OnClickShotSpeedBuff),
             (Events.OnClickVipBuff, OnClickVipBuff),

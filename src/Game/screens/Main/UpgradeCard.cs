@@ -41,6 +41,9 @@ public sealed class UpgradeCard
     public GameObject Count { get; }
     public Text CountTxt { get; }
 
+    /// <summary>What the effect and badge texts were last drawn for, so a refresh on every kill redraws them only when it changed.</summary>
+    public (int Level, int Levels, int Gun, NumberNotation Notation, bool Badge) Shown { get; set; } = (-1, -1, -1, default, false);
+
     /// <summary>The main screen's three cards, in the order of <see cref="UpgradeKind"/>.</summary>
     public static UpgradeCard[] Of(GamePanelCom p)
     {

@@ -132,4 +132,15 @@ public sealed class BulkBuyTests : IDisposable
 
         Assert.Equal(Effect(now) + " → " + Effect(after), Shown(kind, UpgradeCard.NextName));
     }
+
+    [Fact]
+    public void TheDamageCardFollowsTheGunInUse()
+    {
+        fx.Player.AddUnlockGuns(300);
+
+        fx.Player.SetSelectGun(300);
+
+        float damage = GunTable.Find(300)!.Damage;
+        Assert.Equal(StringUtils.GetNumStr(damage * 2) + " → " + StringUtils.GetNumStr(damage * 3), Shown(UpgradeKind.Damage, UpgradeCard.NextName));
+    }
 }
