@@ -43,8 +43,8 @@ public static partial class GamePanelLayout
         Label("AffordTxt", off.Transform, Centre, new Vector2(0, -24), new Vector2(186, 28), "", 21, Palette.Hex(0x4A5170));
         off.GameObject.SetActive(false);
         // How many levels either twin buys, on their top corner; hidden while the buttons buy one.
-        Image count = Card(UpgradeCard.CountName, container, Centre, new Vector2(66, 40), new Vector2(76, 30), Night.WithAlpha(0.92f));
-        Label("Text", count.Transform, Centre, new Vector2(0, 1), new Vector2(70, 26), "", 22, Gold);
+        Image count = Card(UpgradeCard.CountName, container, Centre, new Vector2(58, 40), new Vector2(96, 30), Night.WithAlpha(0.92f));
+        Label("Text", count.Transform, Centre, new Vector2(0, 1), new Vector2(88, 26), "", 22, Gold);
         count.GameObject.SetActive(false);
     }
 

@@ -17,6 +17,9 @@ public sealed class VolumeRowCom : Behaviour
 
     Slider slider = null!;
     Text percent = null!;
+    Image fill = null!;
+    Color accent;
+    bool? shownOn;
 
     public Slider Slider => slider;
 
@@ -24,8 +27,23 @@ public sealed class VolumeRowCom : Behaviour
     {
         slider = ScreenNodes.Node<Slider>(Transform, "Volume");
         percent = ScreenNodes.Node<Text>(Transform, "Percent");
+        fill = ScreenNodes.Node<Image>(Transform, "Volume/Track/Fill");
+        accent = fill.Color;
         slider.OnValueChanged.AddListener(OnSlide);
     }
+
+    // The fill greys while the row's switch is off (by its button or the mute key): the volume is kept but not heard.
+    protected override void Update()
+    {
+        bool on = music ? SettingPanel.music : SettingPanel.sound;
+        if (shownOn != on)
+        {
+            shownOn = on;
+            fill.Color = on ? accent : Off;
+        }
+    }
+
+    static readonly Color Off = new(0.72f, 0.74f, 0.8f);
 
     protected override void OnEnable()
     {

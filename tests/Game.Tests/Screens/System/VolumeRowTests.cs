@@ -57,7 +57,13 @@ public sealed class VolumeRowTests : IDisposable
         Assert.Equal(40, slider.Value);
         Assert.True(ScreensFixture.Node(again, "Root/Grid/Music/OffBtn").ActiveSelf);
         Assert.Equal(0f, audio.musicV);
+        f.Host.StepFrames(1);
+        Image fill = ScreensFixture.Node(again, "Root/Grid/Music/Volume/Track/Fill").GetComponent<Image>()!;
+        Color muted = fill.Color;
         SettingPanel.ToggleMute();
+        f.Host.StepFrames(1);
         Assert.Equal(0.4f, audio.musicV, 3);
+        Assert.NotEqual(muted, fill.Color);
+        Assert.Equal(ScreensFixture.Node(again, "Root/Grid/Music/Icon").GetComponent<Image>()!.Color, fill.Color);
     }
 }
