@@ -76,7 +76,8 @@ public sealed class GameAudioManager : AudioManager
     /// <summary>Sets and saves a volume; the sources already playing take it at once while its switch is on.</summary>
     void SetLevel(bool music, float level)
     {
-        LoadLevels();
+        // The other volume must not be left unread when this one is set first.
+        InitSoundNMusic();
         level = Math.Clamp(float.IsNaN(level) ? 1f : level, 0f, 1f);
         if (music)
         {

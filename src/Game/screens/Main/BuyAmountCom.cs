@@ -15,7 +15,13 @@ public sealed class BuyAmountCom : Behaviour
     readonly List<(BuyAmount Amount, Button Button, GameObject On)> choices = new();
 
     /// <summary>The language key of an amount's label.</summary>
-    public static string LabelKey(BuyAmount amount) => "BUY_" + amount.ToString().ToUpperInvariant();
+    public static string LabelKey(BuyAmount amount) => amount switch
+    {
+        BuyAmount.One => "BUY_ONE",
+        BuyAmount.Ten => "BUY_TEN",
+        BuyAmount.Hundred => "BUY_HUNDRED",
+        _ => "BUY_MAX",
+    };
 
     protected override void Awake()
     {

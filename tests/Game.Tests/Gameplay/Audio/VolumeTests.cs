@@ -60,4 +60,18 @@ public sealed class VolumeTests
 
         Assert.Equal(0f, Assert.Single(f.Mixer.Started(GameAudioManager.TAP)).Volume);
     }
+
+    [Fact]
+    public void ASoundVolumeSetBeforeTheMusicStartsLeavesTheMusicAtItsOwn()
+    {
+        using var f = new AudioFixture();
+        f.Store.Save(new VolumeInfo { sound = 100, music = 80 });
+
+        f.Audio.SetSoundLevel(0.5f);
+        f.Audio.PlayBGM();
+        f.Audio.PlayTap();
+
+        Assert.Equal(0.8f, Assert.Single(f.Mixer.Started(GameAudioManager.BGM)).StartVolume);
+        Assert.Equal(0.5f, Assert.Single(f.Mixer.Started(GameAudioManager.TAP)).StartVolume);
+    }
 }
