@@ -6,13 +6,11 @@ using IdleRange.PlatformSdk.Ads.Overlay;
 namespace IdleRange.Game.Tests.Screens.Languages;
 
 /// <summary>Every advertised product's words fit every kind of advert in every language, none cut off mid-sentence.</summary>
-public sealed class AdvertTextFitTests : IDisposable
+public sealed class AdvertTextFitTests
 {
     const string Placement = "f5f0c1d2e3b4a6";
 
     public static TheoryData<SystemLanguage> Languages => new() { SystemLanguage.Chinese, SystemLanguage.ChineseTraditional, SystemLanguage.English };
-
-    public void Dispose() => SdkLocale.Source = null;
 
     [Theory]
     [MemberData(nameof(Languages))]
