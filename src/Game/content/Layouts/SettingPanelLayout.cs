@@ -40,6 +40,8 @@ public static partial class SettingPanelLayout
         Row(grid, "Vibration", 246, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
         Row(grid, "Sound", 138, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
         Row(grid, "Music", 30, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
+        SettingVolumeLayout.Add(grid, "Sound", ModalLayoutKit.Blue, music: false);
+        SettingVolumeLayout.Add(grid, "Music", ModalLayoutKit.Orange, music: true);
         SettingLanguageLayout.Row(grid, -78);
         NotationRow(grid, -203);
         StatisticsButton(c, new Vector2(-ButtonStep, -324));

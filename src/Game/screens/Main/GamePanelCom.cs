@@ -67,7 +67,8 @@ public sealed class GamePanelCom : Behaviour
 
     /// <summary>
     /// What damage numbers keep out of, so none hides behind a card or covers one: the level card,
-    /// its hit-point row and auto-fire pill, the buttons beside the range, the boss widget and banner.
+    /// its hit-point row and auto-fire pill, the buttons beside the range, the damage per second, the
+    /// upgrades' amount, the boss widget and banner.
     /// </summary>
     public RectTransform[] NumberKeepOut { get; private set; } = Array.Empty<RectTransform>();
 
@@ -76,6 +77,7 @@ public sealed class GamePanelCom : Behaviour
         "Root/Bg", "Root/Bg/Hp", "Root/Bg/ReachAutoShootLevel", "Top/LeftBtns/ShopBtn", "Top/Right/SettingBtn",
         "Top/Right/ChangeCameraBtn", "Top/Right/Buffs/ShotSpeedBuff", "Top/Right/Buffs/VipBuff",
         DoubleRevenuePath, TribleDamagePath, DisableSkillPath, "BossBar/Panel", "BossBanner",
+        "Top/LeftBtns/Dps", BuyAmountCom.Path,
     };
 
     protected override void Awake()

@@ -120,6 +120,25 @@ public sealed class DesktopKeysTests : IDisposable
     }
 
     [Fact]
+    public void BStepsTheUpgradesAmountRoundAndSavesItButNotThroughAScreenOverIt()
+    {
+        var seen = new List<BuyAmount>();
+        for (int i = 0; i < 4; i++)
+        {
+            Press(KeyCode.B);
+            seen.Add(BuyAmountSetting.Current);
+        }
+        Press(KeyCode.B);
+        f.Open<SettingPanel>();
+        f.Host.Step(0.6);
+        Press(KeyCode.B);
+
+        Assert.Equal(new[] { BuyAmount.Ten, BuyAmount.Hundred, BuyAmount.Max, BuyAmount.One }, seen);
+        Assert.Equal(BuyAmount.Ten, BuyAmountSetting.Current);
+        Assert.Equal((int)BuyAmount.Ten, f.Store.Load<BuyAmountInfo>().amount);
+    }
+
+    [Fact]
     public void LOpensTheLevelUpScreenOnlyWhenItsButtonIsUsableAndASecondLClaimsIt()
     {
         Press(KeyCode.L);

@@ -54,6 +54,7 @@ public sealed class GamePanelFeedbackTests : IDisposable
         { "BossBar/Panel", "the boss widget" },
         { "BossBanner", "the boss banner" },
         { "Top/Right/Buffs/VipBuff", "the coin bonus" },
+        { BuyAmountCom.Path, "the upgrades' amount" },
     };
 
     [Theory]
