@@ -47,6 +47,7 @@ public sealed class PrefsStore
         PrefsFileReader.Result read = PrefsFileReader.Read(path, entries);
         MovedAsidePath = read.MovedAsidePath;
         DamagedEntries = read.Damaged;
+        DuplicateEntries = read.Duplicates;
         unreadable = read.Unreadable;
         if (unreadable != null)
         {
@@ -70,6 +71,9 @@ public sealed class PrefsStore
 
     /// <summary>Entries that could not be read when this store loaded, with the keys their text is kept under.</summary>
     public IReadOnlyList<(string Key, string BackupKey)> DamagedEntries { get; }
+
+    /// <summary>Later copies of keys the file held twice, with the keys their text is kept under; the first copy loaded.</summary>
+    public IReadOnlyList<(string Key, string BackupKey)> DuplicateEntries { get; }
 
     /// <summary>Why the latest write failed; <see cref="PrefsProblem.None"/> once a write succeeds again.</summary>
     public PrefsProblem Problem { get; private set; }
