@@ -5,7 +5,9 @@ namespace TORVENFramework;
 /// name; nothing is cached, so every load decodes the stored entry again. A stored value that cannot
 /// be decoded is kept aside under a backup key, reported, and the record starts from its defaults,
 /// so the game always starts and nothing stored is lost; a record whose single fields do not fit
-/// keeps the others, those fields take their defaults and the whole stored value is kept aside too. Depends on the load manager's readiness
+/// keeps the others, those fields take their defaults and the whole stored value is kept aside too; so does a record
+/// whose text figures do not parse (<see cref="StoredFigures"/>), and a stored value too long to be a record starts
+/// over like an undecodable one. Depends on the load manager's readiness
 /// and on the cipher key setting (<see cref="SaveKeySetting"/>).
 /// </summary>
 public class SaveManager : ISaveManager
@@ -54,13 +56,23 @@ public class SaveManager : ISaveManager
         string path = GetPath<T>();
         T parsed;
         var unreadable = new List<string>();
-        try
+        int length = Prefs.GetString(path, "").Length;
+        if (length > StoredFigures.MaxRecordLength)
         {
-            parsed = Helper.GetData<T>(path, unreadable);
+            parsed = Recover<T>(path, new RecordDecodeException(path,
+                new FormatException($"the stored value has {length} characters, more than the {StoredFigures.MaxRecordLength} a record can have")));
         }
-        catch (RecordDecodeException e)
+        else
         {
-            parsed = Recover<T>(path, e);
+            try
+            {
+                parsed = Helper.GetData<T>(path, unreadable);
+                StoredFigures.Check(parsed, unreadable);
+            }
+            catch (RecordDecodeException e)
+            {
+                parsed = Recover<T>(path, e);
+            }
         }
         var fresh = new T();
         fresh.Fill(parsed);

@@ -28,6 +28,7 @@ public sealed class GameRunState
     public PlayerRecordInfo playerRecordInfo = null!;
     public ShopInfo shopInfo = null!;
     public StatisticsInfo statisticsInfo = null!;
+    public ClockInfo? clockInfo;
     public ISaveManager? store;
 
     // Flags and timers (AppStatic).
