@@ -4,7 +4,7 @@ namespace TORVENFramework;
 /// <summary>
 /// What the framework keeps for one run beside the manager registry, hanging off the engine loop:
 /// the builders of <see cref="MgrFactory"/>, the clock of <see cref="TimeUtils"/>, the number
-/// notation, the panels' effects, the notification dots and the quit and pause flags. Their static names are properties over
+/// notation, the panels' effects, the notification dots, the quit and pause flags and what the save stores kept aside. Their static names are properties over
 /// <see cref="Current"/>, so every new host starts from these defaults and hosts side by side keep
 /// their own. <see cref="Mgr.Reset"/> leaves it alone: the builders outlive a registry reset.
 /// </summary>
@@ -40,4 +40,13 @@ public sealed class FrameworkRunState
 
     /// <summary>True while the game scale is 0 (TimeScaleStatic.isGamePause).</summary>
     public bool GamePause;
+
+    /// <summary>Backup keys stored records were kept under this run, by any save store (SaveManager.KeptAside).</summary>
+    public readonly List<string> RecordsKeptAside = new();
+
+    /// <summary>Records that started from their defaults this run (SaveManager.StartedOver).</summary>
+    public readonly List<string> RecordsStartedOver = new();
+
+    /// <summary>Records a save store created from their defaults because none was stored (SaveManager.Created).</summary>
+    public readonly List<string> RecordsCreated = new();
 }

@@ -16,8 +16,8 @@ public class SaveManager : ISaveManager
     public const string BackupSuffix = ".unreadable";
 
     protected IMgr? loadMgr;
-    readonly List<string> keptAside = new();
-    readonly List<string> startedOver = new();
+    static List<string> keptAside => FrameworkRunState.Current.RecordsKeptAside;
+    static List<string> startedOver => FrameworkRunState.Current.RecordsStartedOver;
     readonly string? key;
     PrefsHelper? helper;
 
@@ -34,6 +34,7 @@ public class SaveManager : ISaveManager
     {
         if (!IsExist<T>())
         {
+            FrameworkRunState.Current.RecordsCreated.Add(GetPath<T>());
             var data = new T();
             data.InitDefault();
             Save(data);
@@ -87,11 +88,14 @@ public class SaveManager : ISaveManager
         return fresh;
     }
 
-    /// <summary>The backup keys stored values were kept under by this store, oldest first.</summary>
+    /// <summary>The backup keys stored values were kept under this run (by any store of the run: the language is read before the chain's), oldest first.</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
 
-    /// <summary>The records that could not be decoded at all and started from their defaults.</summary>
+    /// <summary>The records that could not be decoded at all this run and started from their defaults.</summary>
     public IReadOnlyList<string> StartedOver => startedOver;
+
+    /// <summary>The records created from their defaults this run because none was stored.</summary>
+    public IReadOnlyList<string> Created => FrameworkRunState.Current.RecordsCreated;
 
     /// <summary>The record type's bare name, which is the stored key.</summary>
     public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;
