@@ -65,6 +65,20 @@ public sealed class DamagedSaveRunTests
     }
 
     [Fact]
+    public void ARecordKeptAsideAfterTheBootIsToldToo()
+    {
+        using var run = new RunFixture();
+        Assert.True(run.StepUntil(() => run.Panel<GamePanel>() != null && run.Panel<LoadingPanel>() == null));
+        Assert.Null(SaveNotice.Ensure().KeptAsideShown);
+
+        Prefs.SetString(nameof(SettingInfo), "@@@ not a record @@@");
+        Mgr.saveMgr!.Load<SettingInfo>();
+        run.Step(1);
+
+        Assert.Contains("SettingInfo.unreadable", SaveNotice.Ensure().KeptAsideShown);
+    }
+
+    [Fact]
     public void ARecordKeptAsideIsToldOnScreenUntilTheNoticeIsTapped()
     {
         using var run = new RunFixture();

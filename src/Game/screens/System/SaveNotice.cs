@@ -25,6 +25,7 @@ public sealed class SaveNotice : Behaviour
     GameObject asideCard = null!;
     Text asideText = null!;
     PrefsProblem shownProblem = PrefsProblem.None;
+    int shownKeptAside;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
     public static SaveNotice Ensure() => current.GetOrCreate(static () =>
@@ -73,11 +74,24 @@ public sealed class SaveNotice : Behaviour
             new Color(1, 1, 1, 0.7f));
         UiBuild.ButtonOn(aside, () => asideCard.SetActive(false));
         asideCard = aside.GameObject;
-        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
-        asideText.Value = keptAside ?? "";
-        NoticeCardFit.Fit(aside.RectTransform, asideText, AsideFont, 16, 52, 150);
-        asideCard.SetActive(keptAside != null);
+        asideCard.SetActive(false);
+        ShowKeptAside();
         Refresh();
+    }
+
+    // Records loaded after the boot (the settings, on the first sound) can be kept aside too: the card then shows again with them.
+    void ShowKeptAside()
+    {
+        var store = Mgr.saveMgr as SaveManager;
+        shownKeptAside = store?.KeptAside.Count ?? 0;
+        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, store, Text);
+        if (keptAside == null)
+        {
+            return;
+        }
+        asideText.Value = keptAside;
+        NoticeCardFit.Fit((RectTransform)asideCard.Transform, asideText, AsideFont, 16, 52, 150);
+        asideCard.SetActive(true);
     }
 
     // The kept-aside card hangs below the red card while that shows.
@@ -89,7 +103,14 @@ public sealed class SaveNotice : Behaviour
         aside.AnchoredPosition = new Vector2(0, y);
     }
 
-    protected override void Update() => Refresh();
+    protected override void Update()
+    {
+        if (Mgr.saveMgr is SaveManager store && store.KeptAside.Count != shownKeptAside)
+        {
+            ShowKeptAside();
+        }
+        Refresh();
+    }
 
     void Refresh()
     {
