@@ -23,6 +23,9 @@ public sealed class PrefsStore
     public const string FileName = "prefs.json";
     public const float WriteDelay = 0.5f;
 
+    /// <summary>Suffix of the key a damaged entry's text is kept under.</summary>
+    public const string DamagedSuffix = PrefsFileReader.DamagedSuffix;
+
     /// <summary>Seconds between tries while the disk refuses the writes.</summary>
     public const float RetryDelay = 2f;
 
@@ -85,6 +88,9 @@ public sealed class PrefsStore
     public event Action<PrefsProblem>? ProblemChanged;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
+
+    /// <summary>Every key of the table, in no particular order.</summary>
+    public IEnumerable<string> Keys => entries.Keys;
 
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch

@@ -49,4 +49,7 @@ public sealed class FrameworkRunState
 
     /// <summary>Records a save store created from their defaults because none was stored (SaveManager.Created).</summary>
     public readonly List<string> RecordsCreated = new();
+
+    /// <summary>The keys of the records a save store loaded this run (SaveManager.Loaded).</summary>
+    public readonly HashSet<string> RecordsLoaded = new();
 }

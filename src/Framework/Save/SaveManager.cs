@@ -55,6 +55,7 @@ public class SaveManager : ISaveManager
     {
         InitData<T>();
         string path = GetPath<T>();
+        FrameworkRunState.Current.RecordsLoaded.Add(path);
         T parsed;
         var unreadable = new List<string>();
         int length = Prefs.GetString(path, "").Length;
@@ -96,6 +97,9 @@ public class SaveManager : ISaveManager
 
     /// <summary>The records created from their defaults this run because none was stored.</summary>
     public IReadOnlyList<string> Created => FrameworkRunState.Current.RecordsCreated;
+
+    /// <summary>The keys of the records loaded this run.</summary>
+    public IReadOnlyCollection<string> Loaded => FrameworkRunState.Current.RecordsLoaded;
 
     /// <summary>The record type's bare name, which is the stored key.</summary>
     public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;

@@ -79,11 +79,14 @@ public sealed class SaveNotice : Behaviour
         Refresh();
     }
 
+    // What a later load can add to the card: records kept aside, and records created whose damaged key is still in the table.
+    static int Told(SaveManager? store) => store == null ? 0 : store.KeptAside.Count + store.Created.Count;
+
     // Records loaded after the boot (the settings, on the first sound) can be kept aside too: the card then shows again with them.
     void ShowKeptAside()
     {
         var store = Mgr.saveMgr as SaveManager;
-        shownKeptAside = store?.KeptAside.Count ?? 0;
+        shownKeptAside = Told(store);
         string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, store, Text);
         if (keptAside == null)
         {
@@ -105,7 +108,7 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update()
     {
-        if (Mgr.saveMgr is SaveManager store && store.KeptAside.Count != shownKeptAside)
+        if (Mgr.saveMgr is SaveManager store && Told(store) != shownKeptAside)
         {
             ShowKeptAside();
         }

@@ -27,14 +27,24 @@ public static class SaveNoticeText
             lines.Add(text("SAVE_FILE_KEPT_ASIDE").Replace("{0}", ShownPath(prefs.MovedAsidePath)));
         }
         var keys = prefs.DamagedEntries.Select(d => d.BackupKey).Concat(prefs.DuplicateEntries.Select(d => d.BackupKey)).ToList();
+        var renamed = new List<string>();
         if (store != null)
         {
             keys.AddRange(store.KeptAside);
+            foreach (string record in store.Created.Distinct())
+            {
+                if (MisspeltRecordKey.Find(record, prefs, store.Loaded) is string misspelt)
+                {
+                    renamed.Add(record);
+                    keys.Add(misspelt);
+                }
+            }
         }
         const string progress = "PlayerInfo";
         bool progressLost = prefs.MovedAsidePath == null
             && (prefs.DamagedEntries.Any(d => d.Key == progress)
                 || store?.StartedOver.Contains(progress) == true
+                || renamed.Contains(progress)
                 || (prefs.DamagedEntries.Any(d => d.Key.Contains((char)0xFFFD)) && store?.Created.Contains(progress) == true));
         if (progressLost)
         {
