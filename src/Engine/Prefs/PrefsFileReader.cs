@@ -69,7 +69,7 @@ static class PrefsFileReader
 
     static void ReadEntry(JsonProperty p, Dictionary<string, PrefsEntry> entries, HashSet<string> read, Result result)
     {
-        string? name = Utf8OrNull(JsonMarshal.GetRawUtf8PropertyName(p));
+        string? name = KeyOrNull(p);
         string why;
         if (name == null)
         {
@@ -88,7 +88,7 @@ static class PrefsFileReader
             Log.Error($"Stored preferences: the entry \"{name}\" appears twice; the first is used and the second is kept as \"{copy}\"");
             return;
         }
-        else if (TryEntry(p.Value, out PrefsEntry entry, out why))
+        else if (TryReadEntry(p.Value, out PrefsEntry entry, out why))
         {
             entries[name] = entry;
             read.Add(name);
@@ -101,6 +101,23 @@ static class PrefsFileReader
     }
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
+
+    // The key unescaped, or null when its bytes are not UTF-8 or its escapes are not text (a lone surrogate).
+    static string? KeyOrNull(JsonProperty p)
+    {
+        if (Utf8OrNull(JsonMarshal.GetRawUtf8PropertyName(p)) == null)
+        {
+            return null;
+        }
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     static string? Utf8OrNull(ReadOnlySpan<byte> bytes)
     {
@@ -116,6 +133,21 @@ static class PrefsFileReader
 
     /// <summary>The entry's raw JSON text; bytes that are not UTF-8 are kept whole as Base64 behind "base64:".</summary>
     static string KeptText(ReadOnlySpan<byte> raw) => Utf8OrNull(raw) ?? "base64:" + Convert.ToBase64String(raw);
+
+    static bool TryReadEntry(JsonElement value, out PrefsEntry entry, out string why)
+    {
+        try
+        {
+            return TryEntry(value, out entry, out why);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Text whose escapes are not text (a lone surrogate) cannot be read as a string.
+            entry = default;
+            why = e.Message;
+            return false;
+        }
+    }
 
     /// <summary>An entry is an object with one member: "i" a 32-bit whole number, "f" float text, "s" text.</summary>
     static bool TryEntry(JsonElement value, out PrefsEntry entry, out string why)

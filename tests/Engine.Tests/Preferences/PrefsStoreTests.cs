@@ -209,6 +209,36 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void KeysAndTextsWithEscapesSurviveAReopen()
+    {
+        var store = new PrefsStore(data.Path);
+        store.SetString("k\uFFFDy \"quoted\" ü", "wert ü \\ \"x\"");
+        store.Save();
+
+        var reopened = new PrefsStore(data.Path);
+
+        Assert.Equal("wert ü \\ \"x\"", reopened.GetString("k\uFFFDy \"quoted\" ü"));
+        Assert.Empty(reopened.DamagedEntries);
+    }
+
+    [Theory]
+    [InlineData("{\"a\":{\"s\":\"\\uD800\"}}", "a")]
+    [InlineData("{\"\\uD800\":{\"s\":\"x\"}}", null)]
+    public void AnEscapeThatIsNotTextCostsOnlyItsEntry(string table, string? key)
+    {
+        File.WriteAllText(PrefsFile, table.Replace("}}", "},\"name\":{\"s\":\"ann\"}}"));
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Equal("ann", store.GetString("name"));
+        (string Key, string _) damaged = Assert.Single(store.DamagedEntries);
+        if (key != null)
+        {
+            Assert.Equal(key, damaged.Key);
+        }
+    }
+
+    [Fact]
     public void ASecondEntryUnderTheSameKeyIsKeptAsideAndTheFirstLoads()
     {
         File.WriteAllText(PrefsFile, "{\"coins\":{\"i\":12},\"name\":{\"s\":\"ann\"},\"coins\":{\"i\":0}}");

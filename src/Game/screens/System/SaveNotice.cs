@@ -93,6 +93,7 @@ public sealed class SaveNotice : Behaviour
             return;
         }
         asideText.Value = keptAside;
+        Log.Info($"Save notice shown: {keptAside.Replace('\n', ' ')}");
         NoticeCardFit.Fit((RectTransform)asideCard.Transform, asideText, AsideFont, 16, 52, 150);
         asideCard.SetActive(true);
     }
