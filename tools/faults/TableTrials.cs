@@ -61,9 +61,14 @@ static class TableTrials
         }
         Directory.CreateDirectory(data);
         byte[] damaged = d.Apply(table);
+        // Opening a table moves it aside when it does not parse: the harness reads its entries from a copy.
+        string probe = data + "-probe";
+        Directory.CreateDirectory(probe);
+        File.WriteAllBytes(Path.Combine(probe, PrefsStore.FileName), damaged);
+        Dictionary<string, string?> stored = Entries(new SaveFolder(probe, h.Key).Open());
+        Directory.Delete(probe, true);
         var folder = new SaveFolder(data, h.Key);
         File.WriteAllBytes(folder.PrefsFile, damaged);
-        Dictionary<string, string?> stored = Entries(folder.Open());
         File.Copy(Path.Combine(h.Scratch, "tables-seed", "store-account.json"), Path.Combine(data, "store-account.json"));
         using var run = new AppRun(h, data, 60, fast: true);
         int? code = run.WaitExit(60);

@@ -88,7 +88,7 @@ public sealed class SaveNotice : Behaviour
         var store = Mgr.saveMgr as SaveManager;
         shownKeptAside = Told(store);
         string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, store, Text);
-        if (keptAside == null)
+        if (keptAside == null || (keptAside == asideText.Value && asideCard.ActiveSelf))
         {
             return;
         }
