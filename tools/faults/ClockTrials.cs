@@ -44,12 +44,7 @@ static class ClockTrials
     {
         SaveFolder folder = h.Seed("clock-advert");
         DateTime ahead = DateTime.Now.AddDays(1);
-        PlayerInfo p = folder.Read<PlayerInfo>();
-        p.doubleRevenueEndTime = TimeUtils.GetDateTimeStr(ahead.AddMinutes(30));
-        folder.Write(p);
-        ClockInfo c = folder.Read<ClockInfo>();
-        c.doubleRevenueLeft = 1800;
-        folder.Write(c);
+        HalfHourBuff(folder, ahead);
         PlayerRecordInfo r = folder.Read<PlayerRecordInfo>();
         r.lastWatchADTime = TimeUtils.GetDateTimeStr(ahead);
         r.watchVideoNumToday = 1;
@@ -71,12 +66,7 @@ static class ClockTrials
     {
         SaveFolder folder = h.Seed("clock-back");
         DateTime start = DateTime.Now;
-        PlayerInfo p = folder.Read<PlayerInfo>();
-        p.doubleRevenueEndTime = TimeUtils.GetDateTimeStr(start.AddMinutes(30));
-        folder.Write(p);
-        ClockInfo c = folder.Read<ClockInfo>();
-        c.doubleRevenueLeft = 1800;
-        folder.Write(c);
+        HalfHourBuff(folder, start);
         Run(h, folder, "-1d");
         DateTime behindEnd = SaveFolder.Date(folder.Read<PlayerInfo>().doubleRevenueEndTime);
         bool notLonger = behindEnd <= DateTime.Now.AddDays(-1).AddMinutes(30) + Slack;
@@ -91,6 +81,17 @@ static class ClockTrials
             $"during the set-back run the buff ran to {behindEnd:MM-dd HH:mm} (no longer than its half hour: {notLonger}); at the right time it ends "
             + $"{(end - now).TotalMinutes:0.0} min from now after {played:0.0} min played (kept: {kept}); the day behind not counted as time away: {noPay}",
             notLonger && kept && noPay);
+    }
+
+    // Double revenue for 30 minutes from the moment given, as a watched advert leaves it.
+    static void HalfHourBuff(SaveFolder folder, DateTime from)
+    {
+        PlayerInfo p = folder.Read<PlayerInfo>();
+        p.doubleRevenueEndTime = TimeUtils.GetDateTimeStr(from.AddMinutes(30));
+        folder.Write(p);
+        ClockInfo c = folder.Read<ClockInfo>();
+        c.doubleRevenueLeft = 1800;
+        folder.Write(c);
     }
 
     static string Run(Harness h, SaveFolder folder, string? fakeTime)
