@@ -24,14 +24,25 @@ public static class Program
     {
         if (!AppOptions.TryParse(args, out AppOptions options, out string error))
         {
-            Console.Error.WriteLine($"IdleRange: {error}");
-            Console.Error.WriteLine(AppOptions.Usage);
+            Console.Error.WriteLine($"IdleRange: {error} (see IdleRange --help)");
             return BadArguments;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptions.Usage);
             return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"IdleRange {AppVersion.Text}");
+            return 0;
+        }
+        // Scene builders are the process's: the named scene is checked before anything is written.
+        RegisterScenes(options);
+        if (options.Scene != null && !SceneRegistry.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}' (see IdleRange --help)");
+            return BadArguments;
         }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
         if (options.Fast && FastRun.IsPlayersFolder(data, EngineOptions.DefaultDataPath(DataFolderName)))
@@ -51,7 +62,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return 1;
+            return BadSetting;
         }
         if (!DataFolderLock.TryTake(data, out DataFolderLock folderLock))
         {
@@ -68,7 +79,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return 1;
+            return BadSetting;
         }
         using var running = loop;
         using var signals = new QuitSignals(loop);
@@ -80,22 +91,13 @@ public static class Program
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
         if (options.Demo)
         {
-            Showcase.Register();
             loop.Scenes.LoadAsync(Showcase.SceneName);
             IdleRange.PlatformSdk.Ads.AdPreview.StartIfRequested(loop);
+            GalleryPage.Register(withSwitch: true);
         }
-        GalleryPage.Register(withSwitch: options.Demo);
         GameManagers.Register();
-        BootContent.Register();
-        EntryContent.Register();
-        GameContent.RegisterAll();
         if (options.Scene != null)
         {
-            if (!SceneRegistry.IsRegistered(options.Scene))
-            {
-                Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}'");
-                return BadArguments;
-            }
             DirectScene.Prepare(options.Scene);
             loop.Scenes.LoadAsync(options.Scene);
         }
@@ -110,12 +112,25 @@ public static class Program
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }
 
+    static void RegisterScenes(AppOptions options)
+    {
+        if (options.Demo)
+        {
+            Showcase.Register();
+        }
+        GalleryPage.Register(withSwitch: false);
+        IconScene.Register();
+        BootContent.Register();
+        EntryContent.Register();
+        GameContent.RegisterAll();
+    }
+
     /// <summary>What is wrong with the save key setting, or null when it is a usable key.</summary>
     static string? SaveKeyProblem()
     {
         try
         {
-            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read());
+            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath)));
             return null;
         }
         catch (TORVENFramework.SaveKeyException e)

@@ -20,6 +20,9 @@ public sealed class RaylibHost
     /// <summary>The exit code when no window could be opened (the program's bad arguments are 2, its failures 1).</summary>
     public const int NoWindowExitCode = 3;
 
+    /// <summary>The window's icon, in the assets folder (made by tools/icons).</summary>
+    public const string IconFile = "icon.png";
+
     static readonly RL.Color barColour = new(12, 12, 18, 255);
 
     readonly EngineLoop loop;
@@ -52,6 +55,7 @@ public sealed class RaylibHost
         {
             return NoWindowExitCode;
         }
+        window.SetIcon(Path.Combine(loop.App.AssetsPath, IconFile));
         var lifecycle = new WindowLifecycle(loop);
         var pacer = new FramePacer();
         var pump = new InputPump(loop.Input);

@@ -14,7 +14,7 @@ sealed class SdkRunState
 {
     static readonly LoopLocal<SdkRunState> runs = new();
 
-    public static SdkRunState Current => runs.ForRun(static () => new SdkRunState());
+    public static SdkRunState Current => runs.GetOrCreate(static () => new SdkRunState());
 
     public readonly object Gate = new();
     public volatile StoreSdk.State? Store;

@@ -18,7 +18,7 @@ namespace IdleRange.Engine;
 /// flush never stalls a frame; the table is taken on the main thread, one write is in flight at
 /// a time, and <see cref="Save"/> waits for it before writing what changed since.
 /// </summary>
-public sealed class PrefsStore
+public sealed class PrefsStore : IDisposable
 {
     public const string FileName = "prefs.json";
     public const float WriteDelay = 0.5f;
@@ -299,6 +299,13 @@ public sealed class PrefsStore
         {
             dirtySince = Now;
         }
+    }
+
+    /// <summary>Lets go of the table's writer (only the main thread uses it, a write in flight only its text); a later save makes a new one.</summary>
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
     }
 
     ReadOnlyMemory<byte> Serialize()

@@ -39,10 +39,10 @@ public sealed class BuildSettings
     {
         get
         {
-            Slot slot = runs.ForRun(static () => new Slot());
+            Slot slot = runs.GetOrCreate(static () => new Slot());
             return slot.Settings ??= Load(DefaultPath);
         }
-        set => runs.ForRun(static () => new Slot()).Settings = value;
+        set => runs.GetOrCreate(static () => new Slot()).Settings = value;
     }
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", FileName);

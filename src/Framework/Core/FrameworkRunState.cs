@@ -12,8 +12,8 @@ public sealed class FrameworkRunState
 {
     static readonly LoopLocal<FrameworkRunState> runs = new();
 
-    /// <summary>The current run's state; between runs, the state the next host of this flow takes over.</summary>
-    public static FrameworkRunState Current => runs.ForRun(static () => new FrameworkRunState());
+    /// <summary>The state of the run in scope.</summary>
+    public static FrameworkRunState Current => runs.GetOrCreate(static () => new FrameworkRunState());
 
     // The chain's builders (MgrFactory).
     public Func<ILoadManager, ISaveManager>? Save = load => new SaveManager(load);
@@ -40,6 +40,9 @@ public sealed class FrameworkRunState
 
     /// <summary>True while the game scale is 0 (TimeScaleStatic.isGamePause).</summary>
     public bool GamePause;
+
+    /// <summary>The static data file this run's start read (StaticProtoDataManager.PROTO_PATH).</summary>
+    public string? ProtoPath;
 
     /// <summary>Backup keys stored records were kept under this run, by any save store (SaveManager.KeptAside).</summary>
     public readonly List<string> RecordsKeptAside = new();

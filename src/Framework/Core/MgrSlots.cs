@@ -8,7 +8,7 @@ sealed class MgrSlots
 {
     static readonly LoopLocal<MgrSlots> runs = new();
 
-    public static MgrSlots Current => runs.ForRun(static () => new MgrSlots());
+    public static MgrSlots Current => runs.GetOrCreate(static () => new MgrSlots());
 
     public Mgr? registry;
     public IWebManager? webMgr;

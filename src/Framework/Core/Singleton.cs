@@ -12,7 +12,7 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     // The instance whose OnInit runs; only the creating thread, inside the run value's lock, reads it.
     static T? creating;
 
-    public static T inst => instance.ForRun(static () =>
+    public static T inst => instance.GetOrCreate(static () =>
     {
         if (creating != null)
         {

@@ -11,8 +11,8 @@ public sealed class StaticProtoDataManager : IProtoManager
 {
     public const string FileName = "/Protos/DataSources.bytes";
 
-    /// <summary>The data file read by the last start.</summary>
-    public static string? PROTO_PATH;
+    /// <summary>The data file this run's start read.</summary>
+    public static string? PROTO_PATH { get => FrameworkRunState.Current.ProtoPath; set => FrameworkRunState.Current.ProtoPath = value; }
 
     public WebRequest? www;
     public float progressValue;
@@ -21,15 +21,16 @@ public sealed class StaticProtoDataManager : IProtoManager
 
     public void Init()
     {
-        PROTO_PATH = Application.PersistentDataPath + FileName;
-        if (!File.Exists(PROTO_PATH))
+        string path = Application.PersistentDataPath + FileName;
+        if (!File.Exists(path))
         {
-            PROTO_PATH = Application.StreamingAssetsPath + FileName;
+            path = Application.StreamingAssetsPath + FileName;
         }
+        PROTO_PATH = path;
         SupportBehavior? hub = SupportBehavior.inst;
         if (hub != null)
         {
-            routine = hub.StartCoroutine(Load(PROTO_PATH));
+            routine = hub.StartCoroutine(Load(path));
         }
     }
 

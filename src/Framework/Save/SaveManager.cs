@@ -128,6 +128,8 @@ public class SaveManager : ISaveManager
 
     public virtual void Dispose()
     {
+        helper?.Dispose();
+        helper = null;
     }
 
     /// <summary>Removes every entry of the stored preferences.</summary>

@@ -4,29 +4,18 @@ namespace TORVENFramework;
 
 /// <summary>
 /// Dates as "yyyy-MM-dd HH:mm:ss" local time (culture-invariant) and remaining times as clock text.
-/// Every "now" of the game comes from <see cref="Now"/>: the run's <see cref="Clock"/>, or the
-/// clock set by <see cref="UseClock"/> for the current flow of execution, so tests can fix the time
-/// without disturbing each other.
+/// Every "now" of the game comes from <see cref="Now"/>: the run's <see cref="Clock"/>, so a test
+/// fixes the time of its own run without disturbing another.
 /// </summary>
 public static class TimeUtils
 {
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    static readonly AsyncLocal<Func<DateTime>?> scopedClock = new();
-
     /// <summary>The run's source of the current local time (a new host starts on the wall clock).</summary>
     public static Func<DateTime> Clock { get => FrameworkRunState.Current.Clock; set => FrameworkRunState.Current.Clock = value; }
 
     /// <summary>The current local time.</summary>
-    public static DateTime Now => (scopedClock.Value ?? Clock)();
-
-    /// <summary>Replaces the clock for the current flow of execution (and what it starts) until disposed.</summary>
-    public static IDisposable UseClock(Func<DateTime> clock)
-    {
-        var restore = new ScopedClock(scopedClock.Value);
-        scopedClock.Value = clock;
-        return restore;
-    }
+    public static DateTime Now => Clock();
 
     public static string GetDateTimeStr() => GetDateTimeStr(Now);
 
@@ -88,17 +77,4 @@ public static class TimeUtils
         }
     }
 
-    sealed class ScopedClock(Func<DateTime>? previous) : IDisposable
-    {
-        bool disposed;
-
-        public void Dispose()
-        {
-            if (!disposed)
-            {
-                disposed = true;
-                scopedClock.Value = previous;
-            }
-        }
-    }
 }

@@ -15,7 +15,7 @@ public static class RangeScreens
 
     public static IRangeScreens? Current
     {
-        get => slot.ForRun(() => new Slot()).Screens;
-        set => slot.ForRun(() => new Slot()).Screens = value;
+        get => slot.GetOrCreate(() => new Slot()).Screens;
+        set => slot.GetOrCreate(() => new Slot()).Screens = value;
     }
 }

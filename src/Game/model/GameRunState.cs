@@ -12,8 +12,8 @@ public sealed class GameRunState
 {
     static readonly LoopLocal<GameRunState> runs = new();
 
-    /// <summary>The current run's state; between runs, the state the next host takes over.</summary>
-    public static GameRunState Current => runs.ForRun(static () => new GameRunState());
+    /// <summary>The state of the run in scope.</summary>
+    public static GameRunState Current => runs.GetOrCreate(static () => new GameRunState());
 
     // Models and records (DataStatic).
     public float lastSaveTime;
@@ -36,7 +36,7 @@ public sealed class GameRunState
     public bool haveShotSpeedBuff;
     public bool isStartGame;
     public string shotBuffEndTime = TimeUtils.GetDateTimeStr();
-    public int BoosTimer = 50;
+    public int BoosTimer = GameTuning.Current.BossEvery;
     public string QuDao = "TapTap";
     public bool canEnterNextScene;
     public bool canPlaySplash = true;

@@ -28,7 +28,7 @@ public sealed class TapTapSDKManager
     /// <summary>True once compliance has let the player in; false while a check runs.</summary>
     public volatile bool hasCheckedCompliance;
 
-    public static TapTapSDKManager Instance => instance.ForRun(static () => new TapTapSDKManager());
+    public static TapTapSDKManager Instance => instance.GetOrCreate(static () => new TapTapSDKManager());
 
     /// <summary>The last compliance result since the last check started, as the main thread saw it; null while none.</summary>
     public (int Code, string Message)? LastResult { get; private set; }

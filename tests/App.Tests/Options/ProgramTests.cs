@@ -6,23 +6,64 @@ namespace IdleRange.App.Tests.Options;
 
 public sealed class ProgramTests
 {
-    [Theory]
-    [InlineData("--frobnicate")]
-    [InlineData("--seconds", "a while")]
-    public void BadArgumentsEndTheProgramWithExitCodeTwo(params string[] args)
+    static (int Code, string Out, string Error) Run(params string[] args)
     {
-        TextWriter before = Console.Error;
-        var captured = new StringWriter();
-        Console.SetError(captured);
+        TextWriter outBefore = Console.Out, errorBefore = Console.Error;
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
         try
         {
-            Assert.Equal(2, Program.Main(args));
+            return (Program.Main(args), output.ToString(), error.ToString());
         }
         finally
         {
-            Console.SetError(before);
+            Console.SetOut(outBefore);
+            Console.SetError(errorBefore);
         }
-        Assert.Contains("usage: IdleRange", captured.ToString());
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--seconds", "a while")]
+    [InlineData("--lang", "Japanese")]
+    [InlineData("--scene", "nope")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--seconds", "99999999999999999999999999")]
+    public void BadArgumentsEndTheProgramWithExitCodeTwoAndOneLineWithoutTouchingTheDataFolder(params string[] args)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "idlerange-app-" + Guid.NewGuid().ToString("N"));
+
+        var (code, _, error) = Run([.. args, "--data-dir", data]);
+
+        Assert.Equal(ExitCodes.Arguments, code);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("IdleRange: ", error);
+        Assert.False(Directory.Exists(data), "the data folder was created for a refused command line");
+    }
+
+    [Fact]
+    public void TheVersionIsTheOneWrittenInTheBuildProperties()
+    {
+        string props = File.ReadAllText(IdleRange.App.Tests.Assets.RepoRoot.Combine("Directory.Build.props"));
+        string version = System.Text.RegularExpressions.Regex.Match(props, "<Version>([^<]+)</Version>").Groups[1].Value;
+
+        var (code, output, _) = Run("--version");
+
+        Assert.Equal(0, code);
+        Assert.Equal($"IdleRange {version}", output.Trim());
+    }
+
+    [Theory]
+    [InlineData("usage: IdleRange", "-h")]
+    [InlineData("usage: IdleRange", "--help")]
+    public void HelpAndVersionPrintAndQuitWithZero(string expected, string arg)
+    {
+        var (code, output, _) = Run(arg);
+
+        Assert.Equal(0, code);
+        Assert.StartsWith(expected, output);
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class StartupGuardTests : IDisposable
         Assert.Contains("SIGTERM received", output);
         Assert.Contains("Headless run ended", output);
         var prefs = new PrefsStore(data);
-        var helper = new PrefsHelper(new SaveCipher(SaveKeySetting.Read()));
+        var helper = new PrefsHelper(new SaveCipher(SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath))));
         var record = helper.Decode<PlayerRecordInfoView>("PlayerRecordInfo", prefs.GetString("PlayerRecordInfo"));
         DateTime left = DateTime.Parse(record.lastLeaveGameDate, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(left >= signalled.AddSeconds(-2), $"the leave time {left} was not written at the quit ({signalled})");

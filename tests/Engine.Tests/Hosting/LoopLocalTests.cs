@@ -37,32 +37,28 @@ public sealed class LoopLocalTests
     }
 
     [Fact]
-    public void StateSetUpBetweenRunsBelongsToTheNextHostAndOnlyToIt()
+    public void WithNoRunInScopeEveryMemberThrowsAndSaysSo()
     {
         var local = new LoopLocal<Box>();
-        local.ForRun(() => new Box()).Value = 3;
+        new HeadlessHost().Dispose();
 
-        using (var host = new HeadlessHost())
+        foreach (Action use in new Action[] { () => local.GetOrCreate(() => new Box()), () => _ = local.Existing, () => local.Set(new Box()) })
         {
-            Assert.Equal(3, local.ForRun(() => new Box()).Value);
+            var e = Assert.Throws<InvalidOperationException>(use);
+            Assert.Contains("No run is in scope", e.Message);
         }
-        using var next = new HeadlessHost();
-
-        Assert.Equal(0, local.ForRun(() => new Box()).Value);
     }
 
     [Fact]
-    public void UnsettingBetweenRunsDropsTheWaitingStateAndWithinARunUnbindsTheLoopsValue()
+    public void UnsettingWithinARunUnbindsTheRunsValue()
     {
         var local = new LoopLocal<Box>();
-        local.ForRun(() => new Box()).Value = 3;
-        local.Set(null);
         using var host = new HeadlessHost();
-        Assert.Equal(0, local.ForRun(() => new Box()).Value);
+        local.GetOrCreate(() => new Box()).Value = 5;
 
-        local.ForRun(() => new Box()).Value = 5;
         local.Set(null);
 
         Assert.Null(local.Existing);
+        Assert.Equal(0, local.GetOrCreate(() => new Box()).Value);
     }
 }

@@ -38,6 +38,22 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreWrittenAgainAfterItsDisposeWritesTheWholeTable()
+    {
+        var store = new PrefsStore(data.Path);
+        store.SetInt("before", 1);
+        store.Save();
+
+        store.Dispose();
+        store.SetInt("after", 2);
+        store.Save();
+        store.Dispose();
+
+        var reopened = new PrefsStore(data.Path);
+        Assert.Equal((1, 2), (reopened.GetInt("before"), reopened.GetInt("after")));
+    }
+
+    [Fact]
     public void DeleteAllEmptiesTheStoredTable()
     {
         using (HeadlessHost host = Host())

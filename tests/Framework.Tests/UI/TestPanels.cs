@@ -7,7 +7,7 @@ public static class TestPanels
 {
     static readonly LoopLocal<List<string>> calls = new();
 
-    public static List<string> Calls => calls.ForRun(static () => new List<string>());
+    public static List<string> Calls => calls.GetOrCreate(static () => new List<string>());
 
     public static IUIManager Ui => (IUIManager)Mgr.uiMgr!;
 

@@ -17,8 +17,8 @@ public sealed class RunFixture : IDisposable
     public RunFixture(string? dataPath = null)
     {
         Now = new DateTime(2024, 6, 1, 9, 0, 0);
-        TimeUtils.Clock = () => Now;
         boot = new BootFixture(Channel1, dataPath);
+        TimeUtils.Clock = () => Now;
     }
 
     public DateTime Now { get; set; }

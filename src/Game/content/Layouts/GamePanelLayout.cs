@@ -35,7 +35,7 @@ public static partial class GamePanelLayout
         root.Stretch();
         BuildTop(Band("Top", root, top: true, 330));
         BuildLevel(Fill("Root", root));
-        BossWidgetLayout.Build(root);
+        BossWidgetLayout.Build(root, root.Find("Root/Bg/Hp")?.GameObject);
         RectTransform bottom = Band("Bottom", root, top: false, 720);
         bottom.AnchoredPosition = new Vector2(0, TopOnADHandler.BannerHeight);
         BuildBottom(bottom);

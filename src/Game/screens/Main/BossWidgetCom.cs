@@ -23,6 +23,9 @@ public sealed class BossWidgetCom : Behaviour
     public static readonly Color TimeHurry = new(1f, 0.33f, 0.33f);
 
     public GameObject Panel = null!;
+
+    /// <summary>The plain hit-point row the widget takes the place of: hidden while the widget shows.</summary>
+    public GameObject? StandsInFor;
     public Image HpFill = null!;
     public Text HpTxt = null!;
     public Text TimeTxt = null!;
@@ -52,6 +55,10 @@ public sealed class BossWidgetCom : Behaviour
             shownHp = float.NaN;
             shownSeconds = -1;
             Panel.SetActive(boss != null);
+            if (Alive(StandsInFor))
+            {
+                StandsInFor!.SetActive(boss == null);
+            }
         }
         if (boss == null)
         {

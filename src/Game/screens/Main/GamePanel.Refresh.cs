@@ -140,7 +140,12 @@ public sealed partial class GamePanel
         }
         GameObject template = m_panel.DamagePrefab;
         GameObject number = EngineObject.Instantiate(template, template.Transform.Parent);
-        number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(shown.Damage), shown.At, 0);
+        if (number.GetComponent<DamageShowCom>() is { } com)
+        {
+            com.KeepOut = m_panel.NumberKeepOut;
+            com.AlsoKeepOut = BossCrownBox.TryGet(out Rect crown) ? crown : null;
+            com.SetProgress(StringUtils.GetNumStr(shown.Damage), shown.At, 0);
+        }
     }
 
     void OnKilled(Vector3 world)

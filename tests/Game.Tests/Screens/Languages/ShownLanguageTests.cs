@@ -19,7 +19,6 @@ public sealed class ShownLanguageTests : IDisposable
 
     public void Dispose()
     {
-        SdkLocale.Source = null;
         if (Directory.Exists(data))
         {
             Directory.Delete(data, true);

@@ -37,12 +37,15 @@ public sealed class BossWidgetTests : IDisposable
         f.Open();
         S2 s2 = Range();
         BossWidgetCom widget = Widget();
+        GameObject plainHp = ScreensFixture.Node(f.Panel, "Root/Bg/Hp");
         f.Host.StepFrames(1);
         Assert.False(widget.Panel.ActiveSelf);
+        Assert.True(plainHp.ActiveSelf);
 
         Enemy boss = NextBoss(s2);
         f.Host.StepFrames(1);
         Assert.True(widget.Panel.ActiveSelf);
+        Assert.False(plainHp.ActiveSelf, "the widget stands in for the plain hit-point row");
         Assert.Same(boss, widget.Shown);
         Assert.Equal("01:00", widget.TimeTxt.Value);
         Assert.Equal(StringUtils.GetNumStr(boss.maxHp), widget.HpTxt.Value);
@@ -62,6 +65,7 @@ public sealed class BossWidgetTests : IDisposable
         Assert.True(boss.isLeaving);
         Assert.False(widget.Panel.ActiveSelf);
         Assert.Null(widget.Shown);
+        Assert.True(plainHp.ActiveSelf);
     }
 
     [Fact]
