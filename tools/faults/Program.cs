@@ -41,6 +41,8 @@ if (!File.Exists(app))
 }
 string scratch = Path.Combine(Path.GetTempPath(), "idlerange-faults-" + Environment.ProcessId);
 Directory.CreateDirectory(scratch);
+// The harness reads build settings and records as the game does, which belong to a run: a headless host gives it one.
+using var scope = new IdleRange.Engine.HeadlessHost(new IdleRange.Engine.EngineOptions { DataPath = Path.Combine(scratch, "harness") });
 var h = new Harness(app, scratch);
 foreach (string trial in trials)
 {
