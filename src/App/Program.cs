@@ -58,6 +58,11 @@ public static class Program
             }
         }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
+        if (options.Fast && FastRun.IsPlayersFolder(data, EngineOptions.DefaultDataPath(DataFolderName)))
+        {
+            data = FastRun.ScratchFolder();
+            Console.Error.WriteLine($"IdleRange: a fast run never plays in the player's data folder (its calendar runs ahead of the clock); using {data}");
+        }
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
             Console.Error.WriteLine($"IdleRange: {problem}");
