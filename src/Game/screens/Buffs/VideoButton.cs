@@ -75,7 +75,7 @@ public sealed class VideoButton : Button
         }
         if (CanPlayVideo())
         {
-            SetBtnIsReady(args.Length > 0 && args[0] is true);
+            SetBtnIsReady(RewardVideoReady.TryRead(args, out RewardVideoReady ready) && ready.Ready);
         }
         else
         {
