@@ -76,7 +76,7 @@ public sealed partial class GamePanel
             return;
         }
         announcedBoss = enemy;
-        m_go.Transform.Find("BossBanner")?.GameObject.GetComponent<BossBannerCom>()?.Show();
+        ScreenNodes.Node<BossBannerCom>(m_go.Transform, "BossBanner").Show();
     }
 
     void OnShowDamage(object[] args)
