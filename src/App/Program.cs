@@ -111,7 +111,10 @@ public static class Program
         if (options.Demo)
         {
             loop.Scenes.LoadAsync(Showcase.SceneName);
-            IdleRange.PlatformSdk.Ads.AdPreview.StartIfRequested(loop);
+            if (options.AdKind != null)
+            {
+                AdPreview.Start(loop, options.AdKind);
+            }
             GalleryPage.Register(withSwitch: true);
         }
         GameManagers.Register();

@@ -68,6 +68,27 @@ public static class GunTable
 
     public static bool Contains(int gunIndex) => Table().ByIndex.ContainsKey(gunIndex);
 
+    /// <summary>
+    /// True for an index past the table's last shotgun and below the next row's index: the shotgun
+    /// block's unused places, which fire nothing.
+    /// </summary>
+    public static bool IsEmptyShotgunPlace(int gunIndex)
+    {
+        int last = -1;
+        foreach (GunRow gun in All)
+        {
+            if (gun.Kind == GunKind.Shotgun)
+            {
+                last = gun.GunIndex;
+            }
+            else if (last >= 0)
+            {
+                return gunIndex > last && gunIndex < gun.GunIndex;
+            }
+        }
+        return false;
+    }
+
     static Built Table()
     {
         GameTuning tuning = GameTuning.Current;
