@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace IdleRange.Engine.Tests.Preferences;
+namespace IdleRange.Engine.Tests;
 
 public sealed class PrefsStoreTests : IDisposable
 {
