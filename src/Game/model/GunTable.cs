@@ -54,7 +54,8 @@ public static class GunTable
         (GatlingIndex, "Gatling", GunKind.Gatling, 0, gatling, 92),
     };
 
-    // The table, its index and the balance it was built from, swapped as one so a reader never pairs them wrongly.
+    // The process's, as the balance in use is: the table, its index and the balance it was built from,
+    // swapped as one so a reader never pairs them wrongly.
     static Built? built;
 
     /// <summary>Every gun, in the shop's row order; rebuilt when the balance in use changes.</summary>
