@@ -24,7 +24,7 @@ public sealed class AppOptions
         ["--panel"] = new("NAME", (o, v) => o.Scene = ScreenPreview.Request(v), "boot, then open this screen, e.g. SettingPanel (BonusPanelVip for the coin bonus; add :late for a late-game save)"),
         ["--tutorial"] = new("STEP", (o, v) => o.Scene = TutorialPreview.Request(v), "boot, then bring up a tutorial step: start1..start5, levelup1, levelup3, offline1, offline2 (use a fresh --data-dir)"),
         ["--range"] = new("SETUP", (o, v) => o.Scene = RangePreview.Request(v), "boot, then show the range firing: gun=N,camera=0|1,level=N, and boss or shop (use a fresh --data-dir)"),
-        ["--ad"] = new("KIND", (o, v) => o.Demo = IdleRange.PlatformSdk.Ads.AdPreview.Request(v), "show an advert overlay over the showcase: rewarded, rewarded-done, interstitial, splash, banner"),
+        ["--ad"] = new("KIND", (o, v) => (o.Demo, o.AdKind) = (true, AdPreview.Check(v)), "show an advert overlay over the showcase: rewarded, rewarded-done, interstitial, splash, banner"),
         ["--tuning"] = new("FILE", (o, v) => o.TuningPath = NonEmpty("--tuning", v), "developer: play with the balance values of this JSON file (as the balance lab's --tuning; never saved)"),
         ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help and quit (also -h)"),
         ["--version"] = new(null, (o, _) => o.ShowVersion = true, "print the version and quit"),
@@ -60,6 +60,9 @@ public sealed class AppOptions
 
     /// <summary>Show the backend's showcase scene in place of the game.</summary>
     public bool Demo { get; set; }
+
+    /// <summary>The advert overlay shown over the showcase (--ad), or null.</summary>
+    public string? AdKind { get; set; }
 
     /// <summary>The scene to start in; null starts none.</summary>
     public string? Scene { get; set; }

@@ -58,6 +58,11 @@ public static class Program
             }
         }
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
+        if (options.Fast && FastRun.IsPlayersFolder(data, EngineOptions.DefaultDataPath(DataFolderName)))
+        {
+            data = FastRun.ScratchFolder();
+            Console.Error.WriteLine($"IdleRange: a fast run never plays in the player's data folder (its calendar runs ahead of the clock); using {data}");
+        }
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
             Console.Error.WriteLine($"IdleRange: {problem}");
@@ -106,7 +111,10 @@ public static class Program
         if (options.Demo)
         {
             loop.Scenes.LoadAsync(Showcase.SceneName);
-            IdleRange.PlatformSdk.Ads.AdPreview.StartIfRequested(loop);
+            if (options.AdKind != null)
+            {
+                AdPreview.Start(loop, options.AdKind);
+            }
             GalleryPage.Register(withSwitch: true);
         }
         GameManagers.Register();

@@ -15,6 +15,7 @@ public sealed class RangePreview : Behaviour
 {
     public const string SceneName = "RangePreview";
 
+    // The command line's choices, so the process's: the app plays one run.
     static int gunIndex;
     static int camera;
     static int level = 3;

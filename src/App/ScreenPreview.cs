@@ -21,6 +21,7 @@ public sealed class ScreenPreview : BootedPreview
 
     static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "AchievementPanel", "SavePanel", "FrameRatePanel", "GamePanel", "ChooseGunPanel" };
 
+    // The command line's choice, so the process's: the app plays one run.
     static string requested = "";
     static bool late;
 

@@ -16,6 +16,7 @@ public sealed class TutorialPreview : BootedPreview
 
     static readonly string[] steps = { "start1", "start2", "start3", "start4", "start5", "levelup1", "levelup3", "offline1", "offline2" };
 
+    // The command line's choice, so the process's: the app plays one run.
     static string requested = "";
 
     readonly Dictionary<ShowInfoTutorial, float> seen = new();

@@ -14,7 +14,8 @@ public enum LogLevel
 /// The engine's log: information, warning and error lines to the console and, once
 /// <see cref="OpenFile"/> names a folder, to a rolling file there. Safe from any thread. A line the
 /// disk refuses (full, read-only) is dropped and counted, never thrown: the first drop of a spell is
-/// said once on the console, and the count is written when the file takes lines again.
+/// said once on the console, and the count is written when the file takes lines again. The sink is the
+/// process's: runs side by side write to the same console and file.
 /// </summary>
 public static class Log
 {

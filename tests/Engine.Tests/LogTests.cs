@@ -1,4 +1,3 @@
-using IdleRange.Engine.Tests.Preferences;
 
 namespace IdleRange.Engine.Tests;
 

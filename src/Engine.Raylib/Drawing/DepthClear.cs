@@ -11,6 +11,7 @@ static class DepthClear
 {
     const uint DepthBufferBit = 0x00000100;
 
+    // The process's: the GL library's entry point, found once.
     static bool resolved;
     static unsafe delegate* unmanaged<uint, void> glClear;
 

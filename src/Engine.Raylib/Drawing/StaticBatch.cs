@@ -11,7 +11,7 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// them alone, nearest first: Mesa's software renderer shades every vertex in a draw's index
 /// range, seen or not, and near scenery filling the depth buffer first spares it shading the far
 /// scenery behind. Every baked set is dropped when
-/// <see cref="MeshRenderer.StaticVersion"/> or the light changes, and rebuilt when next drawn.
+/// <see cref="RenderWorld.StaticVersion"/> or the light changes, and rebuilt when next drawn.
 /// </summary>
 public sealed unsafe class StaticBatch : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed unsafe class StaticBatch : IDisposable
     readonly Dictionary<uint, (Vector3 Min, Vector3 Max)> meshBoxes = new();
     readonly List<(float Distance, int Piece)> inView = new();
     readonly Comparison<(float Distance, int Piece)> nearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
-    int version = MeshRenderer.StaticVersion;
+    int version = -1;
     (Vector3 Direction, Vector3 Colour, Vector3 Ambient) bakedLight;
 
     /// <summary>One renderer's vertices and triangles in its part's bake, with its box and centre.</summary>
@@ -53,9 +53,9 @@ public sealed unsafe class StaticBatch : IDisposable
     /// <summary>Drops every baked set if the static renderers changed since they were baked.</summary>
     public void Refresh()
     {
-        if (version != MeshRenderer.StaticVersion)
+        if (version != RenderWorld.Current.StaticVersion)
         {
-            version = MeshRenderer.StaticVersion;
+            version = RenderWorld.Current.StaticVersion;
             Clear();
         }
     }

@@ -23,6 +23,9 @@ public sealed class PrefsStore : IDisposable
     public const string FileName = "prefs.json";
     public const float WriteDelay = 0.5f;
 
+    /// <summary>Suffix of the key a damaged entry's text is kept under.</summary>
+    public const string DamagedSuffix = PrefsFileReader.DamagedSuffix;
+
     /// <summary>Seconds between tries while the disk refuses the writes.</summary>
     public const float RetryDelay = 2f;
 
@@ -47,6 +50,7 @@ public sealed class PrefsStore : IDisposable
         PrefsFileReader.Result read = PrefsFileReader.Read(path, entries);
         MovedAsidePath = read.MovedAsidePath;
         DamagedEntries = read.Damaged;
+        DuplicateEntries = read.Duplicates;
         unreadable = read.Unreadable;
         if (unreadable != null)
         {
@@ -71,6 +75,9 @@ public sealed class PrefsStore : IDisposable
     /// <summary>Entries that could not be read when this store loaded, with the keys their text is kept under.</summary>
     public IReadOnlyList<(string Key, string BackupKey)> DamagedEntries { get; }
 
+    /// <summary>Later copies of keys the file held twice, with the keys their text is kept under; the first copy loaded.</summary>
+    public IReadOnlyList<(string Key, string BackupKey)> DuplicateEntries { get; }
+
     /// <summary>Why the latest write failed; <see cref="PrefsProblem.None"/> once a write succeeds again.</summary>
     public PrefsProblem Problem { get; private set; }
 
@@ -81,6 +88,9 @@ public sealed class PrefsStore : IDisposable
     public event Action<PrefsProblem>? ProblemChanged;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
+
+    /// <summary>Every key of the table, in no particular order.</summary>
+    public IEnumerable<string> Keys => entries.Keys;
 
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch

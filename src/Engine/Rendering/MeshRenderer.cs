@@ -29,13 +29,10 @@ public class MeshRenderer : Behaviour
             if (isStatic != value)
             {
                 isStatic = value;
-                StaticVersion++;
+                RenderWorld.Current.StaticChanged();
             }
         }
     }
-
-    /// <summary>Changes whenever a static renderer is enabled, disabled or destroyed, or the flag changes.</summary>
-    public static int StaticVersion { get; private set; }
 
     /// <summary>The assigned material, as is; what a backend draws with.</summary>
     public Material? SharedMaterial
@@ -87,7 +84,7 @@ public class MeshRenderer : Behaviour
         RenderWorld.Current.Add(this);
         if (isStatic)
         {
-            StaticVersion++;
+            RenderWorld.Current.StaticChanged();
         }
     }
 
@@ -96,7 +93,7 @@ public class MeshRenderer : Behaviour
         RenderWorld.Current.Remove(this);
         if (isStatic)
         {
-            StaticVersion++;
+            RenderWorld.Current.StaticChanged();
         }
     }
 }

@@ -22,6 +22,11 @@ public sealed class RenderWorld
     {
     }
 
+    /// <summary>Changes whenever a static renderer of this run is enabled, disabled or destroyed, or its flag changes.</summary>
+    public int StaticVersion { get; private set; }
+
+    internal void StaticChanged() => StaticVersion++;
+
     /// <summary>Active, enabled cameras sorted by depth (ties keep enable order).</summary>
     public IReadOnlyList<Camera> Cameras
     {

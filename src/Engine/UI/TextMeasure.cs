@@ -1,6 +1,9 @@
 namespace IdleRange.Engine.UI;
 
-/// <summary>The measurer texts lay out with: headless by default, the backend's real font when one runs.</summary>
+/// <summary>
+/// The measurer texts lay out with: headless by default, the backend's real font when one runs. It is
+/// the process's, as the loaded font is; runs side by side measure with the same one.
+/// </summary>
 public static class TextMeasure
 {
     static ITextMeasurer current = new HeadlessTextMeasurer();

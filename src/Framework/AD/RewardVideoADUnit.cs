@@ -103,7 +103,7 @@ public class RewardVideoADUnit : ADUnit
         Log.Info(LogTag + HandlerName + ":Onloaded!" + flag);
         if (flag)
         {
-            EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+            RewardVideoReady.Raise(true);
         }
     }
 

@@ -7,28 +7,45 @@ namespace TORVENFramework;
 /// </summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-
-    // The instance whose OnInit runs; only the creating thread, inside the run value's lock, reads it.
+    // Creation is one at a time (runs on other threads wait a moment); the instance whose OnInit runs
+    // is the creating thread's own, so a use from inside OnInit gets it and no other thread sees it.
+    static readonly object gate = new();
+    [ThreadStatic]
     static T? creating;
 
-    public static T inst => RunScope.GetOrAdd<T>(static () =>
+    public static T inst
     {
-        if (creating != null)
+        get
         {
-            return creating;
+            if (RunScope.Find<T>() is { } made)
+            {
+                return made;
+            }
+            lock (gate)
+            {
+                if (RunScope.Find<T>() is { } madeMeanwhile)
+                {
+                    return madeMeanwhile;
+                }
+                if (creating != null)
+                {
+                    return creating;
+                }
+                var created = new T();
+                creating = created;
+                try
+                {
+                    created.OnInit();
+                }
+                finally
+                {
+                    creating = null;
+                }
+                RunScope.Set(created);
+                return created;
+            }
         }
-        var created = new T();
-        creating = created;
-        try
-        {
-            created.OnInit();
-        }
-        finally
-        {
-            creating = null;
-        }
-        return created;
-    });
+    }
 
     /// <summary>Runs once, right after the instance is created.</summary>
     protected virtual void OnInit()

@@ -28,6 +28,10 @@ public static class TimeUtils
 
     public static DateTime GetDateTime() => Now;
 
+    /// <summary>Date text as the records store it; false for anything else (null, empty, not a date, out of range).</summary>
+    public static bool TryParseDate(string? text, out DateTime value) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+
     /// <summary>The duration between the two, never negative.</summary>
     public static TimeSpan GetTimeSub(DateTime t1, DateTime t2) => (t1 - t2).Duration();
 

@@ -41,8 +41,12 @@ public sealed partial class S2
 
     void OnGetVipBuff(object[] args)
     {
+        if (!BonusReward.TryRead(args, out BonusReward bonus))
+        {
+            return;
+        }
         PlayerModel p = DataStatic.player;
-        BigInteger reward = BonusReward.Read(args);
+        BigInteger reward = bonus.Reward;
         DataStatic.statistics?.RecordCoins(CoinSource.Bonuses, reward);
         p.SetCoin(p.GetCoin() + reward, true, Vector3.Zero);
     }

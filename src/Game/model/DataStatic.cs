@@ -38,6 +38,8 @@ public static class DataStatic
 
     public static AchievementInfo achievementInfo => S.achievementInfo;
 
+    public static ClockInfo? clockInfo => S.clockInfo;
+
     static readonly Action onUpdate = OnUpdate;
 
     /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
@@ -45,7 +47,7 @@ public static class DataStatic
 
     /// <summary>
     /// Loads the records (each created from its defaults if missing), brings their values into range
-    /// (<see cref="LoadedValues"/>, saving what changed), builds the models and registers autosave once.
+    /// (<see cref="StoredTimes"/>, <see cref="LoadedValues"/>, saving what changed), builds the models and registers autosave once.
     /// </summary>
     public static void Init()
     {
@@ -53,11 +55,17 @@ public static class DataStatic
         S.info = saveMgr.Load<PlayerInfo>();
         S.playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
         S.shopInfo = saveMgr.Load<ShopInfo>();
-        if (LoadedValues.Clamp(info))
+        S.clockInfo = saveMgr.Load<ClockInfo>();
+        bool timesChanged = StoredTimes.Apply(info, playerRecordInfo, S.clockInfo, TimeUtils.Now);
+        if (timesChanged)
+        {
+            saveMgr.Save(S.clockInfo);
+        }
+        if (LoadedValues.Clamp(info) | timesChanged)
         {
             saveMgr.Save(info);
         }
-        if (LoadedValues.Clamp(playerRecordInfo))
+        if (LoadedValues.Clamp(playerRecordInfo) | timesChanged)
         {
             saveMgr.Save(playerRecordInfo);
         }
@@ -101,7 +109,7 @@ public static class DataStatic
         SaveBackups.WriteDaily();
     }
 
-    public static void Save() => saveMgr.Save(info);
+    public static void Save() => player.Save();
 
     public static void SavePlayerRecord() => playerRecord.Save();
 
@@ -124,6 +132,7 @@ public static class DataStatic
         public StatisticsInfo statisticsInfo = null!;
         public AchievementModel achievements = null!;
         public AchievementInfo achievementInfo = null!;
+        public ClockInfo? clockInfo;
         public ISaveManager? store;
     }
 }

@@ -16,7 +16,7 @@ public readonly record struct GunPattern(int Bullets, float Spread, float Casing
     /// <summary>One bullet, a casing, the usual bonus rate.</summary>
     public static readonly GunPattern Standard = new(1, 1f, 10f, 10f, 10f);
 
-    /// <summary>Shotgun indices past the row's three fire nothing.</summary>
+    /// <summary>The shotgun block's unused places fire nothing.</summary>
     static readonly GunPattern silent = new(0, 0f, 0f, 10f, 10f);
 
     public bool IsGatling => Bullets == PerBarrel;
@@ -24,7 +24,7 @@ public readonly record struct GunPattern(int Bullets, float Spread, float Casing
     /// <summary>Bullets one shot fires: the pattern's count, or one per barrel.</summary>
     public int BulletsPerShot => IsGatling ? GatlingBarrels : Bullets;
 
-    /// <summary>The table's pattern of the gun; an index outside the table fires the standard pattern (none for 103-199).</summary>
+    /// <summary>The table's pattern of the gun; an index outside the table fires the standard pattern, none in the shotgun block's unused places.</summary>
     public static GunPattern For(int gunIndex) =>
-        GunTable.Find(gunIndex)?.Pattern ?? (gunIndex is >= 103 and <= 199 ? silent : Standard);
+        GunTable.Find(gunIndex)?.Pattern ?? (GunTable.IsEmptyShotgunPlace(gunIndex) ? silent : Standard);
 }

@@ -54,7 +54,8 @@ public static class GunTable
         (GatlingIndex, "Gatling", GunKind.Gatling, 0, gatling, 92),
     };
 
-    // The table, its index and the balance it was built from, swapped as one so a reader never pairs them wrongly.
+    // The process's, as the balance in use is: the table, its index and the balance it was built from,
+    // swapped as one so a reader never pairs them wrongly.
     static Built? built;
 
     /// <summary>Every gun, in the shop's row order; rebuilt when the balance in use changes.</summary>
@@ -67,6 +68,27 @@ public static class GunTable
     public static GunRow? Find(int gunIndex) => Table().ByIndex.GetValueOrDefault(gunIndex);
 
     public static bool Contains(int gunIndex) => Table().ByIndex.ContainsKey(gunIndex);
+
+    /// <summary>
+    /// True for an index past the table's last shotgun and below the next row's index: the shotgun
+    /// block's unused places, which fire nothing.
+    /// </summary>
+    public static bool IsEmptyShotgunPlace(int gunIndex)
+    {
+        int last = -1;
+        foreach (GunRow gun in All)
+        {
+            if (gun.Kind == GunKind.Shotgun)
+            {
+                last = gun.GunIndex;
+            }
+            else if (last >= 0)
+            {
+                return gunIndex > last && gunIndex < gun.GunIndex;
+            }
+        }
+        return false;
+    }
 
     static Built Table()
     {

@@ -18,6 +18,6 @@ public static class NotationSetting
         DataStatic.saveMgr.Save(new NumberNotationInfo { notation = (int)notation });
         StringUtils.Notation = notation;
         BigInteger coins = DataStatic.player?.GetCoin() ?? BigInteger.Zero;
-        EvtDispatcher.Trigger(Events.OnCoinChange, new object[] { coins, false, Vector3.Zero });
+        CoinChange.Raise(coins, false, Vector3.Zero);
     }
 }

@@ -29,7 +29,15 @@ public sealed partial class PlayerModel
 
     public void Init(PlayerInfo p) => info = p;
 
-    public void Save() => DataStatic.saveMgr.Save(info);
+    /// <summary>Saves the record, and with it the seconds each buff has left, which a clock moved before the next start cannot change.</summary>
+    public void Save()
+    {
+        DataStatic.saveMgr.Save(info);
+        if (DataStatic.clockInfo is { } clock && StoredTimes.RecordLeft(info, clock, TimeUtils.Now))
+        {
+            DataStatic.saveMgr.Save(clock);
+        }
+    }
 
     public BigInteger GetCoin() => coinCache.Get(info.coinStr, parseBig);
 

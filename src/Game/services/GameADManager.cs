@@ -51,7 +51,7 @@ public sealed class GameADManager : ADManager
             TimeScaleStatic.inst.SetGameTimeScale(1);
         }
         ShowRewardVideoAD(rewardVideoAd, OnReward, () => TimeScaleStatic.inst.SetGameTimeScale(1));
-        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { false });
+        RewardVideoReady.Raise(false);
     }
 
     /// <summary>Shows an interstitial when one is ready and the pacing allows it.</summary>

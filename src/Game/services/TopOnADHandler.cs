@@ -143,7 +143,7 @@ public sealed partial class TopOnADHandler : BaseADHandler
         if (onRewardedVideoAdLoadedBool)
         {
             onRewardedVideoAdLoadedBool = false;
-            EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+            RewardVideoReady.Raise(true);
         }
         if (onInterstitialAdCloseBool)
         {

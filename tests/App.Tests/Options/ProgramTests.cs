@@ -102,8 +102,8 @@ public sealed class ProgramTests
             // The game's calendar went with the frames: the player left a quarter of an hour on from the start.
             using (new HeadlessHost(new EngineOptions { DataPath = data }))
             {
-                HeadlessGame.LoadRecords(SaveKeySetting.Read()!);
-                Assert.True(PlayerModel.TryParseDate(DataStatic.playerRecordInfo.lastLeaveGameDate, out DateTime left));
+                PlayerRecordInfo record = HeadlessGame.OpenStore(SaveKeySetting.Read()!).Load<PlayerRecordInfo>();
+                Assert.True(PlayerModel.TryParseDate(record.lastLeaveGameDate, out DateTime left));
                 Assert.True(left >= before.AddSeconds(899), $"left at {left:O}, started at {before:O}");
             }
         }
@@ -146,6 +146,39 @@ public sealed class ProgramTests
             Console.SetError(before);
             GameTuning.Current = new GameTuning();
             Directory.Delete(data, true);
+        }
+    }
+
+    [Fact]
+    public void AFastRunNeverPlaysInThePlayersDataFolder()
+    {
+        string home = Path.Combine(Path.GetTempPath(), "idlerange-app-" + Guid.NewGuid().ToString("N"));
+        string? before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", home);
+        TextWriter error = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            string players = EngineOptions.DefaultDataPath(Program.DataFolderName);
+            Assert.StartsWith(home, players);
+
+            int code = Program.Main(new[] { "--headless", "--fast", "--seconds", "120" });
+
+            Assert.Equal(0, code);
+            Assert.False(File.Exists(Path.Combine(players, PrefsStore.FileName)));
+            string scratch = captured.ToString().Split("using ")[1].Trim();
+            Assert.True(File.Exists(Path.Combine(scratch, PrefsStore.FileName)), captured.ToString());
+            Directory.Delete(scratch, true);
+        }
+        finally
+        {
+            Console.SetError(error);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            if (Directory.Exists(home))
+            {
+                Directory.Delete(home, true);
+            }
         }
     }
 }

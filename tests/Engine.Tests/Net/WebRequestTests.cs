@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleRange.Engine.Tests.Preferences;
 
 namespace IdleRange.Engine.Tests.Net;
 

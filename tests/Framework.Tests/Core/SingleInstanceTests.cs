@@ -23,6 +23,19 @@ public sealed class SingleInstanceTests : IDisposable
         protected override void OnInit() => seenInInit = inst;
     }
 
+    public sealed class SlowToMake : Singleton<SlowToMake>
+    {
+        public static readonly Barrier BothCreating = new(2);
+        public EngineLoop? madeIn;
+
+        protected override void OnInit()
+        {
+            madeIn = RunScope.Current;
+            // The other run's first use arrives while this one is still being made.
+            BothCreating.SignalAndWait(TimeSpan.FromMilliseconds(200));
+        }
+    }
+
     sealed class CountingMgr : IMgr
     {
         public int inits;
@@ -47,6 +60,25 @@ public sealed class SingleInstanceTests : IDisposable
         Assert.Same(first, first.seenInInit);
         Assert.Same(first, Reentrant.inst);
         Assert.Equal(1, Reentrant.made);
+    }
+
+    [Fact]
+    public async Task RunsOnTwoThreadsMakingTheSameSingletonAtOnceEachGetTheirOwn()
+    {
+        static (EngineLoop Run, SlowToMake Made) Use()
+        {
+            using var other = new HeadlessHost();
+            return (other.Loop, SlowToMake.inst);
+        }
+        Task<(EngineLoop, SlowToMake)> a = Task.Factory.StartNew(Use, TaskCreationOptions.LongRunning);
+        Task<(EngineLoop, SlowToMake)> b = Task.Factory.StartNew(Use, TaskCreationOptions.LongRunning);
+
+        var (runA, madeA) = await a;
+        var (runB, madeB) = await b;
+
+        Assert.NotSame(madeA, madeB);
+        Assert.Same(runA, madeA.madeIn);
+        Assert.Same(runB, madeB.madeIn);
     }
 
     [Fact]

@@ -38,7 +38,10 @@ public sealed class GunTableTests
     [Theory]
     [InlineData(100, 5)]
     [InlineData(GunTable.GatlingIndex, GunPattern.PerBarrel)]
+    [InlineData(103, 0)]
     [InlineData(150, 0)]
+    [InlineData(199, 0)]
+    [InlineData(99, 1)]
     [InlineData(7777, 1)]
     public void APatternIsTheRowsOrForAnIndexOutsideTheTableTheStandardOne(int gunIndex, int bullets)
     {

@@ -31,7 +31,7 @@ public sealed class AdFixture : IDisposable
         {
             Prefs.SetInt(LocalDataStorage.NewGamerKey, 1);
         }
-        EvtDispatcher.AddListener(Events.OnRewardVideoReady, p => ReadyEvents.Add((bool)p[0]));
+        EvtDispatcher.AddListener(Events.OnRewardVideoReady, p => ReadyEvents.Add(RewardVideoReady.TryRead(p, out RewardVideoReady r) && r.Ready));
         MgrFactory.AD = () => new GameADManager();
     }
 

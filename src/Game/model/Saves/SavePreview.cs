@@ -15,9 +15,11 @@ public sealed record SavePreview(int Level, BigInteger Coins, int Guns, string M
             return null;
         }
         PlayerInfo parsed;
+        var unreadable = new List<string>();
         try
         {
-            parsed = new PrefsHelper(cipher).Decode<PlayerInfo>(progress, stored, new List<string>());
+            parsed = new PrefsHelper(cipher).Decode<PlayerInfo>(progress, stored, unreadable);
+            StoredFigures.Check(parsed, unreadable);
         }
         catch (RecordDecodeException)
         {
@@ -25,6 +27,7 @@ public sealed record SavePreview(int Level, BigInteger Coins, int Guns, string M
         }
         var info = new PlayerInfo();
         info.Fill(parsed);
+        SaveManager.TakeDefaults(info, unreadable);
         LoadedValues.Clamp(info);
         return new SavePreview(info.Level, BigInteger.Parse(info.coinStr, System.Globalization.CultureInfo.InvariantCulture), info.UnlockGuns.Count, content.Made);
     }

@@ -30,10 +30,10 @@ public sealed class VideoButton : Button
 
     protected override void Awake()
     {
-        readyGo = Transform.Find("Ready")?.GameObject;
-        notReadyGo = Transform.Find("NotReady")?.GameObject;
-        readyTxt = Transform.Find("Ready/Root/Text")?.GameObject.GetComponent<Text>();
-        notReadyTxt = Transform.Find("NotReady/Root/Text")?.GameObject.GetComponent<Text>();
+        readyGo = ScreenNodes.Object(Transform, "Ready");
+        notReadyGo = ScreenNodes.Object(Transform, "NotReady");
+        readyTxt = ScreenNodes.Node<Text>(Transform, "Ready/Root/Text");
+        notReadyTxt = ScreenNodes.Node<Text>(Transform, "NotReady/Root/Text");
     }
 
     protected override void Start()
@@ -75,7 +75,7 @@ public sealed class VideoButton : Button
         }
         if (CanPlayVideo())
         {
-            SetBtnIsReady(args.Length > 0 && args[0] is true);
+            SetBtnIsReady(RewardVideoReady.TryRead(args, out RewardVideoReady ready) && ready.Ready);
         }
         else
         {
@@ -109,8 +109,8 @@ public sealed class VideoButton : Button
     public void HideVideoImage()
     {
         plain = true;
-        Transform.Find("Ready/Root/Icon")?.GameObject.SetActive(false);
-        Transform.Find("NotReady/Root/Icon")?.GameObject.SetActive(false);
+        ScreenNodes.Object(Transform, "Ready/Root/Icon").SetActive(false);
+        ScreenNodes.Object(Transform, "NotReady/Root/Icon").SetActive(false);
         notReadyGo?.SetActive(false);
         readyGo?.SetActive(true);
         Interactable = true;

@@ -37,9 +37,9 @@ public static class DesktopKeys
             Press(KeyCode.Alpha1, p.ProfitBtn);
             Press(KeyCode.Alpha2, p.DamageBtn);
             Press(KeyCode.Alpha3, p.ExpBtn);
-            if (Input.GetKeyDown(KeyCode.B) && main.m_go.Transform.Find(BuyAmountCom.Path)?.GameObject.GetComponent<BuyAmountCom>() is { } amounts)
+            if (Input.GetKeyDown(KeyCode.B))
             {
-                KeyPress.Click(amounts.NextButton());
+                KeyPress.Click(ScreenNodes.Node<BuyAmountCom>(main.m_go.Transform, BuyAmountCom.Path).NextButton());
             }
             // L opens the level-up screen, and on it claims the plain reward.
             if (!(Input.GetKeyDown(KeyCode.L) && ui.Get<LevelUpPanel>() is { } levelUp && KeyPress.Click(levelUp.m_panel.ClaimBtn)))

@@ -43,10 +43,11 @@ public sealed class AffordHints
     /// <summary>The lock's text for the shop's centred gun; nothing once its price is affordable.</summary>
     public static void RefreshShop(ChooseGunPanel shop)
     {
-        if (shop.m_go == null || shop.curGun == null || shop.m_go.Transform.Find(ShopPath)?.GameObject.GetComponent<Text>() is not { } lockText)
+        if (shop.m_go == null || shop.curGun == null)
         {
             return;
         }
+        Text lockText = ScreenNodes.Node<Text>(shop.m_go.Transform, ShopPath);
         lockText.Value = AffordText.Format(shop.curGun.price, DataStatic.player.GetCoin(), DataStatic.statistics.CoinsPerMinute(), GameText.Get);
     }
 }

@@ -36,8 +36,7 @@ public sealed partial class GamePanel
 
     void OnCoinChange(object[] args)
     {
-        CoinChange change = CoinChange.Read(args);
-        if (change.Animate)
+        if (CoinChange.TryRead(args, out CoinChange change) && change.Animate)
         {
             _ = ResourceAnimEffCom.CreateResourceEffect(RefreshCoin, OnCoinEffCallback, m_panel.CoinPrefab, change.From,
                 m_panel.CoinIconImg.Transform.Position, FlyingCoins);
@@ -62,7 +61,7 @@ public sealed partial class GamePanel
 
     void OnEnemyChange(object[] args)
     {
-        if (TargetChange.Read(args) is { } enemy && enemy.maxHp > 0)
+        if (TargetChange.TryRead(args, out TargetChange change) && change.Target is { maxHp: > 0 } enemy)
         {
             m_panel.HpProgress.FillAmount = Math.Clamp(enemy.hp / enemy.maxHp, 0, 1);
             AnnounceBoss(enemy);
@@ -77,7 +76,7 @@ public sealed partial class GamePanel
             return;
         }
         announcedBoss = enemy;
-        m_go.Transform.Find("BossBanner")?.GameObject.GetComponent<BossBannerCom>()?.Show();
+        ScreenNodes.Node<BossBannerCom>(m_go.Transform, "BossBanner").Show();
     }
 
     void OnShowDamage(object[] args)

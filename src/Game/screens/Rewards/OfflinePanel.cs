@@ -29,9 +29,6 @@ public sealed class OfflinePanel : CoinRewardPanel<OfflinePanel, OfflinePanelCom
 
     void SetText(string path, string value)
     {
-        if (m_go.Transform.Find(path)?.GameObject.GetComponent<IdleRange.Engine.UI.Text>() is { } text)
-        {
-            text.Value = value;
-        }
+        ScreenNodes.Node<IdleRange.Engine.UI.Text>(m_go.Transform, path).Value = value;
     }
 }

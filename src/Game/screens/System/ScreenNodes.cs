@@ -11,6 +11,9 @@ internal static class ScreenNodes
     public static GameObject Object(Transform root, string path) =>
         root.Find(path)?.GameObject ?? throw new InvalidOperationException($"{root.GameObject.Name}: no node at \"{path}\"");
 
+    /// <summary>The node at <paramref name="path"/> if the screen has one: for probes of nodes some screens lack by design.</summary>
+    public static Transform? Optional(Transform root, string path) => root.Find(path);
+
     /// <summary>The node's transform or its component <typeparamref name="T"/> at <paramref name="path"/> under <paramref name="root"/>.</summary>
     public static T Node<T>(Transform root, string path) where T : class
     {

@@ -39,7 +39,7 @@ public sealed partial class TutorialPanel
         Rect? title = null;
         foreach (string path in new[] { "Root/Ribbon", "Root/RibbonLip", "Root/TitleTxt" })
         {
-            if (below?.m_go.Transform.Find(path) is RectTransform rt && rt.GameObject.ActiveInHierarchy)
+            if (below != null && ScreenNodes.Optional(below.m_go.Transform, path) is RectTransform rt && rt.GameObject.ActiveInHierarchy)
             {
                 Rect r = rt.WorldRect;
                 title = title is Rect t ? Union(t, r) : r;

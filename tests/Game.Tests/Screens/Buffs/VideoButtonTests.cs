@@ -85,7 +85,7 @@ public sealed class VideoButtonTests : FixtureTests<ScreensFixture>
         Assert.True(button.Interactable);
 
         DataStatic.playerRecord.RecordWatchRewardAD();
-        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+        RewardVideoReady.Raise(true);
 
         Assert.False(button.Interactable);
         Assert.Equal(GameText.Get(VideoButton.LimitText), ScreensFixture.TextAt(panel, "Root/RewardBtn/NotReady/Root/Text").Value);
@@ -97,11 +97,11 @@ public sealed class VideoButtonTests : FixtureTests<ScreensFixture>
         f.UseAdverts();
         BonusPanel panel = f.Open<BonusPanel>();
 
-        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { false });
+        RewardVideoReady.Raise(false);
         Assert.False(ScreensFixture.Node(panel, "Root/RewardBtn/Ready").ActiveSelf);
         Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn/NotReady").ActiveSelf);
 
-        EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { true });
+        RewardVideoReady.Raise(true);
         Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn/Ready").ActiveSelf);
         Assert.True(ScreensFixture.Node(panel, "Root/RewardBtn").GetComponent<Button>()!.Interactable);
     }

@@ -1,4 +1,4 @@
-namespace IdleRange.Engine.Tests.Controls;
+namespace IdleRange.Engine.Tests;
 
 public sealed class InputTests : IDisposable
 {

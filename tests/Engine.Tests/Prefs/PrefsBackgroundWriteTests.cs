@@ -1,4 +1,4 @@
-namespace IdleRange.Engine.Tests.Preferences;
+namespace IdleRange.Engine.Tests;
 
 public sealed class PrefsBackgroundWriteTests : IDisposable
 {

@@ -1,4 +1,6 @@
-namespace IdleRange.PlatformSdk.Ads;
+using IdleRange.PlatformSdk.Ads;
+
+namespace IdleRange.App;
 
 /// <summary>
 /// The app's --ad option: a stand-in SDK of its own, started with sample ids, that shows one kind
@@ -9,29 +11,16 @@ public static class AdPreview
     public const string Placement = "b0000000000001";
 
     static readonly string[] kinds = { "rewarded", "rewarded-done", "interstitial", "splash", "banner" };
-    static string? requested;
 
     public static IReadOnlyList<string> Kinds => kinds;
 
-    /// <summary>Remembers the kind to show; an unknown kind is a <see cref="FormatException"/> naming the known ones.</summary>
-    public static bool Request(string kind)
-    {
-        if (!kinds.Contains(kind))
-        {
-            throw new FormatException($"--ad: unknown overlay '{kind}' (use one of: {string.Join(", ", kinds)})");
-        }
-        requested = kind;
-        return true;
-    }
+    /// <summary>The kind itself; an unknown kind is a <see cref="FormatException"/> naming the known ones.</summary>
+    public static string Check(string kind) =>
+        kinds.Contains(kind) ? kind : throw new FormatException($"--ad: unknown overlay '{kind}' (use one of: {string.Join(", ", kinds)})");
 
-    /// <summary>Hooks the preview into the loop if one was requested.</summary>
-    public static void StartIfRequested(EngineLoop loop)
+    /// <summary>Hooks the preview of <paramref name="kind"/> into the loop.</summary>
+    public static void Start(EngineLoop loop, string kind)
     {
-        if (requested == null)
-        {
-            return;
-        }
-        string kind = requested;
         var settings = new AdSdkSettings { StartSeconds = 0, LoadSeconds = 0, SplashLoadSeconds = 0, VideoSeconds = kind == "rewarded-done" ? 0.5 : 15 };
         var sdk = new AdSdk(settings, new FrameAdDispatcher());
         int start = loop.Time.FrameCount;

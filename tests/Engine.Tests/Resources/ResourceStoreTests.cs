@@ -1,7 +1,6 @@
 using IdleRange.Engine.Tests.Core;
-using IdleRange.Engine.Tests.Preferences;
 
-namespace IdleRange.Engine.Tests.ResourceLoading;
+namespace IdleRange.Engine.Tests;
 
 public sealed class ResourceStoreTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace IdleRange.Engine.Tests.Preferences;
+namespace IdleRange.Engine.Tests;
 
 /// <summary>A fresh folder under the system temp folder, deleted on dispose.</summary>
 public sealed class TempFolder : IDisposable
