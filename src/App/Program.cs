@@ -20,7 +20,26 @@ public static class Program
     /// <summary>The game's folder in the per-user application data folder.</summary>
     public const string DataFolderName = "idlerange";
 
+    /// <summary>Exit code for a data folder that cannot hold the game's files.</summary>
+    public const int UnusableDataFolder = 1;
+
+    /// <summary>Exit code after an unhandled exception (a crash report is in the logs folder).</summary>
+    public const int Crashed = CrashHandler.ExitCode;
+
     public static int Main(string[] args)
+    {
+        CrashHandler.Install();
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            return CrashHandler.HandleOnce(e);
+        }
+    }
+
+    static int Run(string[] args)
     {
         if (!AppOptions.TryParse(args, out AppOptions options, out string error))
         {
@@ -33,26 +52,22 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        CrashHandler.Options = options;
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
+        string fullData = Path.GetFullPath(data);
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
-            Console.Error.WriteLine($"IdleRange: {problem}");
-            return BadSetting;
+            return StartRefusal.Refuse(BadSetting, problem, options, StartRefusal.BadSettingsKey, problem);
         }
-        try
+        if (DataFolderCheck.Problem(data) is string unusable)
         {
-            Directory.CreateDirectory(data);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return 1;
+            return StartRefusal.Refuse(UnusableDataFolder, $"cannot use the data folder {fullData}: {unusable}", options,
+                StartRefusal.DataFolderKey, fullData, unusable);
         }
         if (!DataFolderLock.TryTake(data, out DataFolderLock folderLock))
         {
-            Console.Error.WriteLine($"IdleRange: the game is already running with the data folder {Path.GetFullPath(data)}; "
-                + "close that copy first (or start this one with another --data-dir)");
-            return AlreadyRunning;
+            return StartRefusal.Refuse(AlreadyRunning, $"the game is already running with the data folder {fullData}; "
+                + "close that copy first (or start this one with another --data-dir)", options, StartRefusal.AlreadyRunningKey, fullData);
         }
         using DataFolderLock heldLock = folderLock;
         EngineLoop loop;
@@ -62,9 +77,10 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return 1;
+            return StartRefusal.Refuse(UnusableDataFolder, $"cannot use the data folder {fullData}: {e.Message}", options,
+                StartRefusal.DataFolderKey, fullData, e.Message);
         }
+        CrashHandler.LogsFolder = Path.Combine(loop.App.DataPath, "logs");
         using var running = loop;
         using var signals = new QuitSignals(loop);
         if (options.Fast)
