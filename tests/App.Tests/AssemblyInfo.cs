@@ -1,1 +1,12 @@
+using System.Runtime.CompilerServices;
+
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace IdleRange.App.Tests;
+
+static class NoMessageBoxes
+{
+    // A refusal or crash in a test (or in a game it starts) must not wait on a modal box nobody closes.
+    [ModuleInitializer]
+    internal static void Disable() => Environment.SetEnvironmentVariable(MessageBoxPolicy.DisableVariable, "1");
+}
