@@ -48,7 +48,7 @@ public static class StartupTexts
             Log.ToConsole = false;
             try
             {
-                return LanguageFile.Parse(File.ReadAllText(file), file).TryGetValue(key, out string? text) && !text.Contains('\uFFFD') ? text : null;
+                return LanguageFile.Parse(File.ReadAllText(file), file).TryGetValue(key, out string? text) && !text.Contains(LanguageFile.Damaged) ? text : null;
             }
             finally
             {

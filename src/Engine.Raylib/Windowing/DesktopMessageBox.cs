@@ -21,7 +21,7 @@ public static unsafe class DesktopMessageBox
     /// <summary>Shows the box; false, with SDL's reason logged, when the desktop could not show one (no display).</summary>
     public static bool ShowError(string title, string text)
     {
-        if (OperatingSystem.IsLinux() && (title + text).Any(c => c > '\u00FF') && Zenity(title, text))
+        if (OperatingSystem.IsLinux() && (title + text).Any(c => c > 0xFF) && Zenity(title, text))
         {
             return true;
         }
@@ -102,6 +102,6 @@ public static unsafe class DesktopMessageBox
     }
 
     /// <summary>Two columns for the East Asian wide ranges (Hangul Jamo, CJK and its punctuation, Hangul, full-width forms).</summary>
-    static int Width(char c) => c is (>= '\u1100' and <= '\u115F') or (>= '\u2E80' and <= '\uA4CF') or (>= '\uAC00' and <= '\uD7A3')
-        or (>= '\uF900' and <= '\uFAFF') or (>= '\uFE30' and <= '\uFE4F') or (>= '\uFF00' and <= '\uFF60') or (>= '\uFFE0' and <= '\uFFE6') ? 2 : 1;
+    static int Width(char c) => (int)c is (>= 0x1100 and <= 0x115F) or (>= 0x2E80 and <= 0xA4CF) or (>= 0xAC00 and <= 0xD7A3)
+        or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFF60) or (>= 0xFFE0 and <= 0xFFE6) ? 2 : 1;
 }

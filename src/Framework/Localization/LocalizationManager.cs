@@ -103,7 +103,7 @@ public sealed class LocalizationManager : ILocalizationManager
             : LanguageFile.Parse(file.Text, "Localization/" + lang);
         // Bytes that are not UTF-8 decode to U+FFFD: such a text is damaged and the built-in one is shown instead.
         int damaged = 0;
-        foreach (string key in languageDic.Where(kv => kv.Value.Contains('\uFFFD')).Select(kv => kv.Key).ToList())
+        foreach (string key in languageDic.Where(kv => kv.Value.Contains(LanguageFile.Damaged)).Select(kv => kv.Key).ToList())
         {
             languageDic.Remove(key);
             damaged++;
