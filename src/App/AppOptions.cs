@@ -68,6 +68,7 @@ public sealed class AppOptions
                 string left = option.ValueName == null ? name : $"{name} {option.ValueName}";
                 lines.Add($"  {left,-20} {option.Help}");
             }
+            lines.Add($"after a crash the game exits with {CrashHandler.ExitCode} and leaves a report in the data folder's logs folder");
             return string.Join(Environment.NewLine, lines);
         }
     }
