@@ -46,7 +46,7 @@ public static class IndexedMesh
             }
         }
         Rl.UnloadMesh(source);
-        return Upload(positions, normals, indices);
+        return MeshUpload.FromLists(positions, normals, indices);
     }
 
     static Vector3 Quantise(Vector3 v) => new(MathF.Round(v.X * 1e5f), MathF.Round(v.Y * 1e5f), MathF.Round(v.Z * 1e5f));
@@ -78,7 +78,7 @@ public static class IndexedMesh
         }
         Cap(positions, normals, indices, slices, 0f, -Vector3.UnitY);
         Cap(positions, normals, indices, slices, height, Vector3.UnitY);
-        return Upload(positions, normals, indices);
+        return MeshUpload.FromLists(positions, normals, indices);
     }
 
     static void Cap(List<Vector3> positions, List<Vector3> normals, List<ushort> indices, int slices, float y, Vector3 normal)
@@ -106,32 +106,5 @@ public static class IndexedMesh
         indices.Add((ushort)a);
         indices.Add((ushort)(outward ? b : c));
         indices.Add((ushort)(outward ? c : b));
-    }
-
-    static unsafe RL.Mesh Upload(List<Vector3> positions, List<Vector3> normals, List<ushort> indices)
-    {
-        var mesh = new RL.Mesh
-        {
-            VertexCount = positions.Count,
-            TriangleCount = indices.Count / 3,
-            Vertices = (float*)Rl.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
-            Normals = (float*)Rl.MemAlloc((uint)(normals.Count * 3 * sizeof(float))),
-            Indices = (ushort*)Rl.MemAlloc((uint)(indices.Count * sizeof(ushort))),
-        };
-        for (int i = 0; i < positions.Count; i++)
-        {
-            mesh.Vertices[i * 3] = positions[i].X;
-            mesh.Vertices[i * 3 + 1] = positions[i].Y;
-            mesh.Vertices[i * 3 + 2] = positions[i].Z;
-            mesh.Normals[i * 3] = normals[i].X;
-            mesh.Normals[i * 3 + 1] = normals[i].Y;
-            mesh.Normals[i * 3 + 2] = normals[i].Z;
-        }
-        for (int i = 0; i < indices.Count; i++)
-        {
-            mesh.Indices[i] = indices[i];
-        }
-        Rl.UploadMesh(ref mesh, false);
-        return mesh;
     }
 }

@@ -57,34 +57,7 @@ public sealed unsafe class StaticMeshBuilder
             Reset();
             return;
         }
-        var mesh = new RL.Mesh
-        {
-            VertexCount = positions.Count,
-            TriangleCount = indices.Count / 3,
-            Vertices = (float*)Rl.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
-            Normals = (float*)Rl.MemAlloc((uint)(positions.Count * 3 * sizeof(float))),
-            Colors = (byte*)Rl.MemAlloc((uint)(positions.Count * 4)),
-            Indices = (ushort*)Rl.MemAlloc((uint)(indices.Count * sizeof(ushort))),
-        };
-        for (int i = 0; i < positions.Count; i++)
-        {
-            mesh.Vertices[i * 3] = positions[i].X;
-            mesh.Vertices[i * 3 + 1] = positions[i].Y;
-            mesh.Vertices[i * 3 + 2] = positions[i].Z;
-            mesh.Normals[i * 3] = normals[i].X;
-            mesh.Normals[i * 3 + 1] = normals[i].Y;
-            mesh.Normals[i * 3 + 2] = normals[i].Z;
-            mesh.Colors[i * 4] = colours[i].R;
-            mesh.Colors[i * 4 + 1] = colours[i].G;
-            mesh.Colors[i * 4 + 2] = colours[i].B;
-            mesh.Colors[i * 4 + 3] = colours[i].A;
-        }
-        for (int i = 0; i < indices.Count; i++)
-        {
-            mesh.Indices[i] = indices[i];
-        }
-        Rl.UploadMesh(ref mesh, false);
-        into.Add(mesh);
+        into.Add(MeshUpload.FromLists(positions, normals, indices, colours));
         Reset();
     }
 

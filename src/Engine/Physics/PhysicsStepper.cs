@@ -66,9 +66,9 @@ sealed class PhysicsStepper
         movingPairs.Report();
     }
 
-    static void MoveKinematic(Rigidbody b, float dt)
+    // A pose written through the body since the last step lands on the transform before the body moves.
+    static void ApplyPendingPose(Rigidbody b, Transform t)
     {
-        Transform t = b.Transform;
         if (b.pendingPosition is Vector3 p)
         {
             t.Position = p;
@@ -79,6 +79,12 @@ sealed class PhysicsStepper
             t.Rotation = q;
             b.pendingRotation = null;
         }
+    }
+
+    static void MoveKinematic(Rigidbody b, float dt)
+    {
+        Transform t = b.Transform;
+        ApplyPendingPose(b, t);
         Vector3 now = t.Position;
         b.pointVelocity = (now - b.lastPosition) / dt;
         b.lastPosition = now;
@@ -92,16 +98,7 @@ sealed class PhysicsStepper
         {
             b.WakeUp();
         }
-        if (b.pendingPosition is Vector3 p)
-        {
-            t.Position = p;
-            b.pendingPosition = null;
-        }
-        if (b.pendingRotation is Quaternion q)
-        {
-            t.Rotation = q;
-            b.pendingRotation = null;
-        }
+        ApplyPendingPose(b, t);
         b.stepStart = t.Position;
         if (b.IsSleeping)
         {

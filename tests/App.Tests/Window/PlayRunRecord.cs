@@ -1,6 +1,5 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using IdleRange.Tests;
 
 namespace IdleRange.App.Tests.Window;
 
@@ -18,10 +17,7 @@ internal static class PlayRunRecord
         Assert.True(prefs.RootElement.TryGetProperty(record, out JsonElement entry), $"the stored preferences hold no \"{record}\":\n{File.ReadAllText(path)}");
         string stored = entry.GetProperty("s").GetString()!;
 
-        using Aes aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        byte[] plain = aes.DecryptEcb(Convert.FromBase64String(stored), PaddingMode.PKCS7);
-        using JsonDocument json = JsonDocument.Parse(plain);
+        using JsonDocument json = JsonDocument.Parse(RecordCipher.Decipher(stored, key));
         return json.RootElement.Clone();
     }
 }

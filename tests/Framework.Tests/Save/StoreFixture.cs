@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 
 namespace IdleRange.Framework.Tests.Save;
 
@@ -26,28 +24,10 @@ public sealed class StoreFixture : IDisposable
     public IReadOnlyList<(LogLevel Level, string Text)> Logged => logged;
 
     /// <summary>Deciphers a stored value with the runtime's AES directly, outside the code under test.</summary>
-    public static string Decipher(string stored, string key = Key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        aes.Mode = CipherMode.ECB;
-        aes.Padding = PaddingMode.PKCS7;
-        using ICryptoTransform decryptor = aes.CreateDecryptor();
-        byte[] cipher = Convert.FromBase64String(stored);
-        return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
-    }
+    public static string Decipher(string stored, string key = Key) => RecordCipher.Decipher(stored, key);
 
     /// <summary>Enciphers text the way another installation with <paramref name="key"/> would have stored it.</summary>
-    public static string Encipher(string json, string key = Key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        aes.Mode = CipherMode.ECB;
-        aes.Padding = PaddingMode.PKCS7;
-        using ICryptoTransform encryptor = aes.CreateEncryptor();
-        byte[] plain = Encoding.UTF8.GetBytes(json);
-        return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
-    }
+    public static string Encipher(string json, string key = Key) => RecordCipher.Encipher(json, key);
 
     public string StoredJson(string key) => Decipher(Prefs.GetString(key));
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using IdleRange.Game.Boot;
 
 namespace IdleRange.Game.Tests.Model;
@@ -44,28 +42,10 @@ public sealed class ModelFixture : IDisposable
     public void Advance(TimeSpan by) => Now += by;
 
     /// <summary>The stored JSON of a record, deciphered with the runtime's AES directly.</summary>
-    public static string StoredJson(string key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(Key);
-        aes.Mode = CipherMode.ECB;
-        aes.Padding = PaddingMode.PKCS7;
-        using ICryptoTransform decryptor = aes.CreateDecryptor();
-        byte[] cipher = Convert.FromBase64String(Prefs.GetString(key));
-        return Encoding.UTF8.GetString(decryptor.TransformFinalBlock(cipher, 0, cipher.Length));
-    }
+    public static string StoredJson(string key) => RecordCipher.Decipher(Prefs.GetString(key), Key);
 
     /// <summary>JSON enciphered as an installation with the same key stores it.</summary>
-    public static string Encipher(string json)
-    {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(Key);
-        aes.Mode = CipherMode.ECB;
-        aes.Padding = PaddingMode.PKCS7;
-        using ICryptoTransform encryptor = aes.CreateEncryptor();
-        byte[] plain = Encoding.UTF8.GetBytes(json);
-        return Convert.ToBase64String(encryptor.TransformFinalBlock(plain, 0, plain.Length));
-    }
+    public static string Encipher(string json) => RecordCipher.Encipher(json, Key);
 
     public void Dispose() => Host.Dispose();
 }
