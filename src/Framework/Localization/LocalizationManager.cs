@@ -108,13 +108,14 @@ public sealed class LocalizationManager : ILocalizationManager
             languageDic.Remove(key);
             damaged++;
         }
+        int missing = BuiltInLanguage.Table.Keys.Count(key => !languageDic.ContainsKey(key));
         if (languageDic.Count == 0)
         {
             Log.Warning($"Localization: the {lang} language file is missing or holds no texts; the built-in English texts are shown");
         }
-        else if (damaged > 0)
+        else if (missing > 0)
         {
-            Log.Warning($"Localization: {damaged} texts of the {lang} language file are damaged; the built-in English ones are shown in their place");
+            Log.Warning($"Localization: {missing} texts are missing from the {lang} language file ({damaged} of them damaged); the built-in English ones are shown in their place");
         }
     }
 
@@ -125,13 +126,16 @@ public sealed class LocalizationManager : ILocalizationManager
         {
             return text;
         }
-        bool builtIn = BuiltInLanguage.Table.TryGetValue(key, out text);
+        // A text the built-in table has was counted when the file loaded.
+        if (BuiltInLanguage.Table.TryGetValue(key, out text))
+        {
+            return text;
+        }
         if (reportedMissing.Add(key))
         {
-            string shown = builtIn ? "showing the built-in English text" : "showing the key";
-            Log.Error($"Localization: no text for the key \"{key}\" in {Language}; {shown}");
+            Log.Error($"Localization: no text for the key \"{key}\" in {Language}; showing the key");
         }
-        return text ?? key;
+        return key;
     }
 
     public string Format(string key, params object?[] args)

@@ -64,10 +64,13 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(assetsDir, "Localization"));
         File.WriteAllText(Path.Combine(assetsDir, "Localization", "Chinese.txt"), file);
+        using var log = new LogCapture();
         LocalizationManager manager = Start(SystemLanguage.Chinese);
 
         Assert.Equal("Chinese", manager.GetStr("WHO"));
         Assert.Equal("Log in with TapTap", manager.GetStr("ENTRY_LOGIN"));
+        Assert.Single(log.Warnings, w => w.Contains("missing from the Chinese language file") && w.Contains("built-in English"));
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
