@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleRange.Game.Model;
 
 namespace IdleRange.App;
 
@@ -19,13 +20,22 @@ public sealed class AppOptions
         ["--screenshot"] = new("FILE", (o, v) => o.ScreenshotPath = NonEmpty("--screenshot", v), "after --frames frames, save the game's picture (720 x 1280, larger when the window is) as PNG and quit"),
         ["--frames"] = new("N", (o, v) => o.Frames = ParseFrames(v), "frames to draw before --screenshot (default 60)"),
         ["--window"] = new("WxH", (o, v) => o.WindowSize = ParseWindowSize(v), "window size in pixels, e.g. 540x960 (default: fits the display)"),
-        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; default: Entry, the login)"),
+        ["--scene"] = new("NAME", (o, v) => o.Scene = NonEmpty("--scene", v), "start in this scene, e.g. S0 (the boot scene; Icon draws the program's icon; default: Entry, the login)"),
         ["--panel"] = new("NAME", (o, v) => o.Scene = ScreenPreview.Request(v), "boot, then open this screen, e.g. SettingPanel (BonusPanelVip for the coin bonus; add :late for a late-game save)"),
         ["--tutorial"] = new("STEP", (o, v) => o.Scene = TutorialPreview.Request(v), "boot, then bring up a tutorial step: start1..start5, levelup1, levelup3, offline1, offline2 (use a fresh --data-dir)"),
         ["--range"] = new("SETUP", (o, v) => o.Scene = RangePreview.Request(v), "boot, then show the range firing: gun=N,camera=0|1,level=N, and boss or shop (use a fresh --data-dir)"),
         ["--ad"] = new("KIND", (o, v) => o.Demo = IdleRange.PlatformSdk.Ads.AdPreview.Request(v), "show an advert overlay over the showcase: rewarded, rewarded-done, interstitial, splash, banner"),
-        ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help"),
+        ["--tuning"] = new("FILE", (o, v) => o.TuningPath = NonEmpty("--tuning", v), "developer: play with the balance values of this JSON file (as the balance lab's --tuning; never saved)"),
+        ["--help"] = new(null, (o, _) => o.ShowHelp = true, "print this help and quit (also -h)"),
+        ["--version"] = new(null, (o, _) => o.ShowVersion = true, "print the version and quit"),
     };
+
+    static readonly Dictionary<string, string> shortNames = new() { ["-h"] = "--help" };
+
+    /// <summary>The longest run --seconds takes: about 31 years.</summary>
+    public const double MaxSeconds = 1e9;
+
+    public const int MaxFrames = 1_000_000;
 
     /// <summary>The data folder; null means the platform's default.</summary>
     public string? DataDir { get; set; }
@@ -42,6 +52,11 @@ public sealed class AppOptions
     public double? Seconds { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    public bool ShowVersion { get; set; }
+
+    /// <summary>A balance file to play with in place of the shipped values; null plays the shipped ones.</summary>
+    public string? TuningPath { get; set; }
 
     /// <summary>Show the backend's showcase scene in place of the game.</summary>
     public bool Demo { get; set; }
@@ -68,7 +83,7 @@ public sealed class AppOptions
                 string left = option.ValueName == null ? name : $"{name} {option.ValueName}";
                 lines.Add($"  {left,-20} {option.Help}");
             }
-            lines.Add($"after a crash the game exits with {CrashHandler.ExitCode} and leaves a report in the data folder's logs folder");
+            lines.AddRange(HelpText.Lines());
             return string.Join(Environment.NewLine, lines);
         }
     }
@@ -78,11 +93,13 @@ public sealed class AppOptions
     {
         options = new AppOptions();
         error = "";
+        var given = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             int eq = arg.IndexOf('=');
             string name = eq > 0 ? arg[..eq] : arg;
+            name = shortNames.GetValueOrDefault(name, name);
             if (!table.TryGetValue(name, out Option? option))
             {
                 error = arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'";
@@ -110,6 +127,11 @@ public sealed class AppOptions
                 error = $"{name} needs a value: {name} {option.ValueName}";
                 return false;
             }
+            if (!given.Add(name))
+            {
+                error = $"{name} is given twice";
+                return false;
+            }
             try
             {
                 option.Apply(options, value);
@@ -120,31 +142,66 @@ public sealed class AppOptions
                 return false;
             }
         }
-        if (options.Fast && !options.Headless)
+        error = Conflict(given) ?? "";
+        return error.Length == 0;
+    }
+
+    // Options that would be ignored, or would undo each other, are refused rather than run silently.
+    static string? Conflict(HashSet<string> given)
+    {
+        List<string> starts = given.Intersect(new[] { "--scene", "--panel", "--tutorial", "--range", "--demo", "--ad" }).ToList();
+        if (starts.Contains("--ad"))
         {
-            error = "--fast runs only with --headless";
-            return false;
+            // The advert overlay is shown over the showcase: --demo only says so again.
+            starts.Remove("--demo");
         }
-        return true;
+        if (starts.Count > 1)
+        {
+            return $"{starts[0]} and {starts[1]} cannot be used together: each chooses what the game starts with";
+        }
+        if (given.Contains("--fast") && !given.Contains("--headless"))
+        {
+            return "--fast runs only with --headless";
+        }
+        if (given.Contains("--headless") && given.Intersect(new[] { "--screenshot", "--frames", "--window" }).FirstOrDefault() is string windowOnly)
+        {
+            return $"--headless and {windowOnly} cannot be used together: {windowOnly} needs the window";
+        }
+        if (given.Contains("--frames") && !given.Contains("--screenshot"))
+        {
+            return "--frames counts the frames before --screenshot: give --screenshot FILE too";
+        }
+        return null;
     }
 
     static string NonEmpty(string name, string value) =>
         value.Trim().Length > 0 ? value : throw new FormatException($"{name} needs a non-empty value");
 
+    // Only the languages the game has language files for: any other would silently play in English.
     static SystemLanguage ParseLanguage(string value) =>
-        SystemLanguages.Parse(value) is SystemLanguage lang && lang != SystemLanguage.Unknown
+        SystemLanguages.Parse(value) is SystemLanguage lang && Array.IndexOf(LanguageSetting.Choices, lang) >= 0
             ? lang
-            : throw new FormatException($"--lang: unknown language '{value}' (use one of: {string.Join(", ", Enum.GetNames<SystemLanguage>().Skip(1))})");
+            : throw new FormatException($"--lang: unknown language '{value}' (use one of: {string.Join(", ", LanguageSetting.Choices)})");
 
-    static double ParseSeconds(string value) =>
-        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s >= 0
-            ? s
-            : throw new FormatException($"--seconds: '{value}' is not a number of seconds (0 or more)");
+    static double ParseSeconds(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s) || s < 0)
+        {
+            throw new FormatException($"--seconds: '{value}' is not a number of seconds (0 or more)");
+        }
+        return s <= MaxSeconds ? s : throw new FormatException($"--seconds: '{value}' is out of range (0 to {MaxSeconds:0})");
+    }
 
-    static int ParseFrames(string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1
+    static int ParseFrames(string value)
+    {
+        if (value.Length == 0 || !value.All(char.IsAsciiDigit))
+        {
+            throw new FormatException($"--frames: '{value}' is not a number of frames (1 or more)");
+        }
+        return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= MaxFrames
             ? n
-            : throw new FormatException($"--frames: '{value}' is not a number of frames (1 or more)");
+            : throw new FormatException($"--frames: '{value}' is out of range (1 to {MaxFrames})");
+    }
 
     static (int, int) ParseWindowSize(string value)
     {
@@ -156,7 +213,7 @@ public sealed class AppOptions
         {
             return (w, h);
         }
-        throw new FormatException($"--window: '{value}' is not a window size like 540x960");
+        throw new FormatException($"--window: '{value}' is not a window size like 540x960 (90x160 to 16384x16384)");
     }
 
     sealed record Option(string? ValueName, Action<AppOptions, string> Apply, string Help);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 
 namespace IdleRange.App;
@@ -12,23 +11,13 @@ public static class CrashReport
 {
     public const string FilePrefix = "crash-";
 
-    /// <summary>The game's version: the assembly's informational version, without the source revision suffix.</summary>
-    public static string Version
-    {
-        get
-        {
-            string? version = typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
-            return string.IsNullOrEmpty(version) ? "unknown" : version.Split('+')[0];
-        }
-    }
-
     /// <summary>The report's text: time, version, runtime, the exception with its stack, and the log lines given (oldest first).</summary>
     public static string Text(Exception e, DateTime time, IEnumerable<string> lastLines)
     {
         var text = new StringBuilder();
         text.AppendLine("IdleRange crash report");
         text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"Time: {time:yyyy-MM-dd HH:mm:ss.fff zzz}"));
-        text.AppendLine($"Version: {Version}");
+        text.AppendLine($"Version: {AppVersion.Text}");
         text.AppendLine($"Runtime: {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
         text.AppendLine();
         text.AppendLine("Exception:");

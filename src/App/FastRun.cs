@@ -21,6 +21,17 @@ public static class FastRun
 
     public static string StartScene => SceneNames.Boot;
 
+    /// <summary>
+    /// Whether <paramref name="data"/> is the player's own data folder, which a fast run must not use: its calendar runs
+    /// ahead of the real clock, so every time it saved would lie in the future for the player's next real start.
+    /// </summary>
+    public static bool IsPlayersFolder(string data, string players) =>
+        string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(data)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(players)),
+            OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+
+    /// <summary>A new folder of its own under the system's temporary folder, where a fast run on the player's folder plays instead.</summary>
+    public static string ScratchFolder() => Path.Combine(Path.GetTempPath(), $"idlerange-fast-{DateTime.Now:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
+
     /// <summary>Sets the calendar and the advert stand-in before the game's scenes load.</summary>
     public static void Prepare(EngineLoop loop)
     {

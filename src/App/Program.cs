@@ -20,12 +20,6 @@ public static class Program
     /// <summary>The game's folder in the per-user application data folder.</summary>
     public const string DataFolderName = "idlerange";
 
-    /// <summary>Exit code for a data folder that cannot hold the game's files.</summary>
-    public const int UnusableDataFolder = 1;
-
-    /// <summary>Exit code after an unhandled exception (a crash report is in the logs folder).</summary>
-    public const int Crashed = CrashHandler.ExitCode;
-
     public static int Main(string[] args)
     {
         CrashHandler.Install();
@@ -43,8 +37,7 @@ public static class Program
     {
         if (!AppOptions.TryParse(args, out AppOptions options, out string error))
         {
-            Console.Error.WriteLine($"IdleRange: {error}");
-            Console.Error.WriteLine(AppOptions.Usage);
+            Console.Error.WriteLine($"IdleRange: {error} (see IdleRange --help)");
             return BadArguments;
         }
         if (options.ShowHelp)
@@ -52,8 +45,38 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"IdleRange {AppVersion.Text}");
+            return 0;
+        }
+        // Scene builders are the process's: the named scene is checked before anything is written.
+        RegisterScenes(options);
+        if (options.Scene != null && !SceneRegistry.IsRegistered(options.Scene))
+        {
+            Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}' (see IdleRange --help)");
+            return BadArguments;
+        }
+        GameTuning? tuning = null;
+        if (options.TuningPath != null)
+        {
+            try
+            {
+                tuning = GameTuningFile.Load(options.TuningPath);
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"IdleRange: --tuning: {e.Message}");
+                return BadArguments;
+            }
+        }
         CrashHandler.Options = options;
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
+        if (options.Fast && FastRun.IsPlayersFolder(data, EngineOptions.DefaultDataPath(DataFolderName)))
+        {
+            data = FastRun.ScratchFolder();
+            Console.Error.WriteLine($"IdleRange: a fast run never plays in the player's data folder (its calendar runs ahead of the clock); using {data}");
+        }
         string fullData = Path.GetFullPath(data);
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
@@ -61,7 +84,7 @@ public static class Program
         }
         if (DataFolderCheck.Problem(data) is string unusable)
         {
-            return StartRefusal.Refuse(UnusableDataFolder, $"cannot use the data folder {fullData}: {unusable}", options,
+            return StartRefusal.Refuse(ExitCodes.DataFolder, $"cannot use the data folder {fullData}: {unusable}", options,
                 StartRefusal.DataFolderKey, fullData, unusable);
         }
         if (!DataFolderLock.TryTake(data, out DataFolderLock folderLock))
@@ -77,7 +100,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return StartRefusal.Refuse(UnusableDataFolder, $"cannot use the data folder {fullData}: {e.Message}", options,
+            return StartRefusal.Refuse(ExitCodes.DataFolder, $"cannot use the data folder {fullData}: {e.Message}", options,
                 StartRefusal.DataFolderKey, fullData, e.Message);
         }
         CrashHandler.LogsFolder = Path.Combine(loop.App.DataPath, "logs");
@@ -89,24 +112,21 @@ public static class Program
             options.Scene ??= FastRun.StartScene;
         }
         Log.Info($"IdleRange starting; data folder {loop.App.DataPath}, language {loop.App.Language}");
+        if (tuning != null)
+        {
+            // A developer's balance: only this process plays it; the save holds progress, never balance values.
+            GameTuning.Current = tuning;
+            Log.Info($"Balance values from {Path.GetFullPath(options.TuningPath!)}: {GameTuningFile.Changes(tuning)}");
+        }
         if (options.Demo)
         {
-            Showcase.Register();
             loop.Scenes.LoadAsync(Showcase.SceneName);
             IdleRange.PlatformSdk.Ads.AdPreview.StartIfRequested(loop);
+            GalleryPage.Register(withSwitch: true);
         }
-        GalleryPage.Register(withSwitch: options.Demo);
         GameManagers.Register();
-        BootContent.Register();
-        EntryContent.Register();
-        GameContent.RegisterAll();
         if (options.Scene != null)
         {
-            if (!SceneRegistry.IsRegistered(options.Scene))
-            {
-                Console.Error.WriteLine($"IdleRange: unknown scene '{options.Scene}'");
-                return BadArguments;
-            }
             DirectScene.Prepare(options.Scene);
             loop.Scenes.LoadAsync(options.Scene);
         }
@@ -121,12 +141,25 @@ public static class Program
         return options.Headless ? HeadlessRunner.Run(loop, options.Seconds) : WindowRunner.Run(loop, options);
     }
 
+    static void RegisterScenes(AppOptions options)
+    {
+        if (options.Demo)
+        {
+            Showcase.Register();
+        }
+        GalleryPage.Register(withSwitch: false);
+        IconScene.Register();
+        BootContent.Register();
+        EntryContent.Register();
+        GameContent.RegisterAll();
+    }
+
     /// <summary>What is wrong with the save key setting, or null when it is a usable key.</summary>
     static string? SaveKeyProblem()
     {
         try
         {
-            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read());
+            TORVENFramework.SaveCipher.Validate(TORVENFramework.SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath)));
             return null;
         }
         catch (TORVENFramework.SaveKeyException e)

@@ -7,7 +7,8 @@ namespace IdleRange.App;
 
 /// <summary>
 /// A look at the range from the command line: boots the game with the tutorials done and the
-/// requested gun, camera and level, then keeps the gun firing. "boss" makes the front target a
+/// requested gun, camera and level, then keeps the gun firing (below the auto-fire level by holding
+/// Space, as a player would). "boss" makes the front target a
 /// boss once the game is in; "shop" opens the gun shop.
 /// </summary>
 public sealed class RangePreview : Behaviour
@@ -73,6 +74,10 @@ public sealed class RangePreview : Behaviour
             return;
         }
         started = true;
+        if (level < IdleRange.Game.Gameplay.Guns.PlayGun.AutoFireLevel)
+        {
+            EngineLoop.Current.Input.Enqueue(new InputEvent(InputEventKind.KeyDown, Key: KeyCode.Space));
+        }
         if (boss && !S2.inst.enemys[0].isBoss)
         {
             S2.inst.enemys[0].isBoss = true;

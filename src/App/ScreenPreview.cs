@@ -19,7 +19,7 @@ public sealed class ScreenPreview : BootedPreview
     /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
     public const float WaitForGameSeconds = 4f;
 
-    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "GamePanel", "ChooseGunPanel" };
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "AchievementPanel", "SavePanel", "GamePanel", "ChooseGunPanel" };
 
     static string requested = "";
     static bool late;
@@ -122,6 +122,24 @@ public sealed class ScreenPreview : BootedPreview
                     SampleStatistics(DataStatic.statistics);
                 }
                 StatisticsPanel.Open();
+                break;
+            case "AchievementPanel":
+                if (late)
+                {
+                    SampleStatistics(DataStatic.statistics);
+                    DataStatic.achievements.Check();
+                }
+                AchievementPanel.Open();
+                break;
+            case "SavePanel":
+                SaveBackups.WriteDaily();
+                SavePanel save = ui.Add<SavePanel>(true);
+                if (late)
+                {
+                    // The question a pasted code asks, through the desktop's own clipboard.
+                    Application.Clipboard.SetText(SaveTransfer.Export());
+                    save.OnClickPaste();
+                }
                 break;
             case "GamePanel":
                 DataStatic.tutorial.SetFinishStartTutorial(true);

@@ -20,6 +20,9 @@ public sealed class RaylibHost
     /// <summary>The exit code when no window could be opened (the program's bad arguments are 2, its failures 1).</summary>
     public const int NoWindowExitCode = 3;
 
+    /// <summary>The window's icon, in the assets folder (made by tools/icons).</summary>
+    public const string IconFile = "icon.png";
+
     static readonly RL.Color barColour = new(12, 12, 18, 255);
 
     readonly EngineLoop loop;
@@ -52,6 +55,9 @@ public sealed class RaylibHost
         {
             return NoWindowExitCode;
         }
+        window.SetIcon(Path.Combine(loop.App.AssetsPath, IconFile));
+        IClipboard previousClipboard = loop.App.Clipboard;
+        loop.App.Clipboard = new SdlClipboard();
         var lifecycle = new WindowLifecycle(loop);
         var pacer = new FramePacer();
         var pump = new InputPump(loop.Input);
@@ -120,6 +126,7 @@ public sealed class RaylibHost
         double seconds = runClock.Elapsed.TotalSeconds;
         Log.Info($"Window closed after {Frames} frames in {seconds:0.0} s ({Frames / Math.Max(seconds, 1e-3):0} frames per second)");
         TextMeasure.Current = previousMeasurer;
+        loop.App.Clipboard = previousClipboard;
         font?.Dispose();
         return exitCode != 0 ? exitCode : loop.App.ExitCode;
     }

@@ -8,7 +8,7 @@ namespace IdleRange.PlatformSdk;
 public static class SdkLocale
 {
     /// <summary>The run's source of the app's current language; null follows the engine's language.</summary>
-    public static Func<SdkLanguage>? Source { get => SdkRunState.Current.LocaleSource; set => SdkRunState.Current.LocaleSource = value; }
+    public static Func<SdkLanguage>? Source { get => RunScope.Get<State>().Source; set => RunScope.Get<State>().Source = value; }
 
     /// <summary>The language to draw in now: never <see cref="SdkLanguage.Auto"/>.</summary>
     public static SdkLanguage Current => Resolve(Source?.Invoke() ?? SdkLanguage.Auto);
@@ -30,4 +30,10 @@ public static class SdkLocale
         SystemLanguage.ChineseTraditional => SdkLanguage.TraditionalChinese,
         _ => SdkLanguage.English,
     };
+
+    // The run's language source.
+    sealed class State
+    {
+        public volatile Func<SdkLanguage>? Source;
+    }
 }

@@ -1,8 +1,8 @@
 namespace IdleRange.Engine.Tests;
 
 /// <summary>
-/// Tests that change what the whole process shares (the log file, the text measurer, the latest
-/// loop a flow without one falls back to) join this collection, which runs alone after the others.
+/// Tests that change what the whole process shares (the log file, the text measurer) join this
+/// collection, which runs alone after the others.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideCollection

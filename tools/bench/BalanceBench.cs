@@ -37,7 +37,7 @@ public static class BalanceBench
         double hours = Option(args, "--hours", 72);
         string output = Path.Combine(Path.GetTempPath(), "idlerange-balance-bench-" + Guid.NewGuid().ToString("N"));
         var wall = Stopwatch.StartNew();
-        var lab = new List<string> { "run", "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), "--out", output };
+        var lab = new List<string> { "run", "--hours", hours.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seeds", "1", "--out", output };
         int code = ChildProcess.Run(lab);
         double seconds = wall.Elapsed.TotalSeconds;
         int profiles = Directory.GetFiles(Commands.ProfilesFolder, "*.json").Length;

@@ -102,7 +102,7 @@ public static class IncomeGapBench
         }
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
         Console.WriteLine($"  {strategy,-8} level {player.GetLevel(),3}, gun {player.GetSelectGun(),4}, {tally.Kills,6} kills, " +
-            $"bosses {tally.Bosses} met / {tally.BossesBeaten} beaten / {tally.BossesLeft} walked off, {tally.OrdinaryLeft} ordinary walked off; " +
+            $"bosses {tally.Bosses} met / {tally.BossesBeaten} beaten / {tally.BossesLeft} walked off, {tally.OrdinaryLeft} ordinary walked off ({tally.HalfDoneLeft} of them past half their hit points); " +
             $"longest stop in income {longestGap:0} s (at level {longestGapLevel}), {gapsOverMinute} stops over 60 s; {wall:0} s wall time");
         S2.inst = null;
         DataStatic.Dispose();
@@ -186,7 +186,7 @@ public static class IncomeGapBench
     // How the targets that held the front ended.
     sealed class Tally
     {
-        public int Kills, Bosses, BossesBeaten, BossesLeft, OrdinaryLeft;
+        public int Kills, Bosses, BossesBeaten, BossesLeft, OrdinaryLeft, HalfDoneLeft;
 
         public void Meet(Enemy? e)
         {
@@ -212,6 +212,7 @@ public static class IncomeGapBench
             else
             {
                 OrdinaryLeft += left ? 1 : 0;
+                HalfDoneLeft += left && gone.hp <= gone.maxHp / 2 ? 1 : 0;
             }
         }
     }

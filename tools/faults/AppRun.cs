@@ -9,7 +9,7 @@ sealed class AppRun : IDisposable
     readonly Process process;
     readonly StringBuilder output = new();
 
-    public AppRun(Harness h, string data, double seconds, string? fakeTime = null, bool window = false)
+    public AppRun(Harness h, string data, double seconds, string? fakeTime = null, bool window = false, bool fast = false)
     {
         var start = new ProcessStartInfo(fakeTime != null ? "faketime" : window ? "xvfb-run" : "dotnet")
         {
@@ -36,9 +36,14 @@ sealed class AppRun : IDisposable
         {
             start.ArgumentList.Add("--headless");
         }
+        if (fast)
+        {
+            start.ArgumentList.Add("--fast");
+        }
         start.ArgumentList.Add("--seconds");
         start.ArgumentList.Add(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
         start.Environment["IDLERANGE_STORE_AUTO_LOGIN"] = "guest";
+        start.Environment["LANG"] = "C.UTF-8";
         start.Environment["IDLERANGE_STORE_COMPLIANCE_DELAY"] = "0.2";
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => Add(e.Data);

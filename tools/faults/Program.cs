@@ -2,10 +2,11 @@ using IdleRange.Faults;
 
 // Repeats the save, disk, signal and clock trials against the built game and prints what it tried and what
 // survived. Run it by hand (it takes minutes, mounts a tmpfs as root and needs faketime for the clock):
-//   dotnet build IdleRange.slnx -c Release && dotnet run --project tools/faults -c Release -- [TRIAL ...] [--kills N] [--window]
-string[] all = { "sigkill", "sigterm", "sighup", "second", "fulldisk", "readonly", "folder", "entry", "field", "file", "clock" };
+//   dotnet build IdleRange.slnx -c Release && dotnet run --project tools/faults -c Release -- [TRIAL ...] [--kills N] [--tables N] [--window]
+string[] all = { "sigkill", "sigterm", "sighup", "second", "fulldisk", "readonly", "folder", "entry", "field", "bytes", "bigrecord", "file", "tables", "clock" };
 var trials = new List<string>();
 int kills = 10;
+int tables = 200;
 bool window = false;
 string app = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "App", "bin", "Release", "net10.0", "IdleRange.dll");
 for (int i = 0; i < args.Length; i++)
@@ -14,6 +15,9 @@ for (int i = 0; i < args.Length; i++)
     {
         case "--kills":
             kills = int.Parse(args[++i]);
+            break;
+        case "--tables":
+            tables = int.Parse(args[++i]);
             break;
         case "--app":
             app = args[++i];
@@ -37,6 +41,8 @@ if (!File.Exists(app))
 }
 string scratch = Path.Combine(Path.GetTempPath(), "idlerange-faults-" + Environment.ProcessId);
 Directory.CreateDirectory(scratch);
+// The harness reads build settings and records as the game does, which belong to a run: a headless host gives it one.
+using var scope = new IdleRange.Engine.HeadlessHost(new IdleRange.Engine.EngineOptions { DataPath = Path.Combine(scratch, "harness") });
 var h = new Harness(app, scratch);
 foreach (string trial in trials)
 {
@@ -51,7 +57,10 @@ foreach (string trial in trials)
         case "folder": DiskTrials.SaveFileIsAFolder(h); break;
         case "entry": DamageTrials.Entry(h); break;
         case "field": DamageTrials.Field(h); break;
+        case "bytes": DamageTrials.Bytes(h); break;
+        case "bigrecord": DamageTrials.BigRecord(h); break;
         case "file": DamageTrials.WholeFile(h); break;
+        case "tables": TableTrials.Random(h, tables); break;
         case "clock": ClockTrials.Moved(h); break;
         default:
             Console.Error.WriteLine($"faults: unknown trial '{trial}' (one of: {string.Join(", ", all)})");

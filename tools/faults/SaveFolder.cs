@@ -33,6 +33,8 @@ sealed class SaveFolder(string path, string key)
 
     public T Read<T>() where T : new() => Read<T>(Open());
 
+    public T Decode<T>(string stored) where T : new() => Helper.Decode<T>(typeof(T).Name, stored);
+
     public void Write<T>(T record) where T : BaseSaveInfo
     {
         PrefsStore prefs = Open();

@@ -79,6 +79,34 @@ public sealed unsafe class SdlWindow : IDisposable
         return result;
     }
 
+    /// <summary>Gives the window the picture of an RGBA PNG as its icon (title bar, task bar, switcher); a missing or unreadable file is logged and leaves SDL's default.</summary>
+    public void SetIcon(string pngPath)
+    {
+        StbImageSharp.ImageResult image;
+        try
+        {
+            image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(pngPath), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"The window has no icon: {pngPath} cannot be read ({e.Message})");
+            return;
+        }
+        fixed (byte* pixels = image.Data)
+        {
+            // RGBA32 names the bytes' order in memory, as the decoder writes them.
+            SDL_Surface* surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PIXELFORMAT_RGBA32, (IntPtr)pixels, image.Width * 4);
+            if (surface == null || !SDL_SetWindowIcon(window, surface))
+            {
+                Log.Warning($"The window has no icon: {SDL_GetError()}");
+            }
+            if (surface != null)
+            {
+                SDL_DestroySurface(surface);
+            }
+        }
+    }
+
     /// <summary>Takes the next queued event; false when the queue is empty.</summary>
     public bool Poll(out SDL_Event e)
     {

@@ -3,12 +3,11 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The frame loop and everything it owns. The static facades (<see cref="Time"/>, <see cref="Input"/>,
-/// <see cref="Prefs"/> ...) read the <see cref="Current"/> loop, which follows the flow of execution:
-/// the loop running a frame on this thread, else the loop made (or entered) in this flow, which flows
-/// into the tasks, timers and threads the flow starts. A flow that never had one (a thread a native
-/// library started) falls back to the latest live loop not made <see cref="EngineOptions.FlowOnly"/>:
-/// the desktop's. So headless runs on different threads or tests run side by side and never meet.
+/// The frame loop and everything it owns: one run of the game. The static facades (<see cref="Time"/>,
+/// <see cref="Input"/>, <see cref="Prefs"/> ...) read the run in scope, which the host that steps the run
+/// sets: making a loop puts it in scope for the flow that made it, and each frame puts it in scope on its
+/// thread and in the flow that stepped it, from where it flows into the tasks, timers and threads that
+/// flow starts. With no run in scope a facade throws and says so; it never answers from another run.
 /// Hosts (the desktop backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
 /// </summary>
 public sealed class EngineLoop : IDisposable
@@ -17,7 +16,6 @@ public sealed class EngineLoop : IDisposable
     static EngineLoop? stepping;
 
     static readonly AsyncLocal<EngineLoop?> flowing = new();
-    static volatile EngineLoop? latest;
 
     readonly LoopSystems systems = new();
     readonly bool ownsLogFile;
@@ -27,10 +25,6 @@ public sealed class EngineLoop : IDisposable
     {
         options ??= new EngineOptions();
         flowing.Value = this;
-        if (!options.FlowOnly)
-        {
-            latest = this;
-        }
         string data = options.DataPath ?? EngineOptions.DefaultDataPath(options.AppName);
         string assets = options.AssetsPath ?? EngineOptions.DefaultAssetsPath();
         Directory.CreateDirectory(data);
@@ -63,25 +57,26 @@ public sealed class EngineLoop : IDisposable
         EngineSystems.Register(this);
     }
 
-    /// <summary>The loop the static facades read.</summary>
-    public static EngineLoop Current => CurrentOrNull ?? throw new InvalidOperationException("No engine loop has been created");
+    /// <summary>The run the static facades read.</summary>
+    public static EngineLoop Current => CurrentOrNull ?? throw new InvalidOperationException(
+        "No run is in scope here: a game value was read or written outside the flow of a host (make or step a host in this flow, or start the work from it)");
 
     public static bool HasCurrent => CurrentOrNull != null;
 
     // A flow whose loop was disposed has none: it never falls back to another run's loop.
     internal static EngineLoop? CurrentOrNull =>
-        stepping ?? (flowing.Value is { } own ? (own.IsDisposed ? null : own) : latest);
+        stepping ?? (flowing.Value is { } own && !own.IsDisposed ? own : null);
 
-    /// <summary>
-    /// Makes this loop the current one of the calling flow (and the tasks it starts) until another
-    /// is made or entered, for a flow other than the one that made it.
-    /// </summary>
+    /// <summary>Puts this run in scope for the calling flow and the work it starts, as stepping it does.</summary>
     public void Enter() => flowing.Value = this;
 
     /// <summary>True once <see cref="Dispose"/> ran; the loop's objects then read as dead.</summary>
     public bool IsDisposed { get; private set; }
 
     public TimeState Time { get; }
+
+    /// <summary>The run's values beyond the engine's systems, one per type (<see cref="RunScope"/>).</summary>
+    public RunValues Values { get; } = new();
 
     public InputState Input { get; }
 
@@ -165,7 +160,8 @@ public sealed class EngineLoop : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         Context.MainThreadId = Environment.CurrentManagedThreadId;
         EngineLoop? outer = stepping;
-        EngineLoop? outerFlow = EnterFrame();
+        stepping = this;
+        flowing.Value = this;
         try
         {
             AdvanceClock(Math.Max(0.0, realDelta));
@@ -198,30 +194,8 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
-            LeaveFrame(outer, outerFlow);
+            stepping = outer;
             SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
-
-    // The frame's loop is current on this thread and in the work the frame starts; the flow's own
-    // loop is set again after it (a change only when a flow steps a loop it did not make last).
-    EngineLoop? EnterFrame()
-    {
-        stepping = this;
-        EngineLoop? outerFlow = flowing.Value;
-        if (outerFlow != this)
-        {
-            flowing.Value = this;
-        }
-        return outerFlow;
-    }
-
-    void LeaveFrame(EngineLoop? outer, EngineLoop? outerFlow)
-    {
-        stepping = outer;
-        if (outerFlow != this)
-        {
-            flowing.Value = outerFlow;
         }
     }
 
@@ -345,14 +319,15 @@ public sealed class EngineLoop : IDisposable
         SynchronizationContext? previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Context);
         EngineLoop? outer = stepping;
-        EngineLoop? outerFlow = EnterFrame();
+        stepping = this;
+        flowing.Value = this;
         try
         {
             action();
         }
         finally
         {
-            LeaveFrame(outer, outerFlow);
+            stepping = outer;
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
@@ -366,13 +341,10 @@ public sealed class EngineLoop : IDisposable
         }
         finally
         {
+            Prefs.Dispose();
             if (ownsLogFile)
             {
                 Log.CloseFile();
-            }
-            if (latest == this)
-            {
-                latest = null;
             }
         }
     }

@@ -24,12 +24,6 @@ public sealed class EngineOptions
     /// <summary>Also write the log to a rolling file in the data folder.</summary>
     public bool LogToFile { get; init; }
 
-    /// <summary>
-    /// The loop is current only where the flow that made it reaches, never the fallback of a flow
-    /// without a loop: headless hosts set it, so runs side by side in one process never meet.
-    /// </summary>
-    public bool FlowOnly { get; init; }
-
     /// <summary>The folder named <paramref name="appName"/> in the platform's per-user application data folder.</summary>
     public static string DefaultDataPath(string appName) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), appName);

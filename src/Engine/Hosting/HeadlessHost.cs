@@ -28,7 +28,6 @@ public sealed class HeadlessHost : IDisposable
             DesktopLanguage = options.DesktopLanguage ?? SystemLanguage.English,
             Seed = options.Seed ?? 1,
             LogToFile = options.LogToFile,
-            FlowOnly = true,
         });
         // Scheduled preference writes land within the frame, so a script can read the file right after it.
         Loop.Prefs.WriteInBackground = false;

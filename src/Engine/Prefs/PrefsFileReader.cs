@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace IdleRange.Engine;
@@ -6,7 +8,8 @@ namespace IdleRange.Engine;
 /// <summary>
 /// Reads the table file. A file that is not a JSON object is moved aside whole under a unique
 /// time-stamped name; an entry that is not one of the three kinds is kept in the table as text under
-/// a backup key ("key.damaged", numbered when taken) and the other entries load. A file that cannot
+/// a backup key ("key.damaged", numbered when taken) and the other entries load; so is a second entry under a key
+/// already read, and an entry whose key or text is not UTF-8 (its bytes kept as "base64:" text). A file that cannot
 /// even be read nor moved aside blocks every write, so it is never replaced by a new table.
 /// </summary>
 static class PrefsFileReader
@@ -17,6 +20,7 @@ static class PrefsFileReader
     {
         public string? MovedAsidePath;
         public readonly List<(string Key, string BackupKey)> Damaged = new();
+        public readonly List<(string Key, string BackupKey)> Duplicates = new();
         public Exception? Unreadable;
     }
 
@@ -54,20 +58,95 @@ static class PrefsFileReader
                 MoveAside(path, new JsonException($"the table is a JSON {doc.RootElement.ValueKind}, not an object"), result);
                 return result;
             }
+            var read = new HashSet<string>();
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
-                if (TryEntry(p.Value, out PrefsEntry entry, out string why))
-                {
-                    entries[p.Name] = entry;
-                    continue;
-                }
-                string backup = FreeKey(entries, p.Name + DamagedSuffix);
-                entries[backup] = new PrefsEntry('s', p.Value.GetRawText(), 0, 0);
-                result.Damaged.Add((p.Name, backup));
-                Log.Error($"Stored preferences: the entry \"{p.Name}\" cannot be read ({why}); its text is kept as \"{backup}\" and the other entries load");
+                ReadEntry(p, entries, read, result);
             }
         }
         return result;
+    }
+
+    static void ReadEntry(JsonProperty p, Dictionary<string, PrefsEntry> entries, HashSet<string> read, Result result)
+    {
+        string? name = KeyOrNull(p);
+        string why;
+        if (name == null)
+        {
+            name = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(p));
+            why = "its key is not UTF-8 text";
+        }
+        else if (Utf8OrNull(JsonMarshal.GetRawUtf8Value(p.Value)) == null)
+        {
+            why = "its value is not UTF-8 text";
+        }
+        else if (read.Contains(name))
+        {
+            string copy = FreeKey(entries, name + DamagedSuffix);
+            entries[copy] = new PrefsEntry('s', p.Value.GetRawText(), 0, 0);
+            result.Duplicates.Add((name, copy));
+            Log.Error($"Stored preferences: the entry \"{name}\" appears twice; the first is used and the second is kept as \"{copy}\"");
+            return;
+        }
+        else if (TryReadEntry(p.Value, out PrefsEntry entry, out why))
+        {
+            entries[name] = entry;
+            read.Add(name);
+            return;
+        }
+        string backup = FreeKey(entries, name + DamagedSuffix);
+        entries[backup] = new PrefsEntry('s', KeptText(JsonMarshal.GetRawUtf8Value(p.Value)), 0, 0);
+        result.Damaged.Add((name, backup));
+        Log.Error($"Stored preferences: the entry \"{name}\" cannot be read ({why}); its text is kept as \"{backup}\" and the other entries load");
+    }
+
+    static readonly UTF8Encoding strictUtf8 = new(false, true);
+
+    // The key unescaped, or null when its bytes are not UTF-8 or its escapes are not text (a lone surrogate).
+    static string? KeyOrNull(JsonProperty p)
+    {
+        if (Utf8OrNull(JsonMarshal.GetRawUtf8PropertyName(p)) == null)
+        {
+            return null;
+        }
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static string? Utf8OrNull(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            return strictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The entry's raw JSON text; bytes that are not UTF-8 are kept whole as Base64 behind "base64:".</summary>
+    static string KeptText(ReadOnlySpan<byte> raw) => Utf8OrNull(raw) ?? "base64:" + Convert.ToBase64String(raw);
+
+    static bool TryReadEntry(JsonElement value, out PrefsEntry entry, out string why)
+    {
+        try
+        {
+            return TryEntry(value, out entry, out why);
+        }
+        catch (InvalidOperationException e)
+        {
+            // Text whose escapes are not text (a lone surrogate) cannot be read as a string.
+            entry = default;
+            why = e.Message;
+            return false;
+        }
     }
 
     /// <summary>An entry is an object with one member: "i" a 32-bit whole number, "f" float text, "s" text.</summary>

@@ -18,10 +18,13 @@ namespace IdleRange.Engine;
 /// flush never stalls a frame; the table is taken on the main thread, one write is in flight at
 /// a time, and <see cref="Save"/> waits for it before writing what changed since.
 /// </summary>
-public sealed class PrefsStore
+public sealed class PrefsStore : IDisposable
 {
     public const string FileName = "prefs.json";
     public const float WriteDelay = 0.5f;
+
+    /// <summary>Suffix of the key a damaged entry's text is kept under.</summary>
+    public const string DamagedSuffix = PrefsFileReader.DamagedSuffix;
 
     /// <summary>Seconds between tries while the disk refuses the writes.</summary>
     public const float RetryDelay = 2f;
@@ -47,6 +50,7 @@ public sealed class PrefsStore
         PrefsFileReader.Result read = PrefsFileReader.Read(path, entries);
         MovedAsidePath = read.MovedAsidePath;
         DamagedEntries = read.Damaged;
+        DuplicateEntries = read.Duplicates;
         unreadable = read.Unreadable;
         if (unreadable != null)
         {
@@ -71,6 +75,9 @@ public sealed class PrefsStore
     /// <summary>Entries that could not be read when this store loaded, with the keys their text is kept under.</summary>
     public IReadOnlyList<(string Key, string BackupKey)> DamagedEntries { get; }
 
+    /// <summary>Later copies of keys the file held twice, with the keys their text is kept under; the first copy loaded.</summary>
+    public IReadOnlyList<(string Key, string BackupKey)> DuplicateEntries { get; }
+
     /// <summary>Why the latest write failed; <see cref="PrefsProblem.None"/> once a write succeeds again.</summary>
     public PrefsProblem Problem { get; private set; }
 
@@ -81,6 +88,9 @@ public sealed class PrefsStore
     public event Action<PrefsProblem>? ProblemChanged;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
+
+    /// <summary>Every key of the table, in no particular order.</summary>
+    public IEnumerable<string> Keys => entries.Keys;
 
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out PrefsEntry e) ? e.Kind switch
@@ -289,6 +299,13 @@ public sealed class PrefsStore
         {
             dirtySince = Now;
         }
+    }
+
+    /// <summary>Lets go of the table's writer (only the main thread uses it, a write in flight only its text); a later save makes a new one.</summary>
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
     }
 
     ReadOnlyMemory<byte> Serialize()

@@ -16,7 +16,7 @@ public sealed class SceneOperation : AsyncOperation
 
     public LoadSceneMode Mode { get; }
 
-    /// <summary>Set when the scene was unknown or not loaded.</summary>
+    /// <summary>Set when the scene was unknown, not loaded, or its builder threw (nothing of it is then left loaded).</summary>
     public string? Error { get; internal set; }
 
     internal int stage;

@@ -15,6 +15,7 @@ public sealed class SceneRegistry
     readonly Scene kept = new("DontDestroyOnLoad");
     readonly EngineLoop loop;
     Scene? building;
+    readonly List<GameObject> keptByBuild = new();
 
     internal SceneRegistry(EngineLoop loop)
     {
@@ -95,6 +96,10 @@ public sealed class SceneRegistry
         {
             return;
         }
+        if (building != null && root.Scene == building)
+        {
+            keptByBuild.Add(root);
+        }
         root.Scene?.RemoveRoot(root);
         SetScene(root, kept);
         kept.AddRoot(root);
@@ -163,11 +168,32 @@ public sealed class SceneRegistry
         }
         catch (Exception e)
         {
+            op.Error = $"Scene '{op.SceneName}' failed to build: {e.Message}";
+            Log.Error(op.Error);
             Log.Exception(e);
+            Discard(scene);
         }
         finally
         {
             building = null;
+            keptByBuild.Clear();
+        }
+    }
+
+    /// <summary>Destroys what a failed build made, the objects it kept across loads included, so none of it stays loaded.</summary>
+    void Discard(Scene scene)
+    {
+        foreach (GameObject root in keptByBuild)
+        {
+            if (root.IsAlive && root.Scene == kept)
+            {
+                loop.Destruction.DestroyNow(root);
+            }
+        }
+        DestroyScene(scene);
+        if (Active == scene)
+        {
+            Active = loaded.Count > 0 ? loaded[0] : NewEmpty();
         }
     }
 

@@ -44,4 +44,7 @@ public sealed class AppServices
     public int ExitCode { get; internal set; }
 
     public bool RunInBackground { get; set; } = true;
+
+    /// <summary>The desktop's clipboard: a backend's, else one the run keeps to itself.</summary>
+    public IClipboard Clipboard { get; set; } = new HeadlessClipboard();
 }

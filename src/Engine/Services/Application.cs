@@ -11,6 +11,9 @@ public static class Application
 
     public static string AssetsPath => S.AssetsPath;
 
+    /// <summary>The desktop's clipboard (one the run keeps to itself when headless).</summary>
+    public static IClipboard Clipboard => S.Clipboard;
+
     /// <summary>The desktop's language, or the one the command line asked for (see <see cref="IsLanguageOverridden"/>).</summary>
     public static SystemLanguage SystemLanguage => S.Language;
 

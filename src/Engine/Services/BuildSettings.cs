@@ -19,7 +19,6 @@ public sealed class BuildSettings
     public const string EnvironmentPrefix = "IDLERANGE_";
 
     // Per run, so a test's settings stay with its own host.
-    static readonly LoopLocal<Slot> runs = new();
 
     readonly IReadOnlyDictionary<string, string> values;
     readonly Func<string, string?> environment;
@@ -39,10 +38,10 @@ public sealed class BuildSettings
     {
         get
         {
-            Slot slot = runs.ForRun(static () => new Slot());
+            Slot slot = RunScope.Get<Slot>();
             return slot.Settings ??= Load(DefaultPath);
         }
-        set => runs.ForRun(static () => new Slot()).Settings = value;
+        set => RunScope.Get<Slot>().Settings = value;
     }
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", FileName);

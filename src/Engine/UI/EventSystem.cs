@@ -8,7 +8,8 @@ namespace IdleRange.Engine.UI;
 /// before behaviours update, so a tap on a button is handled before the game reads the same tap.
 /// Each frame it raycasts every enabled raycaster, sends exit and enter as the hovered object
 /// changes, down to the nearest down handler up the parents of the topmost hit, up to the object
-/// that took the down, and a click when the release happens over that same object.
+/// that took the down, a drag to that object each frame the pointer moves while held, and a click
+/// when the release happens over that same object.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -101,6 +102,10 @@ public sealed class EventSystem : Behaviour
         if (down)
         {
             Press(e, over, top);
+        }
+        else if (e.PointerPress != null && e.Delta != Vector2.Zero && Input.GetMouseButton(0))
+        {
+            ExecuteEvents.Execute(e.PointerPress, e, ExecuteEvents.DragHandler);
         }
         if (up)
         {

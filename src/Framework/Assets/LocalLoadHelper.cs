@@ -12,7 +12,6 @@ public sealed class LocalLoadHelper : Behaviour
 {
     public const string ObjectName = "LocalLoadHelper";
 
-    static readonly LoopLocal<LocalLoadHelper> instance = new(Alive);
 
     public readonly OrderedDictionary<string, LocalRequest> listLocalRequest = new(StringComparer.Ordinal);
     public bool isLoading;
@@ -20,12 +19,12 @@ public sealed class LocalLoadHelper : Behaviour
     Routine? reading;
 
     /// <summary>The queue, created on first use on a persistent object.</summary>
-    public static LocalLoadHelper inst => instance.GetOrCreate(static () =>
+    public static LocalLoadHelper inst => RunScope.GetOrAdd<LocalLoadHelper>(static () =>
     {
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
         return go.AddComponent<LocalLoadHelper>();
-    });
+    }, Alive);
 
     /// <summary>Queues a read, or joins the pending one for the same path; an equal callback already waiting is not added twice.</summary>
     public void StartLoad(string path, eAssetType type, Action<WebRequest> cb, Action<float>? progressCb, Action<string>? errorCb)

@@ -7,19 +7,18 @@ namespace TORVENFramework;
 public abstract class ComponentSingleton<T> : Behaviour where T : ComponentSingleton<T>, new()
 {
     static readonly object gate = new();
-    static readonly LoopLocal<T> instance = new(Alive);
 
     public static T inst
     {
         get
         {
-            if (instance.Existing is { } live)
+            if (RunScope.Find<T>(Alive) is { } live)
             {
                 return live;
             }
             lock (gate)
             {
-                if (instance.Existing is { } made)
+                if (RunScope.Find<T>(Alive) is { } made)
                 {
                     return made;
                 }
@@ -27,7 +26,7 @@ public abstract class ComponentSingleton<T> : Behaviour where T : ComponentSingl
                 GameObject go = GameObject.Find(name) ?? new GameObject(name);
                 DontDestroyOnLoad(go);
                 T com = go.GetComponent<T>() ?? go.AddComponent<T>();
-                instance.Set(com);
+                RunScope.Set<T>(com);
                 com.OnInit();
                 return com;
             }
@@ -35,7 +34,7 @@ public abstract class ComponentSingleton<T> : Behaviour where T : ComponentSingl
     }
 
     /// <summary>True while a live instance of the current loop exists, without creating one.</summary>
-    public static bool HasInstance => instance.Existing != null;
+    public static bool HasInstance => RunScope.Find<T>(Alive) != null;
 
     /// <summary>Runs once, right after the instance is created or found.</summary>
     protected virtual void OnInit()

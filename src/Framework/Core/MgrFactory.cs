@@ -3,12 +3,12 @@ namespace TORVENFramework;
 /// <summary>
 /// Builders of the chain's managers whose classes live in the game layer or in later framework
 /// modules. The game sets them before <see cref="Mgr.Init"/>; a builder left null keeps its
-/// manager off the chain, and the others keep their order. The builders belong to the run
-/// (<see cref="FrameworkRunState"/>): a new host starts with the framework's defaults.
+/// manager off the chain, and the others keep their order. The builders belong to the run: a new
+/// host starts with the framework's defaults, and a registry reset leaves them.
 /// </summary>
 public static class MgrFactory
 {
-    static FrameworkRunState S => FrameworkRunState.Current;
+    static State S => RunScope.Get<State>();
 
     /// <summary>Fifth on the chain, built with the load manager; the framework's own store unless the game sets its own.</summary>
     public static Func<ILoadManager, ISaveManager>? Save { get => S.Save; set => S.Save = value; }
@@ -30,4 +30,15 @@ public static class MgrFactory
 
     /// <summary>The advert manager, created early by <see cref="Mgr.PreLoadADManager"/> and kept off the chain.</summary>
     public static Func<IMgr>? AD { get => S.AD; set => S.AD = value; }
+
+    // The run's builders.
+    sealed class State
+    {
+        public Func<ILoadManager, ISaveManager>? Save = load => new SaveManager(load);
+        public Func<IAssetManager, ICacheManager, eUIType, IMgr>? UI;
+        public Func<IAssetManager, ISaveManager?, IMgr>? Audio;
+        public Func<AnalyticsManager>? Analytics;
+        public Func<SystemLanguage?>? SavedLanguage;
+        public Func<IMgr>? AD;
+    }
 }

@@ -6,9 +6,8 @@ namespace TORVENFramework;
 /// </summary>
 sealed class MgrSlots
 {
-    static readonly LoopLocal<MgrSlots> runs = new();
 
-    public static MgrSlots Current => runs.ForRun(static () => new MgrSlots());
+    public static MgrSlots Current => RunScope.Get<MgrSlots>();
 
     public Mgr? registry;
     public IWebManager? webMgr;
@@ -28,5 +27,5 @@ sealed class MgrSlots
     public bool isInitAdMgr;
 
     /// <summary>Empties the current run's registry.</summary>
-    public static void Reset() => runs.Set(null);
+    public static void Reset() => RunScope.Set<MgrSlots>(null);
 }

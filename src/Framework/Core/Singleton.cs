@@ -7,12 +7,11 @@ namespace TORVENFramework;
 /// </summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    static readonly LoopLocal<T> instance = new();
 
     // The instance whose OnInit runs; only the creating thread, inside the run value's lock, reads it.
     static T? creating;
 
-    public static T inst => instance.ForRun(static () =>
+    public static T inst => RunScope.GetOrAdd<T>(static () =>
     {
         if (creating != null)
         {

@@ -14,7 +14,6 @@ public sealed class SupportBehavior : Behaviour
     public const string ObjectName = "SupBehavior";
 
     // A new loop (a restarted host) starts with no hub and no quit.
-    static readonly LoopLocal<Slot> slots = new();
 
     public readonly List<Action> m_onUpdate = new();
     public readonly List<Action> m_onFixedUpdate = new();
@@ -22,7 +21,7 @@ public sealed class SupportBehavior : Behaviour
     public readonly List<SupportTask> m_cbs = new();
 
     /// <summary>Set when the application quits; <see cref="inst"/> is null from then on.</summary>
-    public static bool appDestroyed { get => slots.Existing?.appDestroyed ?? false; set => Current.appDestroyed = value; }
+    public static bool appDestroyed { get => RunScope.Find<Slot>()?.appDestroyed ?? false; set => Current.appDestroyed = value; }
 
     /// <summary>The hub, created on first use on a persistent object; null once the application quits.</summary>
     public static SupportBehavior? inst
@@ -44,7 +43,7 @@ public sealed class SupportBehavior : Behaviour
         }
     }
 
-    static Slot Current => slots.GetOrCreate(static () => new Slot());
+    static Slot Current => RunScope.Get<Slot>();
 
     protected override void Awake() => Current.hub = this;
 

@@ -57,4 +57,7 @@ public enum Events
 
     /// <summary>[0] bool: a rewarded video is ready.</summary>
     OnRewardVideoReady,
+
+    /// <summary>One per upgrade purchase: [0] the upgrade; [1] int: levels bought; [2] BigInteger: their total price.</summary>
+    OnUpgradeBought,
 }

@@ -11,10 +11,9 @@ namespace TORVENFramework;
 /// </summary>
 public static class EvtDispatcher
 {
-    static readonly LoopLocal<Dictionary<Events, List<Listener>>> tables = new();
 
     // The run's one table: a new host starts with no listeners; those added before it starts are its own.
-    static Dictionary<Events, List<Listener>> evts => tables.ForRun(static () => new Dictionary<Events, List<Listener>>());
+    static Dictionary<Events, List<Listener>> evts => RunScope.Get<Dictionary<Events, List<Listener>>>();
 
     /// <summary>Appends a listener; the same callback added twice is called twice.</summary>
     public static void AddListener(Events evt, Action<object[]> cb)

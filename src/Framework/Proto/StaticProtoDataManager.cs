@@ -9,10 +9,12 @@ namespace TORVENFramework;
 /// </summary>
 public sealed class StaticProtoDataManager : IProtoManager
 {
+    static State S => RunScope.Get<State>();
+
     public const string FileName = "/Protos/DataSources.bytes";
 
-    /// <summary>The data file read by the last start.</summary>
-    public static string? PROTO_PATH;
+    /// <summary>The data file this run's start read.</summary>
+    public static string? PROTO_PATH { get => S.ProtoPath; set => S.ProtoPath = value; }
 
     public WebRequest? www;
     public float progressValue;
@@ -21,15 +23,16 @@ public sealed class StaticProtoDataManager : IProtoManager
 
     public void Init()
     {
-        PROTO_PATH = Application.PersistentDataPath + FileName;
-        if (!File.Exists(PROTO_PATH))
+        string path = Application.PersistentDataPath + FileName;
+        if (!File.Exists(path))
         {
-            PROTO_PATH = Application.StreamingAssetsPath + FileName;
+            path = Application.StreamingAssetsPath + FileName;
         }
+        PROTO_PATH = path;
         SupportBehavior? hub = SupportBehavior.inst;
         if (hub != null)
         {
-            routine = hub.StartCoroutine(Load(PROTO_PATH));
+            routine = hub.StartCoroutine(Load(path));
         }
     }
 
@@ -53,5 +56,12 @@ public sealed class StaticProtoDataManager : IProtoManager
         www = WebRequest.Get(new Uri(Path.GetFullPath(path)).AbsoluteUri);
         progressValue = www.Progress;
         yield return www;
+    }
+
+    // The run's data file.
+    sealed class State
+    {
+        /// <summary>The static data file this run's start read (StaticProtoDataManager.PROTO_PATH).</summary>
+        public string? ProtoPath;
     }
 }

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace TORVENFramework;
 
 /// <summary>Writes and reads records as enciphered entries of the engine's stored preferences.</summary>
-public sealed class PrefsHelper(SaveCipher cipher)
+public sealed class PrefsHelper(SaveCipher cipher) : IDisposable
 {
     // One JSON buffer and writer for every save: a record is written as UTF-8 straight into it and enciphered from there.
     readonly ArrayBufferWriter<byte> json = new(1024);
@@ -39,6 +39,13 @@ public sealed class PrefsHelper(SaveCipher cipher)
         JsonRecord.WriteJson(writer, obj);
         writer.Flush();
         return cipher.Encode(json.WrittenSpan);
+    }
+
+    /// <summary>Lets go of the JSON writer; a later <see cref="Encode"/> makes a new one.</summary>
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
     }
 
     /// <summary>Throws <see cref="RecordDecodeException"/> naming <paramref name="key"/> for any value that is not a stored record.</summary>

@@ -13,11 +13,14 @@ public static class SaveKeySetting
     public static string SettingsFile => "assets/" + BuildSettings.FileName;
 
     /// <summary>The key of this run's settings, null if there is none; an unreadable settings file stops start-up.</summary>
-    public static string? Read()
+    public static string? Read() => Read(BuildSettings.Current);
+
+    /// <summary>The key of <paramref name="settings"/>, for a check made before any run starts.</summary>
+    public static string? Read(BuildSettings settings)
     {
         try
         {
-            return BuildSettings.Current.Get(SettingName);
+            return settings.Get(SettingName);
         }
         catch (InvalidDataException e)
         {

@@ -5,7 +5,9 @@ namespace TORVENFramework;
 /// name; nothing is cached, so every load decodes the stored entry again. A stored value that cannot
 /// be decoded is kept aside under a backup key, reported, and the record starts from its defaults,
 /// so the game always starts and nothing stored is lost; a record whose single fields do not fit
-/// keeps the others, those fields take their defaults and the whole stored value is kept aside too. Depends on the load manager's readiness
+/// keeps the others, those fields take their defaults and the whole stored value is kept aside too; so does a record
+/// whose text figures do not parse (<see cref="StoredFigures"/>), and a stored value too long to be a record starts
+/// over like an undecodable one. Depends on the load manager's readiness
 /// and on the cipher key setting (<see cref="SaveKeySetting"/>).
 /// </summary>
 public class SaveManager : ISaveManager
@@ -14,10 +16,13 @@ public class SaveManager : ISaveManager
     public const string BackupSuffix = ".unreadable";
 
     protected IMgr? loadMgr;
-    readonly List<string> keptAside = new();
-    readonly List<string> startedOver = new();
+    static RunRecords Run => RunScope.Get<RunRecords>();
+
+    static List<string> keptAside => Run.RecordsKeptAside;
+    static List<string> startedOver => Run.RecordsStartedOver;
     readonly string? key;
     PrefsHelper? helper;
+    SaveCipher? cipher;
 
     /// <summary>Takes the manager it waits for and the cipher key (read from the settings when null).</summary>
     public SaveManager(IMgr? loadMgr, string? key = null)
@@ -26,12 +31,16 @@ public class SaveManager : ISaveManager
         this.key = key;
     }
 
-    PrefsHelper Helper => helper ??= new PrefsHelper(new SaveCipher(key ?? SaveKeySetting.Read()));
+    /// <summary>The cipher every record is stored with, made from the key on first use.</summary>
+    public SaveCipher Cipher => cipher ??= new SaveCipher(key ?? SaveKeySetting.Read());
+
+    PrefsHelper Helper => helper ??= new PrefsHelper(Cipher);
 
     public virtual void InitData<T>() where T : BaseSaveInfo, new()
     {
         if (!IsExist<T>())
         {
+            Run.RecordsCreated.Add(GetPath<T>());
             var data = new T();
             data.InitDefault();
             Save(data);
@@ -52,15 +61,26 @@ public class SaveManager : ISaveManager
     {
         InitData<T>();
         string path = GetPath<T>();
+        Run.RecordsLoaded.Add(path);
         T parsed;
         var unreadable = new List<string>();
-        try
+        int length = Prefs.GetString(path, "").Length;
+        if (length > StoredFigures.MaxRecordLength)
         {
-            parsed = Helper.GetData<T>(path, unreadable);
+            parsed = Recover<T>(path, new RecordDecodeException(path,
+                new FormatException($"the stored value has {length} characters, more than the {StoredFigures.MaxRecordLength} a record can have")));
         }
-        catch (RecordDecodeException e)
+        else
         {
-            parsed = Recover<T>(path, e);
+            try
+            {
+                parsed = Helper.GetData<T>(path, unreadable);
+                StoredFigures.Check(parsed, unreadable);
+            }
+            catch (RecordDecodeException e)
+            {
+                parsed = Recover<T>(path, e);
+            }
         }
         var fresh = new T();
         fresh.Fill(parsed);
@@ -75,11 +95,17 @@ public class SaveManager : ISaveManager
         return fresh;
     }
 
-    /// <summary>The backup keys stored values were kept under by this store, oldest first.</summary>
+    /// <summary>The backup keys stored values were kept under this run (by any store of the run: the language is read before the chain's), oldest first.</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
 
-    /// <summary>The records that could not be decoded at all and started from their defaults.</summary>
+    /// <summary>The records that could not be decoded at all this run and started from their defaults.</summary>
     public IReadOnlyList<string> StartedOver => startedOver;
+
+    /// <summary>The records created from their defaults this run because none was stored.</summary>
+    public IReadOnlyList<string> Created => Run.RecordsCreated;
+
+    /// <summary>The keys of the records loaded this run.</summary>
+    public IReadOnlyCollection<string> Loaded => Run.RecordsLoaded;
 
     /// <summary>The record type's bare name, which is the stored key.</summary>
     public virtual string GetPath<T>() where T : BaseSaveInfo, new() => typeof(T).Name;
@@ -108,6 +134,8 @@ public class SaveManager : ISaveManager
 
     public virtual void Dispose()
     {
+        helper?.Dispose();
+        helper = null;
     }
 
     /// <summary>Removes every entry of the stored preferences.</summary>
@@ -124,8 +152,8 @@ public class SaveManager : ISaveManager
         return backup;
     }
 
-    // Numbers and flags that did not parse would otherwise arrive as 0 or false; they take the record's defaults.
-    static void TakeDefaults<T>(T record, List<string> fields) where T : BaseSaveInfo, new()
+    /// <summary>Sets the named fields to the record's defaults: numbers and flags that did not parse would otherwise arrive as 0 or false.</summary>
+    public static void TakeDefaults<T>(T record, List<string> fields) where T : BaseSaveInfo, new()
     {
         var defaults = new T();
         defaults.InitDefault();
@@ -153,5 +181,14 @@ public class SaveManager : ISaveManager
         defaults.InitDefault();
         Save(defaults);
         return defaults;
+    }
+
+    // What the run's save stores kept aside, started over, created and loaded, whichever store did it.
+    sealed class RunRecords
+    {
+        public readonly List<string> RecordsKeptAside = new();
+        public readonly List<string> RecordsStartedOver = new();
+        public readonly List<string> RecordsCreated = new();
+        public readonly HashSet<string> RecordsLoaded = new();
     }
 }

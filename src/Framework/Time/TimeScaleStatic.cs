@@ -8,11 +8,13 @@ namespace TORVENFramework;
 /// </summary>
 public sealed class TimeScaleStatic : ComponentSingleton<TimeScaleStatic>
 {
+    static State S => RunScope.Get<State>();
+
     /// <summary>Longest step the game and enemy clocks report per frame.</summary>
     public const float MaxStep = 0.03f;
 
     /// <summary>True while the game scale is 0.</summary>
-    public static bool isGamePause { get => FrameworkRunState.Current.GamePause; set => FrameworkRunState.Current.GamePause = value; }
+    public static bool isGamePause { get => S.GamePause; set => S.GamePause = value; }
 
     public float gameTimeScale = 1;
     public float appTimeScale = 1;
@@ -82,5 +84,12 @@ public sealed class TimeScaleStatic : ComponentSingleton<TimeScaleStatic>
         appTime += appDeltaTime;
         gameTime += gameDeltaTime;
         enemyTime += enemyDeltaTime;
+    }
+
+    // The run's pause flag.
+    sealed class State
+    {
+        /// <summary>True while the game scale is 0 (TimeScaleStatic.isGamePause).</summary>
+        public bool GamePause;
     }
 }

@@ -9,8 +9,10 @@ namespace TORVENFramework;
 /// </summary>
 public static class RedPointHandler
 {
+    static State S => RunScope.Get<State>();
+
     /// <summary>The run's nodes by path.</summary>
-    public static Dictionary<string, RedPointNode> nodeDic => FrameworkRunState.Current.RedPoints;
+    public static Dictionary<string, RedPointNode> nodeDic => S.RedPoints;
 
     public static void Register(string path, IRedPointNodeReciever reciever)
     {
@@ -137,5 +139,12 @@ public static class RedPointHandler
     {
         node.currentIsRed = isRed;
         node.reciever?.SetRed(isRed);
+    }
+
+    // The run's dots.
+    sealed class State
+    {
+        /// <summary>The notification dots' nodes by path (RedPointHandler.nodeDic).</summary>
+        public readonly Dictionary<string, RedPointNode> RedPoints = new();
     }
 }

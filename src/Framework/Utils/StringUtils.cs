@@ -17,6 +17,8 @@ namespace TORVENFramework;
 /// </summary>
 public static class StringUtils
 {
+    static State S => RunScope.Get<State>();
+
     /// <summary>The default suffixes, index 0 for thousands (10^3) up to index 21 for 10^66.</summary>
     public static readonly IReadOnlyList<string> ShortScaleSymbol =
     [
@@ -45,7 +47,7 @@ public static class StringUtils
     static readonly string[] ReadableList = [.. ReadableScaleSymbol, .. TwoLetterSuffixes];
 
     /// <summary>The notation of every number text; the player's choice is applied at start and on change.</summary>
-    public static NumberNotation Notation { get => FrameworkRunState.Current.Notation; set => FrameworkRunState.Current.Notation = value; }
+    public static NumberNotation Notation { get => S.Notation; set => S.Notation = value; }
 
     public static string GetNumStr(BigInteger num)
     {
@@ -143,5 +145,12 @@ public static class StringUtils
             }
         }
         return all.ToArray();
+    }
+
+    // The run's notation.
+    sealed class State
+    {
+        /// <summary>The notation of every number text (StringUtils.Notation).</summary>
+        public NumberNotation Notation = NumberNotation.Suffixes;
     }
 }

@@ -4,29 +4,20 @@ namespace TORVENFramework;
 
 /// <summary>
 /// Dates as "yyyy-MM-dd HH:mm:ss" local time (culture-invariant) and remaining times as clock text.
-/// Every "now" of the game comes from <see cref="Now"/>: the run's <see cref="Clock"/>, or the
-/// clock set by <see cref="UseClock"/> for the current flow of execution, so tests can fix the time
-/// without disturbing each other.
+/// Every "now" of the game comes from <see cref="Now"/>: the run's <see cref="Clock"/>, so a test
+/// fixes the time of its own run without disturbing another.
 /// </summary>
 public static class TimeUtils
 {
+    static State S => RunScope.Get<State>();
+
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    static readonly AsyncLocal<Func<DateTime>?> scopedClock = new();
-
     /// <summary>The run's source of the current local time (a new host starts on the wall clock).</summary>
-    public static Func<DateTime> Clock { get => FrameworkRunState.Current.Clock; set => FrameworkRunState.Current.Clock = value; }
+    public static Func<DateTime> Clock { get => S.Clock; set => S.Clock = value; }
 
     /// <summary>The current local time.</summary>
-    public static DateTime Now => (scopedClock.Value ?? Clock)();
-
-    /// <summary>Replaces the clock for the current flow of execution (and what it starts) until disposed.</summary>
-    public static IDisposable UseClock(Func<DateTime> clock)
-    {
-        var restore = new ScopedClock(scopedClock.Value);
-        scopedClock.Value = clock;
-        return restore;
-    }
+    public static DateTime Now => Clock();
 
     public static string GetDateTimeStr() => GetDateTimeStr(Now);
 
@@ -36,6 +27,10 @@ public static class TimeUtils
     public static DateTime GetDateTime(string str) => DateTime.Parse(str, CultureInfo.InvariantCulture);
 
     public static DateTime GetDateTime() => Now;
+
+    /// <summary>Date text as the records store it; false for anything else (null, empty, not a date, out of range).</summary>
+    public static bool TryParseDate(string? text, out DateTime value) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
 
     /// <summary>The duration between the two, never negative.</summary>
     public static TimeSpan GetTimeSub(DateTime t1, DateTime t2) => (t1 - t2).Duration();
@@ -84,17 +79,10 @@ public static class TimeUtils
         }
     }
 
-    sealed class ScopedClock(Func<DateTime>? previous) : IDisposable
+    // The run's clock.
+    sealed class State
     {
-        bool disposed;
-
-        public void Dispose()
-        {
-            if (!disposed)
-            {
-                disposed = true;
-                scopedClock.Value = previous;
-            }
-        }
+        /// <summary>The source of the current local time (TimeUtils.Clock).</summary>
+        public Func<DateTime> Clock = static () => DateTime.Now;
     }
 }

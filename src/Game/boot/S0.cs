@@ -73,6 +73,7 @@ public sealed class S0 : Behaviour
         {
             DataStatic.saveMgr = Mgr.saveMgr;
             DataStatic.Init();
+            SaveTransfer.Reload = SceneStatic.ReloadSave;
             if (!DataStatic.player.GetIsFirstEnterGame())
             {
                 DataStatic.player.SetNotFirstEnterGame();
@@ -86,6 +87,7 @@ public sealed class S0 : Behaviour
         }
         (Mgr.uiMgr as IUIManager)?.Add<LoadingPanel>(true);
         SaveNotice.Ensure();
+        AchievementToast.Ensure();
         isFinished = true;
         Log.Info(ChainDoneMessage);
     }

@@ -40,6 +40,22 @@ public static class SceneStatic
         }, MinChangeSeconds);
     }
 
+    /// <summary>
+    /// After a save replaced the stored records: every panel closed, the models loaded again from the
+    /// store and the game scene loaded afresh under the loading screen, so nothing of the old save
+    /// stays in a screen or on the range.
+    /// </summary>
+    public static void ReloadSave()
+    {
+        Guarded("closing the panels", () => UI?.ClearAll());
+        // The shot-speed bonus lives in the run, not the save: it ends with the save it was earned in.
+        AppStatic.haveShotSpeedBuff = false;
+        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
+        SaveTransfer.LoadModels();
+        Guarded("opening the loading screen", () => UI?.Add<LoadingPanel>(false));
+        ChangeToGame(null);
+    }
+
     static void Guarded(string step, Action action)
     {
         try

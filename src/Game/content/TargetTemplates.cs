@@ -45,13 +45,7 @@ public static class TargetTemplates
     {
         Transform model = Root(parent, "Cube" + type);
         GameObject root = model.Parent!.GameObject;
-        Color c = Palette.Of(type);
-        GameObject body = Parts.Box(model, "Body", c, Vector3.Zero, new Vector3(CubeSize));
-        Solid(body.AddComponent<BoxCollider>());
-        float top = CubeSize / 2f;
-        Parts.Box(model, "Cap", Palette.Tint(c, 0.25f), new Vector3(0f, top + 0.02f, 0f), new Vector3(CubeSize * 0.86f, 0.05f, CubeSize * 0.86f));
-        Parts.Box(model, "Band", Palette.Shade(c, 0.72f), new Vector3(0f, -top + 0.16f, 0f), new Vector3(CubeSize + 0.04f, 0.3f, CubeSize + 0.04f));
-        SkillSigns.Draw(model, EnemyTable.Cube(type).Skill, new Vector3(0f, 0.1f, -top - 0.03f), type == NormalEnemyType.Black ? 0.95f : 1f);
+        Solid(CubeModel(model, type).AddComponent<BoxCollider>());
         NormalEnemy enemy = root.AddComponent<NormalEnemy>();
         enemy.type = type;
         enemy.effect = burst;
@@ -61,17 +55,35 @@ public static class TargetTemplates
     {
         Transform model = Root(parent, "Circle" + type);
         GameObject root = model.Parent!.GameObject;
+        Solid(DiscModel(model, c).AddComponent<CylinderCollider>());
+        CircleEnemy enemy = root.AddComponent<CircleEnemy>();
+        enemy.type = type;
+        enemy.effect = burst;
+    }
+
+    /// <summary>A cube's drawn parts under <paramref name="model"/>, its skill's sign on the front (-z) face; returns the body.</summary>
+    public static GameObject CubeModel(Transform model, NormalEnemyType type)
+    {
+        Color c = Palette.Of(type);
+        GameObject body = Parts.Box(model, "Body", c, Vector3.Zero, new Vector3(CubeSize));
+        float top = CubeSize / 2f;
+        Parts.Box(model, "Cap", Palette.Tint(c, 0.25f), new Vector3(0f, top + 0.02f, 0f), new Vector3(CubeSize * 0.86f, 0.05f, CubeSize * 0.86f));
+        Parts.Box(model, "Band", Palette.Shade(c, 0.72f), new Vector3(0f, -top + 0.16f, 0f), new Vector3(CubeSize + 0.04f, 0.3f, CubeSize + 0.04f));
+        SkillSigns.Draw(model, EnemyTable.Cube(type).Skill, new Vector3(0f, 0.1f, -top - 0.03f), type == NormalEnemyType.Black ? 0.95f : 1f);
+        return body;
+    }
+
+    /// <summary>A disc's drawn parts under <paramref name="model"/>, its rings on the front (-z) face; returns the body.</summary>
+    public static GameObject DiscModel(Transform model, Color c)
+    {
         GameObject body = Parts.Cylinder(model, "Body", c, Vector3.Zero, new Vector3(DiscDiameter, DiscThickness / 2f, DiscDiameter), new Vector3(90f, 0f, 0f));
-        Solid(body.AddComponent<CylinderCollider>());
         float face = -DiscThickness / 2f - 0.01f;
         Ring(model, "RingWhite", Palette.White, DiscDiameter * 0.78f, face);
         Ring(model, "RingColour", c, DiscDiameter * 0.6f, face - 0.01f);
         Ring(model, "RingInner", Palette.White, DiscDiameter * 0.38f, face - 0.02f);
         Ring(model, "Bull", Palette.Shade(c, 0.8f), DiscDiameter * 0.2f, face - 0.03f);
         Parts.Box(model, "Post", Palette.DarkMetal, new Vector3(0f, -DiscDiameter / 2f + 0.05f, DiscThickness / 2f + 0.1f), new Vector3(0.25f, 0.35f, 0.2f));
-        CircleEnemy enemy = root.AddComponent<CircleEnemy>();
-        enemy.type = type;
-        enemy.effect = burst;
+        return body;
     }
 
     static void Ring(Transform parent, string name, Color color, float diameter, float z) =>

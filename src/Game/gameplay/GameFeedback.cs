@@ -8,17 +8,19 @@ namespace IdleRange.Game.Gameplay;
 /// </summary>
 public static class GameFeedback
 {
+    static State S => RunScope.Get<State>();
+
     /// <summary>One bullet's firing sound by its sound index, a gun index whose <see cref="GunRow.Sound"/> picks the clip.</summary>
-    public static Action<int> Shot { get => GameRunState.Current.Shot; set => GameRunState.Current.Shot = value; }
+    public static Action<int> Shot { get => S.Shot; set => S.Shot = value; }
 
     /// <summary>The background music of the game scene.</summary>
-    public static Action Music { get => GameRunState.Current.Music; set => GameRunState.Current.Music = value; }
+    public static Action Music { get => S.Music; set => S.Music = value; }
 
     /// <summary>The short haptic tick of an accepted hit.</summary>
-    public static Action Vibration { get => GameRunState.Current.Vibration; set => GameRunState.Current.Vibration = value; }
+    public static Action Vibration { get => S.Vibration; set => S.Vibration = value; }
 
     /// <summary>A target has just died at this world point; the main screen flies a few coins from it.</summary>
-    public static Action<System.Numerics.Vector3> Killed { get => GameRunState.Current.Killed; set => GameRunState.Current.Killed = value; }
+    public static Action<System.Numerics.Vector3> Killed { get => S.Killed; set => S.Killed = value; }
 
     public static void PlayShot(int soundIndex) => Shot(soundIndex);
 
@@ -28,12 +30,13 @@ public static class GameFeedback
 
     public static void Vibrate() => Vibration();
 
-    /// <summary>Puts every hook back to silence.</summary>
-    public static void Reset()
+    // The run's sound and haptic hooks, silent until wired.
+    sealed class State
     {
-        Shot = _ => { };
-        Music = () => { };
-        Vibration = () => { };
-        Killed = _ => { };
+        public Action<int> Shot = static _ => { };
+        public Action Music = static () => { };
+        public Action Vibration = static () => { };
+        /// <summary>A target has just died at this world point (GameFeedback.Killed).</summary>
+        public Action<System.Numerics.Vector3> Killed = static _ => { };
     }
 }

@@ -11,11 +11,10 @@ public static class RangeScreens
         public IRangeScreens? Screens;
     }
 
-    static readonly LoopLocal<Slot> slot = new();
 
     public static IRangeScreens? Current
     {
-        get => slot.ForRun(() => new Slot()).Screens;
-        set => slot.ForRun(() => new Slot()).Screens = value;
+        get => RunScope.Get<Slot>().Screens;
+        set => RunScope.Get<Slot>().Screens = value;
     }
 }

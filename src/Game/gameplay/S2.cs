@@ -14,9 +14,8 @@ namespace IdleRange.Game.Gameplay;
 public sealed partial class S2 : Behaviour
 {
     /// <summary>The controller of the loaded game scene; kept after the scene is gone.</summary>
-    static readonly LoopLocal<S2> current = new();
 
-    public static S2? inst { get => current.Existing; set => current.Set(value); }
+    public static S2? inst { get => RunScope.Find<S2>(); set => RunScope.Set<S2>(value); }
 
     public int enemyCount = 15;
     public Light? directionalLight;

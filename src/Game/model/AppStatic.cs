@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
-/// <summary>The game's static settings, flags and balance coefficients; the flags live in the run's <see cref="GameRunState"/>.</summary>
+/// <summary>The game's static settings, flags and balance coefficients; the flags are the run's.</summary>
 public static class AppStatic
 {
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     /// <summary>When set, the boot scene logs "InitGame!" before switching scenes.</summary>
     public static bool DebugModel { get => S.DebugModel; set => S.DebugModel = value; }
@@ -62,5 +62,18 @@ public static class AppStatic
             3 => "4399",
             _ => "Others",
         };
+    }
+
+    // The flags and timers of the run.
+    sealed class State
+    {
+        public bool DebugModel;
+        public bool haveShotSpeedBuff;
+        public bool isStartGame;
+        public string shotBuffEndTime = TimeUtils.GetDateTimeStr();
+        public int BoosTimer = GameTuning.Current.BossEvery;
+        public string QuDao = "TapTap";
+        public bool canEnterNextScene;
+        public bool canPlaySplash = true;
     }
 }

@@ -3,11 +3,11 @@ namespace IdleRange.Game.Model;
 /// <summary>
 /// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
 /// player's progress from the per-frame hub every <see cref="saveGap"/> seconds of scaled game
-/// time, so autosave stops while the game clock is stopped. Its values live in the run's <see cref="GameRunState"/>.
+/// time, so autosave stops while the game clock is stopped. Its values are the run's.
 /// </summary>
 public static class DataStatic
 {
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     /// <summary>Scaled game time of the last autosave.</summary>
     public static float lastSaveTime { get => S.lastSaveTime; set => S.lastSaveTime = value; }
@@ -34,6 +34,12 @@ public static class DataStatic
 
     public static StatisticsInfo statisticsInfo => S.statisticsInfo;
 
+    public static AchievementModel achievements => S.achievements;
+
+    public static AchievementInfo achievementInfo => S.achievementInfo;
+
+    public static ClockInfo? clockInfo => S.clockInfo;
+
     static readonly Action onUpdate = OnUpdate;
 
     /// <summary>The store the models write through: the one set here, else the chain's save manager.</summary>
@@ -41,7 +47,7 @@ public static class DataStatic
 
     /// <summary>
     /// Loads the records (each created from its defaults if missing), brings their values into range
-    /// (<see cref="LoadedValues"/>, saving what changed), builds the models and registers autosave once.
+    /// (<see cref="StoredTimes"/>, <see cref="LoadedValues"/>, saving what changed), builds the models and registers autosave once.
     /// </summary>
     public static void Init()
     {
@@ -49,11 +55,17 @@ public static class DataStatic
         S.info = saveMgr.Load<PlayerInfo>();
         S.playerRecordInfo = saveMgr.Load<PlayerRecordInfo>();
         S.shopInfo = saveMgr.Load<ShopInfo>();
-        if (LoadedValues.Clamp(info))
+        S.clockInfo = saveMgr.Load<ClockInfo>();
+        bool timesChanged = StoredTimes.Apply(info, playerRecordInfo, S.clockInfo, TimeUtils.Now);
+        if (timesChanged)
+        {
+            saveMgr.Save(S.clockInfo);
+        }
+        if (LoadedValues.Clamp(info) | timesChanged)
         {
             saveMgr.Save(info);
         }
-        if (LoadedValues.Clamp(playerRecordInfo))
+        if (LoadedValues.Clamp(playerRecordInfo) | timesChanged)
         {
             saveMgr.Save(playerRecordInfo);
         }
@@ -64,6 +76,12 @@ public static class DataStatic
         S.statisticsInfo = saveMgr.Load<StatisticsInfo>();
         S.statistics = StatisticsModel.GetStatistics(statisticsInfo);
         StatisticsFeed.Attach();
+        S.achievementInfo = saveMgr.Load<AchievementInfo>();
+        if (LoadedValues.Clamp(achievementInfo))
+        {
+            saveMgr.Save(achievementInfo);
+        }
+        S.achievements = AchievementModel.GetAchievements(achievementInfo);
         NotationSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
@@ -86,11 +104,34 @@ public static class DataStatic
         player.Save();
         statistics?.Tick();
         statistics?.SaveIfChanged();
+        achievements?.Check();
+        SaveBackups.WriteDaily();
     }
 
-    public static void Save() => saveMgr.Save(info);
+    public static void Save() => player.Save();
 
     public static void SavePlayerRecord() => playerRecord.Save();
 
     public static void Dispose() => SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
+
+    // The models and records of the run.
+    sealed class State
+    {
+        public float lastSaveTime;
+        public float saveGap = 2.0f;
+        public PlayerModel player = null!;
+        public TutorialModel tutorial = null!;
+        public PlayerRecordModel playerRecord = null!;
+        public ShopModel shop = null!;
+        public StatisticsModel statistics = null!;
+        public PlayerInfo info = null!;
+        public TutorialInfo tutorialInfo = null!;
+        public PlayerRecordInfo playerRecordInfo = null!;
+        public ShopInfo shopInfo = null!;
+        public StatisticsInfo statisticsInfo = null!;
+        public AchievementModel achievements = null!;
+        public AchievementInfo achievementInfo = null!;
+        public ClockInfo? clockInfo;
+        public ISaveManager? store;
+    }
 }

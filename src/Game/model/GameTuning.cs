@@ -66,6 +66,28 @@ public sealed record GameTuning
 
     public float BossExp { get; init; } = 30f;
 
+    // The front watch (seconds of game time): when a target that is not being beaten leaves the front unpaid.
+    /// <summary>A boss leaves after this long at the front.</summary>
+    public float BossFrontSeconds { get; init; } = 60f;
+
+    /// <summary>An ordinary target leaves after this long under fire without falling to a new low.</summary>
+    public float StallSeconds { get; init; } = 20f;
+
+    /// <summary>An ordinary target leaves once, at the pace it is losing hit points, it would need longer than this under fire; or after this long not struck at all.</summary>
+    public float FrontCapSeconds { get; init; } = 180f;
+
+    /// <summary>Seconds under fire after which the pace is judged (and judged again every frame while the target keeps more than the commit share).</summary>
+    public float PaceSeconds { get; init; } = 10f;
+
+    /// <summary>A strike this recent counts as the target being under fire.</summary>
+    public float UnderFireSeconds { get; init; } = 1f;
+
+    /// <summary>Once a target has lost this share of its hit points, only a stall sends it away.</summary>
+    public float CommitShare { get; init; } = 0.5f;
+
+    /// <summary>An ordinary target shows the time it has left at the front once it would leave within this.</summary>
+    public float LeaveWarnSeconds { get; init; } = 15f;
+
     // Adverts.
     public int DailyVideoLimit { get; init; } = PlayerRecordModel.DailyVideoLimit;
     public float ShotSpeedBonusGap { get; init; } = 75;

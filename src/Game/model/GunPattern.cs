@@ -10,6 +10,9 @@ public readonly record struct GunPattern(int Bullets, float Spread, float Casing
 {
     public const int PerBarrel = -1;
 
+    /// <summary>The Gatling's barrels, each firing one bullet a shot.</summary>
+    public const int GatlingBarrels = 6;
+
     /// <summary>One bullet, a casing, the usual bonus rate.</summary>
     public static readonly GunPattern Standard = new(1, 1f, 10f, 10f, 10f);
 
@@ -17,6 +20,9 @@ public readonly record struct GunPattern(int Bullets, float Spread, float Casing
     static readonly GunPattern silent = new(0, 0f, 0f, 10f, 10f);
 
     public bool IsGatling => Bullets == PerBarrel;
+
+    /// <summary>Bullets one shot fires: the pattern's count, or one per barrel.</summary>
+    public int BulletsPerShot => IsGatling ? GatlingBarrels : Bullets;
 
     /// <summary>The table's pattern of the gun; an index outside the table fires the standard pattern (none for 103-199).</summary>
     public static GunPattern For(int gunIndex) =>

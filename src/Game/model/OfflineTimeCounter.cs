@@ -10,6 +10,8 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public sealed class OfflineTimeCounter : Behaviour
 {
+    static State S => RunScope.Get<State>();
+
     public const int MinOfferMinutes = 5;
 
     /// <summary>Real seconds between two records of the leave time while playing: the autosave's period.</summary>
@@ -17,13 +19,13 @@ public sealed class OfflineTimeCounter : Behaviour
 
     double lastRefresh;
 
-    public static OfflineTimeCounter? inst { get => GameRunState.Current.offlineCounter; set => GameRunState.Current.offlineCounter = value; }
+    public static OfflineTimeCounter? inst { get => S.offlineCounter; set => S.offlineCounter = value; }
 
     /// <summary>True while the offline reward screen is open; the screens hook in here.</summary>
-    public static Func<bool> IsOfferOpen { get => GameRunState.Current.IsOfferOpen; set => GameRunState.Current.IsOfferOpen = value; }
+    public static Func<bool> IsOfferOpen { get => S.IsOfferOpen; set => S.IsOfferOpen = value; }
 
     /// <summary>Opens the offline reward screen for the minutes away; until the screen exists it logs them.</summary>
-    public static Action<int> OpenOffer { get => GameRunState.Current.OpenOffer; set => GameRunState.Current.OpenOffer = value; }
+    public static Action<int> OpenOffer { get => S.OpenOffer; set => S.OpenOffer = value; }
 
     /// <summary>Creates the persistent counter unless one is alive.</summary>
     public static void Init()
@@ -93,5 +95,13 @@ public sealed class OfflineTimeCounter : Behaviour
         {
             inst = null;
         }
+    }
+
+    // The run's counter and the offer screen's hooks.
+    sealed class State
+    {
+        public OfflineTimeCounter? offlineCounter;
+        public Func<bool> IsOfferOpen = static () => false;
+        public Action<int> OpenOffer = static minutes => Log.Info($"Offline reward offer: {minutes} minutes away");
     }
 }

@@ -13,6 +13,7 @@ public sealed class PlayerInfo : BaseSaveInfo
     public int gem;
 
     /// <summary>Coins owned, decimal text of a big integer.</summary>
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string coinStr = null!;
     public int profitLvl;
     public int damageLvl;
@@ -24,9 +25,13 @@ public sealed class PlayerInfo : BaseSaveInfo
     public int curEnemyCount;
 
     /// <summary>Experience gathered toward the next level, decimal text of a big integer.</summary>
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string secToNextLevel = null!;
+    [StoredFigure(StoredFigureKind.Date)]
     public string doubleRevenueEndTime = null!;
+    [StoredFigure(StoredFigureKind.Date)]
     public string tribleDamageEndTime = null!;
+    [StoredFigure(StoredFigureKind.Date)]
     public string disableSkillEndTime = null!;
     public bool hasBoughtNoAds;
 

@@ -73,6 +73,5 @@ public sealed partial class PlayerModel
     static DateTime ParseOrExpired(string text) => TryParseDate(text, out DateTime t) ? t : DateTime.MinValue;
 
     /// <summary>Date text as the records store it; false for anything else (null, empty, not a date, out of range).</summary>
-    public static bool TryParseDate(string? text, out DateTime value) =>
-        DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out value);
+    public static bool TryParseDate(string? text, out DateTime value) => TimeUtils.TryParseDate(text, out value);
 }

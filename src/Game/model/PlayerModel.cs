@@ -6,6 +6,8 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public sealed partial class PlayerModel
 {
+    static State S => RunScope.Get<State>();
+
     public PlayerInfo info = null!;
 
     // Text that is not a whole number reads as 0, so a damaged field never stops a screen.
@@ -16,7 +18,7 @@ public sealed partial class PlayerModel
     TextCache<BigInteger> levelUpSecCache;
 
     /// <summary>Sends a named analytics event; by default to the chain's analytics manager, once it exists.</summary>
-    public static Action<string> AnalyticsEvent { get => GameRunState.Current.AnalyticsEvent; set => GameRunState.Current.AnalyticsEvent = value; }
+    public static Action<string> AnalyticsEvent { get => S.AnalyticsEvent; set => S.AnalyticsEvent = value; }
 
     public static PlayerModel GetPlayer(PlayerInfo p)
     {
@@ -27,7 +29,15 @@ public sealed partial class PlayerModel
 
     public void Init(PlayerInfo p) => info = p;
 
-    public void Save() => DataStatic.saveMgr.Save(info);
+    /// <summary>Saves the record, and with it the seconds each buff has left, which a clock moved before the next start cannot change.</summary>
+    public void Save()
+    {
+        DataStatic.saveMgr.Save(info);
+        if (DataStatic.clockInfo is { } clock && StoredTimes.RecordLeft(info, clock, TimeUtils.Now))
+        {
+            DataStatic.saveMgr.Save(clock);
+        }
+    }
 
     public BigInteger GetCoin() => coinCache.Get(info.coinStr, parseBig);
 
@@ -136,5 +146,12 @@ public sealed partial class PlayerModel
         info.isFirstEnterGame = true;
         AnalyticsEvent("firstopen");
         Save();
+    }
+
+    // The run's analytics hook.
+    sealed class State
+    {
+        /// <summary>Sends a named analytics event; by default to the chain's analytics manager, once it exists.</summary>
+        public Action<string> AnalyticsEvent = static name => Mgr.analyMgr?.Event(name);
     }
 }

@@ -6,11 +6,15 @@ namespace IdleRange.Game.Model;
 /// </summary>
 public sealed class PlayerRecordInfo : BaseSaveInfo
 {
+    [StoredFigure(StoredFigureKind.Date)]
     public string installGameDate = null!;
+    [StoredFigure(StoredFigureKind.Date)]
     public string lastLeaveGameDate = null!;
 
     /// <summary>Empty means never.</summary>
+    [StoredFigure(StoredFigureKind.DateOrEmpty)]
     public string lastSignupDate = null!;
+    [StoredFigure(StoredFigureKind.Date)]
     public string lastRatingPopupDateStr = null!;
     public bool hasRateUsOrRefuseThrice;
     public int RateUsShowTime;
@@ -20,6 +24,7 @@ public sealed class PlayerRecordInfo : BaseSaveInfo
     public List<int> tutorialRecord = null!;
 
     /// <summary>Reference date of the daily rewarded-video count: the day of the last counted watch.</summary>
+    [StoredFigure(StoredFigureKind.Date)]
     public string lastWatchADTime = null!;
     public int rewardVideoWatchedNum;
     public int watchVideoNumToday;

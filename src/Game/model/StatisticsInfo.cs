@@ -16,12 +16,17 @@ public sealed class StatisticsInfo : BaseSaveInfo
     public long shotsFired;
 
     /// <summary>Coins earned by source, big numbers.</summary>
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string coinsFromKills = null!;
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string coinsFromLevels = null!;
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string coinsFromOffline = null!;
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string coinsFromBonuses = null!;
 
     /// <summary>The most coins earned by kills in one minute, big number.</summary>
+    [StoredFigure(StoredFigureKind.WholeNumber)]
     public string bestCoinsPerMinute = null!;
 
     /// <summary>The highest player level seen since the counters began.</summary>

@@ -13,7 +13,7 @@ public static class MainLoop
 {
     const float ConditionPollSeconds = 1f;
 
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     static SynchronizationContext? context => S.mainContext;
 
@@ -68,13 +68,6 @@ public static class MainLoop
         });
     }
 
-    /// <summary>Forgets the main thread, so work posted before the next <see cref="Initialize"/> fails loudly.</summary>
-    public static void Reset()
-    {
-        S.mainContext = null;
-        S.mainThreadId = -1;
-    }
-
     /// <summary>Always posts, even from the main thread, so the waits start inside a frame and resume on the engine's context.</summary>
     static void StartOnMainThread(Func<Task> work)
     {
@@ -92,5 +85,12 @@ public static class MainLoop
         {
             Log.Exception(e);
         }
+    }
+
+    // The run's main thread.
+    sealed class State
+    {
+        public SynchronizationContext? mainContext;
+        public int mainThreadId = -1;
     }
 }

@@ -13,14 +13,15 @@ namespace IdleRange.Game.Services;
 /// </summary>
 public sealed class TapTapSDKManager
 {
+    static State S => RunScope.Get<State>();
+
     public const string ClientIdSetting = "storeClientId";
     public const string ClientTokenSetting = "storeClientToken";
     public const string OtherResultMessage = "其他可选回调";
 
-    static readonly LoopLocal<TapTapSDKManager> instance = new();
 
     /// <summary>Set once "S0" has been requested; it is requested once per run.</summary>
-    public static bool isCanEnterGame { get => GameRunState.Current.isCanEnterGame; set => GameRunState.Current.isCanEnterGame = value; }
+    public static bool isCanEnterGame { get => S.isCanEnterGame; set => S.isCanEnterGame = value; }
 
     public string clientId = "";
     public string clientToken = "";
@@ -28,7 +29,7 @@ public sealed class TapTapSDKManager
     /// <summary>True once compliance has let the player in; false while a check runs.</summary>
     public volatile bool hasCheckedCompliance;
 
-    public static TapTapSDKManager Instance => instance.ForRun(static () => new TapTapSDKManager());
+    public static TapTapSDKManager Instance => RunScope.Get<TapTapSDKManager>();
 
     /// <summary>The last compliance result since the last check started, as the main thread saw it; null while none.</summary>
     public (int Code, string Message)? LastResult { get; private set; }
@@ -97,7 +98,7 @@ public sealed class TapTapSDKManager
     /// <summary>Forgets the instance and the scene request, so another loop can start from scratch.</summary>
     public static void Reset()
     {
-        instance.Set(null);
+        RunScope.Set<TapTapSDKManager>(null);
         isCanEnterGame = false;
     }
 
@@ -138,5 +139,12 @@ public sealed class TapTapSDKManager
         {
             scene!.canLogin = true;
         }
+    }
+
+    // The run's entry flag.
+    sealed class State
+    {
+        /// <summary>Set once the boot scene has been requested from the entry scene.</summary>
+        public bool isCanEnterGame;
     }
 }

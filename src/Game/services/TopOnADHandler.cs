@@ -22,7 +22,6 @@ public sealed partial class TopOnADHandler : BaseADHandler
     /// <summary>Seconds of real time the boot waits for the SDK's start before going on without adverts.</summary>
     public const float StartTimeout = 5f;
 
-    static readonly LoopLocal<TopOnADHandler> m_inst = new(Alive);
     public static string mPlacementId_splash => S.placementSplash;
 
     public static string mPlacementId_rewardvideo_all => S.placementRewardVideo;
@@ -58,20 +57,20 @@ public sealed partial class TopOnADHandler : BaseADHandler
     [AllowNull]
     public static AdSdk Sdk { get => S.adSdk ?? AdSdk.Shared; set => S.adSdk = value; }
 
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
-    public static TopOnADHandler inst => m_inst.GetOrCreate(static () =>
+    public static TopOnADHandler inst => RunScope.GetOrAdd<TopOnADHandler>(static () =>
     {
         lastSplashTimer = 0;
         isShowSplashAd = true;
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
         return go.AddComponent<TopOnADHandler>();
-    });
+    }, Alive);
 
     /// <summary>True while an adapter of the current loop exists, without creating one.</summary>
-    public static bool HasInstance => m_inst.Existing != null;
+    public static bool HasInstance => RunScope.Find<TopOnADHandler>(Alive) != null;
 
     public override void Init(List<string> bUnits, List<string> iUnits, List<string> rUnits, Action? initCb)
     {
@@ -193,5 +192,17 @@ public sealed partial class TopOnADHandler : BaseADHandler
             TopOnSplashController.inst.ShowAdIfReady();
         }
         isShowSplashAd = true;
+    }
+
+    // The run's placements, splash timers and SDK.
+    sealed class State
+    {
+        public string placementSplash = "";
+        public string placementRewardVideo = "";
+        public string placementInterstitial = "";
+        public string placementBanner = "";
+        public float lastSplashTimer;
+        public bool isShowSplashAd = true;
+        public AdSdk? adSdk;
     }
 }

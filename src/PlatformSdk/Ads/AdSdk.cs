@@ -32,20 +32,26 @@ public sealed class AdSdk
     {
         get
         {
-            SdkRunState run = SdkRunState.Current;
-            lock (run.Gate)
+            SharedSlot run = RunScope.Get<SharedSlot>();
+            lock (run)
             {
-                return run.SharedAds ??= new AdSdk(AdSdkSettings.FromFile(), new WorkerAdDispatcher());
+                return run.Sdk ??= new AdSdk(AdSdkSettings.FromFile(), new WorkerAdDispatcher());
             }
         }
         set
         {
-            SdkRunState run = SdkRunState.Current;
-            lock (run.Gate)
+            SharedSlot run = RunScope.Get<SharedSlot>();
+            lock (run)
             {
-                run.SharedAds = value;
+                run.Sdk = value;
             }
         }
+    }
+
+    // The run's shared SDK, made on first use.
+    sealed class SharedSlot
+    {
+        public AdSdk? Sdk;
     }
 
     public AdSdkSettings Settings { get; }

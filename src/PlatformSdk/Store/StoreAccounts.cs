@@ -4,10 +4,14 @@ using System.Text;
 
 namespace IdleRange.PlatformSdk.Store;
 
-/// <summary>Makes the accounts the stand-in logs in: a named account keeps its ids across logins, a guest gets fresh ones.</summary>
+/// <summary>
+/// Makes the accounts the stand-in logs in: a named account keeps its ids across logins, a guest
+/// gets fresh ones and a numbered name in the store's language.
+/// </summary>
 static class StoreAccounts
 {
-    public const string GuestPrefix = "游客";
+    /// <summary>The language-file text of a guest's name, with {0} for its number.</summary>
+    public const string GuestNameKey = "account.guest";
 
     public static StoreAccount Named(string name, string clientId) =>
         new(Id("union:" + name), Id("open:" + clientId + ":" + name), name);
@@ -17,7 +21,7 @@ static class StoreAccounts
         string unionId = Base64Url(RandomNumberGenerator.GetBytes(16));
         string openId = Base64Url(RandomNumberGenerator.GetBytes(16));
         int number = RandomNumberGenerator.GetInt32(100000, 1000000);
-        return new StoreAccount(unionId, openId, GuestPrefix + number.ToString(CultureInfo.InvariantCulture));
+        return new StoreAccount(unionId, openId, StoreTexts.Format(GuestNameKey, number.ToString(CultureInfo.InvariantCulture)));
     }
 
     static string Id(string seed) => Base64Url(SHA256.HashData(Encoding.UTF8.GetBytes(seed)).AsSpan(0, 16).ToArray());

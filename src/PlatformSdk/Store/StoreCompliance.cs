@@ -17,7 +17,7 @@ public static class StoreCompliance
     public const int RealNameStopped = 9002;
 
     /// <summary>Sets the one callback of the run that receives every result; a later call replaces it.</summary>
-    public static void RegisterComplianceCallback(Action<int, string> onResult) => SdkRunState.Current.ComplianceCallback = onResult;
+    public static void RegisterComplianceCallback(Action<int, string> onResult) => StoreRunState.Current.ComplianceCallback = onResult;
 
     /// <summary>Starts a check for <paramref name="userIdentifier"/>; the answer comes later, on a worker thread.</summary>
     public static void Startup(string userIdentifier)
@@ -31,7 +31,7 @@ public static class StoreCompliance
         // The message is worded now, on the caller's thread, in the language of the moment of the check.
         string message = MessageFor(code);
         StoreSdk.Trace($"compliance check for {userIdentifier}");
-        SdkRunState run = SdkRunState.Current;
+        StoreRunState run = StoreRunState.Current;
         StoreSdk.Delivery.Schedule(StoreSdk.Settings.ComplianceDelay, () =>
         {
             StoreSdk.Trace($"compliance result {code}");
@@ -47,5 +47,5 @@ public static class StoreCompliance
         _ => StoreTexts.Format("compliance.other", code),
     };
 
-    internal static void Reset() => SdkRunState.Current.ComplianceCallback = null;
+    internal static void Reset() => StoreRunState.Current.ComplianceCallback = null;
 }

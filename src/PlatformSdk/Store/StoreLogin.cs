@@ -9,7 +9,7 @@ public static class StoreLogin
 {
     public const string PublicProfileScope = "public_profile";
 
-    static LoginDialog? dialog { get => SdkRunState.Current.Dialog; set => SdkRunState.Current.Dialog = value; }
+    static LoginDialog? dialog { get => StoreRunState.Current.Dialog; set => StoreRunState.Current.Dialog = value; }
 
     /// <summary>The login dialog on screen, or null; read it on the main thread.</summary>
     public static LoginDialog? OpenDialog => EngineObject.Alive(dialog) ? dialog : null;

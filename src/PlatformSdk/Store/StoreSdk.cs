@@ -15,7 +15,7 @@ public static class StoreSdk
     public const int ClientTokenLength = 40;
     public const string NotInitialisedMessage = "the store SDK is not initialised: call StoreSdk.Init first";
 
-    static SdkRunState Run => SdkRunState.Current;
+    static StoreRunState Run => StoreRunState.Current;
 
     /// <summary>Where results are handed back; worker threads on the real clock unless a test made it deterministic.</summary>
     public static IStoreDelivery Delivery { get => Run.Delivery; set => Run.Delivery = value; }
@@ -56,7 +56,7 @@ public static class StoreSdk
     /// <summary>Forgets the run's start, the compliance callback and any test settings.</summary>
     public static void Reset()
     {
-        SdkRunState run = Run;
+        StoreRunState run = Run;
         run.Store = null;
         run.Delivery = new WorkerDelivery();
         run.SettingsOverride = null;

@@ -38,7 +38,6 @@ public sealed class AppOptionsTests
     [InlineData("zh-CN", SystemLanguage.Chinese)]
     [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
     [InlineData("en-GB", SystemLanguage.English)]
-    [InlineData("ja", SystemLanguage.Japanese)]
     public void LanguagesAreReadByNameOrCultureTag(string text, SystemLanguage expected)
     {
         Assert.Equal(expected, Parse("--lang", text).Language);
@@ -68,6 +67,22 @@ public sealed class AppOptionsTests
     [InlineData("--lang: unknown language 'Unknown'", "--lang", "Unknown")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--fast runs only with --headless", "--fast", "--seconds", "60")]
+    [InlineData("--lang: unknown language 'Japanese'", "--lang", "Japanese")]
+    [InlineData("--lang: unknown language 'ja'", "--lang", "ja")]
+    [InlineData("--seconds: '99999999999999999999999999' is out of range", "--headless", "--seconds", "99999999999999999999999999")]
+    [InlineData("--seconds: '1e10' is out of range", "--seconds", "1e10")]
+    [InlineData("--frames: '99999999999' is out of range", "--screenshot", "a.png", "--frames", "99999999999")]
+    [InlineData("--frames: '0' is out of range", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames: '-5' is not a number", "--screenshot", "a.png", "--frames", "-5")]
+    [InlineData("--window: '100000x960' is not a window size", "--window", "100000x960")]
+    [InlineData("--headless and --screenshot cannot be used together", "--headless", "--screenshot", "a.png")]
+    [InlineData("--headless and --window cannot be used together", "--window", "540x960", "--headless")]
+    [InlineData("--frames counts the frames before --screenshot", "--frames", "10")]
+    [InlineData("--scene and --panel cannot be used together", "--scene", "S0", "--panel", "SettingPanel")]
+    [InlineData("--demo and --range cannot be used together", "--demo", "--range", "gun=1")]
+    [InlineData("--ad and --scene cannot be used together", "--demo", "--ad", "banner", "--scene", "S0")]
+    [InlineData("--lang is given twice", "--lang", "English", "--lang", "Chinese")]
+    [InlineData("--help is given twice", "-h", "--help")]
     public void BadArgumentsAreRefusedWithAMessageNamingThem(string message, params string[] args)
     {
         Assert.False(AppOptions.TryParse(args, out _, out string error));
@@ -75,11 +90,29 @@ public sealed class AppOptionsTests
         Assert.StartsWith(message, error);
     }
 
+    [Theory]
+    [InlineData("--seconds", "1000000000")]
+    [InlineData("--screenshot", "a.png", "--frames", "1000000")]
+    [InlineData("--demo", "--ad", "banner")]
+    [InlineData("--window", "16384x16384", "--screenshot", "a.png", "--frames", "1")]
+    public void ValuesAtTheEndsOfTheirRangesAndOptionsThatWorkTogetherAreAccepted(params string[] args)
+    {
+        Assert.True(AppOptions.TryParse(args, out _, out string error), error);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void TheShortAndLongHelpAreOneOption(string arg)
+    {
+        Assert.True(Parse(arg).ShowHelp);
+    }
+
     [Fact]
     public void TheUsageListsEveryOption()
     {
         string usage = AppOptions.Usage;
 
-        Assert.All(new[] { "--data-dir DIR", "--lang NAME", "--headless", "--seconds N", "--help" }, o => Assert.Contains(o, usage));
+        Assert.All(new[] { "--data-dir DIR", "--lang NAME", "--headless", "--seconds N", "--help", "-h", "--version" }, o => Assert.Contains(o, usage));
     }
 }

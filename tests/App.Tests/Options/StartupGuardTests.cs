@@ -83,7 +83,7 @@ public sealed class StartupGuardTests : IDisposable
         }
         var (code, error) = RunMain("--headless", "--seconds", "5", "--data-dir", folder);
 
-        Assert.Equal(Program.UnusableDataFolder, code);
+        Assert.Equal(ExitCodes.DataFolder, code);
         Assert.Equal(1, code);
         Assert.Contains($"cannot use the data folder {folder}", error);
         Assert.Contains(named, error);
@@ -96,7 +96,7 @@ public sealed class StartupGuardTests : IDisposable
 
         var (code, error) = RunMain("--headless", "--seconds", "0", "--data-dir", data);
 
-        Assert.Equal(Program.UnusableDataFolder, code);
+        Assert.Equal(ExitCodes.DataFolder, code);
         Assert.Contains("is a folder", error);
         Assert.False(DataFolderLock.TryTake(data, out DataFolderLock none));
         none.Dispose();
@@ -135,7 +135,7 @@ public sealed class StartupGuardTests : IDisposable
         Assert.Contains("SIGTERM received", output);
         Assert.Contains("Headless run ended", output);
         var prefs = new PrefsStore(data);
-        var helper = new PrefsHelper(new SaveCipher(SaveKeySetting.Read()));
+        var helper = new PrefsHelper(new SaveCipher(SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath))));
         var record = helper.Decode<PlayerRecordInfoView>("PlayerRecordInfo", prefs.GetString("PlayerRecordInfo"));
         DateTime left = DateTime.Parse(record.lastLeaveGameDate, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(left >= signalled.AddSeconds(-2), $"the leave time {left} was not written at the quit ({signalled})");

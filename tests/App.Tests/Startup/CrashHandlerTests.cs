@@ -26,11 +26,11 @@ public sealed class CrashHandlerTests : IDisposable
         int code = CrashHandler.Handle(Thrown(), logs, showBox: false, SystemLanguage.English);
 
         Assert.Equal(70, code);
-        Assert.Equal(CrashHandler.ExitCode, Program.Crashed);
+        Assert.Equal(CrashHandler.ExitCode, ExitCodes.Crashed);
         string report = Assert.Single(Directory.GetFiles(logs, CrashReport.FilePrefix + "*.txt"));
         string text = File.ReadAllText(report);
         Assert.Contains($"Time: {DateTime.Now:yyyy-MM-dd}", text);
-        Assert.Contains($"Version: {CrashReport.Version}", text);
+        Assert.Contains($"Version: {AppVersion.Text}", text);
         Assert.DoesNotContain("Version: unknown", text);
         Assert.Contains("System.InvalidOperationException: the range ran out of blocks", text);
         Assert.Contains(nameof(Thrown), text);

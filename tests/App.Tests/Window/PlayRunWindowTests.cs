@@ -43,10 +43,14 @@ public sealed class PlayRunWindowTests : IDisposable
         // A display of its own: other tests' windows on the shared one would take its clicks.
         using PrivateDisplay display = PrivateDisplay.Start();
         PlayRunLayout layout = PlayRunLayout.Measure();
-        string key = SaveKeySetting.Read() ?? throw new InvalidOperationException("the build has no save key");
-        var fresh = new PlayerInfo();
-        fresh.InitDefault();
-        BigInteger startCoins = BigInteger.Parse(fresh.coinStr, CultureInfo.InvariantCulture);
+        string key = SaveKeySetting.Read(BuildSettings.Load(BuildSettings.DefaultPath)) ?? throw new InvalidOperationException("the build has no save key");
+        BigInteger startCoins;
+        using (new HeadlessHost())
+        {
+            var fresh = new PlayerInfo();
+            fresh.InitDefault();
+            startCoins = BigInteger.Parse(fresh.coinStr, CultureInfo.InvariantCulture);
+        }
 
         var clock = Stopwatch.StartNew();
         using var app = PlayRunApp.Start(folders.Data, WindowSize, SafetySeconds);

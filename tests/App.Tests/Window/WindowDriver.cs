@@ -11,6 +11,7 @@ internal sealed class WindowDriver : IDisposable
 {
     readonly Process process;
     readonly string logPath;
+    readonly string window;
     readonly int x, y;
     readonly float scale;
 
@@ -18,7 +19,7 @@ internal sealed class WindowDriver : IDisposable
     {
         this.process = process;
         this.logPath = logPath;
-        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString()).Trim().Split('\n')[0];
+        window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", process.Id.ToString()).Trim().Split('\n')[0];
         var geometry = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n')
             .Where(l => l.Contains('=')).ToDictionary(l => l.Split('=')[0], l => int.Parse(l.Split('=')[1]));
         scale = Math.Min(geometry["WIDTH"] / (float)Screen.ReferenceWidth, geometry["HEIGHT"] / (float)Screen.ReferenceHeight);
@@ -132,6 +133,19 @@ internal sealed class WindowDriver : IDisposable
     {
         int w = (int)(Screen.ReferenceWidth * scale), h = (int)(Screen.ReferenceHeight * scale);
         Run("import", "-window", "root", "-crop", $"{w}x{h}+{x}+{y}", "+repage", path);
+    }
+
+    /// <summary>The given 32-bit numbers of one of the window's X properties, as xprop reads them ($0 is the first).</summary>
+    public long[] Property(string name, params int[] indices)
+    {
+        string template = string.Join(" ", indices.Select(i => "$" + i));
+        string text = Run("xprop", "-id", window, "-notype", "-f", name, "32c", template, name).Trim();
+        string[] numbers = text.StartsWith(name, StringComparison.Ordinal) ? text[name.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) : [];
+        if (numbers.Length != indices.Length || !numbers.All(n => long.TryParse(n, out _)))
+        {
+            Assert.Fail($"the window has no {name} of {indices.Length} numbers: xprop says '{text}'");
+        }
+        return numbers.Select(long.Parse).ToArray();
     }
 
     public void WaitForExit()

@@ -14,6 +14,16 @@ public sealed class WarningsTests
         new("test", new[] { new Sample { Level = 12 } }, events);
 
     [Fact]
+    public void PurchasesSecondsApartAreOneDecisionAndADamageUpgradeThatChangesNoKillIsNone()
+    {
+        RunResult run = Run(At(0, "buy", "profit 2"), At(0.05, "buy", "exp 2"), At(10, "buy", $"damage 3, {RunRecorder.OneHitAlready}"), At(45, "buy", "profit 3"));
+
+        Assert.Equal(new[] { "profit 2", "profit 3" }, Decisions.Of(run).Select(e => e.Detail));
+        // The last decision opens a gap to the end of the run (the sample at play minute 0 here): none.
+        Assert.Equal(45, Assert.Single(Decisions.Gaps(run)).Minutes, 6);
+    }
+
+    [Fact]
     public void AGapLongerThanTheLimitBetweenTwoPurchasesIsReportedOnce()
     {
         RunResult run = Run(At(0, "buy", "profit 2"), At(5, "buy", "exp 2"), At(45, "gun", "bought 1"), At(50, "buy", "profit 3"));
@@ -61,24 +71,25 @@ public sealed class WarningsTests
         }
     }
 
-    static RunEvent Left(double playMinutes, string colour, double dealt, double healed, bool boss = false) =>
-        At(playMinutes, boss ? RunRecorder.BossLeft : RunRecorder.TargetLeft, new WalkOff(colour, boss, 900, 1000, 20, dealt, healed).ToString());
+    // A walk-off of a target of 1000 hp that kept 900 after 20 s at the front.
+    static RunEvent Left(double playMinutes, string colour, double dealt, double healed, double sinceLow, bool boss = false, double hp = 900, double seconds = 20) =>
+        At(playMinutes, boss ? RunRecorder.BossLeft : RunRecorder.TargetLeft, new WalkOff(colour, boss, hp, 1000, seconds, dealt, healed, sinceLow, 0.1).ToString());
 
     [Fact]
-    public void TargetsThatWalkOffOutHealedMakeOneWarningPerColourAndStretch()
+    public void TargetsWhoseHitPointsDidNotFallOverTheStallWindowMakeOneWarningPerColourAndStretch()
     {
         RunResult run = Run(
-            Left(0, "Green", 400, 500), Left(1, "Green", 400, 400), Left(2, "Red", 400, 500),
-            // Out-damaged: the target walked off for another reason.
-            Left(3, "Black", 900, 500),
+            Left(0, "Green", 400, 500, 20), Left(1, "Green", 400, 400, 21), Left(2, "Red", 400, 500, 20),
+            // Still falling a second before it left: sent away for another reason.
+            Left(3, "Black", 900, 500, 1),
             // More than the stall limit after the last: a new stretch.
-            Left(30, "Green", 400, 500),
-            Left(31, "Qing", 1000, 2000, boss: true));
+            Left(30, "Green", 400, 500, 20),
+            Left(31, "Qing", 1000, 2000, 25, boss: true));
 
         List<Warning> found = Warnings.Unkillable(run, new WarningRules { StallMinutes = 10 }).ToList();
 
         Assert.Equal(4, found.Count);
-        Assert.StartsWith("Green target (from 1000 hp) healed 22.5/s against the player's 20/s and walked off unbeaten 2 times", found[0].Text);
+        Assert.StartsWith("Green target (from 1000 hp) did not fall to a new low over 20 s under fire (healing 22.5/s against the player's 20/s) and walked off unbeaten 2 times", found[0].Text);
         Assert.Contains(found, w => w.Text.StartsWith("Red target", StringComparison.Ordinal));
         Assert.Contains(found, w => w.Text.StartsWith("boss Qing target", StringComparison.Ordinal));
         Assert.DoesNotContain(found, w => w.Text.Contains("Black", StringComparison.Ordinal));
@@ -86,31 +97,55 @@ public sealed class WarningsTests
     }
 
     [Theory]
+    // 100 of 1000 hp left after 60 s, still falling: the rest would take 6.7 s; the player was beating it.
+    [InlineData(100, 60, 1, true)]
+    // 900 left after 20 s: the rest would take 180 s, far more than the 20 already spent.
+    [InlineData(900, 20, 1, false)]
+    // 100 left but nothing fell for the stall window: unkillable, not beaten.
+    [InlineData(100, 60, 20, false)]
+    public void ATargetSentAwayStillFallingWithMostOfTheWorkDoneWarnsOnItsOwn(double hp, double seconds, double sinceLow, bool warns)
+    {
+        RunResult run = Run(Left(10, "Purple", 900, 0, sinceLow, hp: hp, seconds: seconds));
+
+        List<Warning> found = Warnings.SentAway(run).ToList();
+
+        Assert.Equal(warns, found.Count == 1);
+        if (warns)
+        {
+            Assert.Equal("Purple target sent away at 0.17 h (level 12) while the player was beating it: 10 % of its hit points left after 60 s, still falling 1.0 s before", found[0].Text);
+        }
+    }
+
+    [Theory]
     [InlineData(3, 1)]
     [InlineData(4, 0)]
-    public void TargetsThePlayerOutDamagedThatWalkOffAllTheSameAreCountedPerColourAndPhase(int count, int warnings)
+    public void TargetsThatFellTooSlowlyToDieWithinTheCapAreCountedPerColourAndPhase(int count, int warnings)
     {
         RunResult run = Run(
-            Left(0, "Red", 900, 500), Left(30, "Red", 900, 500), Left(90, "Red", 900, 500),
-            // Out-healed: the unkillable warning's, not this one's.
-            Left(91, "Red", 400, 500),
-            Left(92, "Red", 900, 0, boss: true), Left(93, "Red", 900, 0, boss: true));
+            Left(0, "Red", 900, 500, 1), Left(30, "Red", 900, 500, 1), Left(90, "Red", 900, 500, 1),
+            // Stalled: the unkillable warning's, not this one's.
+            Left(91, "Red", 400, 500, 20),
+            Left(92, "Red", 900, 0, 1, boss: true), Left(93, "Red", 900, 0, 1, boss: true));
 
         List<Warning> found = Warnings.WalkOffs(run, new WarningRules { WalkOffCount = count }).ToList();
 
         Assert.Equal(warnings, found.Count);
         if (warnings > 0)
         {
-            Assert.Equal("Red target (from 1000 hp) was dealt 45/s (healing 25/s) and walked off unbeaten, keeping 90 % of its hit points on average, 3 times from 0.00 h to 1.50 h (level 12-12)", found[0].Text);
+            Assert.Equal("Red target (from 1000 hp) was dealt 45/s (healing 25/s), too slowly to fall within the front watch's cap, and walked off keeping 90 % of its hit points on average, 3 times from 0.00 h to 1.50 h (level 12-12)", found[0].Text);
         }
         Assert.Single(Warnings.WalkOffs(run, new WarningRules { WalkOffCount = 2 }), w => w.Text.StartsWith("boss Red", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void AWalkOffReadsBackFromItsEventText()
+    [Theory]
+    [InlineData("boss Green kept 1234 of 5E+06 hp after 60.5 s; dealt 4.5E+06, healed 12; lowest 3.5 s ago, hit 0.2 s ago", 3.5)]
+    // The shorter text of older runs reads with no stall seen.
+    [InlineData("boss Green kept 1234 of 5E+06 hp after 60.5 s; dealt 4.5E+06, healed 12", 0)]
+    public void AWalkOffReadsBackFromItsEventText(string text, double sinceLow)
     {
-        var left = new WalkOff("Green", true, 1234, 5e6, 60.5, 4.5e6, 12);
+        WalkOff left = WalkOff.Parse(text)!;
 
+        Assert.Equal(("Green", true, 1234.0, 60.5, 12.0, sinceLow), (left.Colour, left.Boss, left.Hp, left.Seconds, left.Healed, left.SinceLow));
         Assert.Equal(left, WalkOff.Parse(left.ToString()));
         Assert.Null(WalkOff.Parse("killed"));
     }

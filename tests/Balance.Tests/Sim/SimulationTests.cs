@@ -76,19 +76,58 @@ public sealed class SimulationTests : IDisposable
     }
 
     [Fact]
-    public void AGreenTargetThatHealsFasterThanTheGunHitsRaisesTheStallAndUnkillableWarnings()
+    public void GreenTargetsThatHealNinetyPercentEveryTwoSecondsRaiseTheUnkillableAndStallWarningsAndNoSentAway()
     {
-        // Every healing target fills up again a fifth of a second after each hit.
-        GameTuning.Current = new GameTuning { HealShare = 1f, HealFirstDelay = 0.1f, HealGap = 0.2f };
+        GameTuning.Current = new GameTuning { HealShare = 0.9f, HealGap = 2 };
 
-        RunResult run = Play(Holder(new Spending()), 15);
+        RunResult run = Play(Holder(new Spending { BuyGuns = false }), 15);
         List<Warning> found = Warnings.Find(run, new WarningRules { StallMinutes = 10 });
 
-        Assert.Equal(0, run.Samples[^1].IncomeKills);
         Assert.Contains(found, w => w.Kind == "stall");
         Warning unkillable = Assert.Single(found, w => w.Kind == "unkillable");
         Assert.StartsWith("Green target", unkillable.Text);
+        Assert.DoesNotContain(found, w => w.Kind == "sent-away");
         Assert.True(run.Samples[^1].WalkOffs > 10);
+    }
+
+    [Fact]
+    public void AFrontWatchThatJudgesThePaceOfEveryTargetAfterTwoSecondsSendsAwayTargetsThePlayerIsBeating()
+    {
+        // No commitment at half the hit points, and a cap that a target needing a few seconds overruns.
+        GameTuning.Current = new GameTuning { HealShare = 0, CommitShare = 1, PaceSeconds = 2, FrontCapSeconds = 2.5f };
+
+        RunResult run = Play(Holder(new Spending { BuyGuns = false, Upgrades = new[] { "profit" } }, ClaimPolicy.Never), 5);
+
+        Warning sent = Assert.IsType<Warning>(Warnings.SentAway(run).FirstOrDefault());
+        Assert.Contains("while the player was beating it", sent.Text);
+    }
+
+    [Fact]
+    public void UpgradesPricedTwentyTimesHigherLeaveGapsAfterPurchaseDecisions()
+    {
+        GameTuning.Current = new GameTuning { ProfitPriceA = 2000, DamagePriceA = 3000, ExpPriceA = 2000 };
+
+        RunResult run = Play(Holder(new Spending { BuyGuns = false }, ClaimPolicy.Never), 12);
+
+        Warning gap = Assert.Single(Warnings.Gaps(run, new WarningRules { GapMinutes = 2 }));
+        Assert.Contains("minutes of play", gap.Text);
+        Assert.Empty(Warnings.Gaps(run, new WarningRules { GapMinutes = 60 }));
+    }
+
+    [Fact]
+    public void AnAdvertLoverSpendsItsAdvertsOnTheBuffsAloneUntilTheDaysLimitIsUsedUp()
+    {
+        GameTuning.Current = new GameTuning { DailyVideoLimit = 3 };
+        PlayerProfile lover = PlayerProfile.Load(Path.Combine(AppContext.BaseDirectory, "strategies", "advert-lover.json"));
+
+        RunResult run = Play(lover, 8);
+
+        List<RunEvent> adverts = run.Events.Where(e => e.Kind == "advert").ToList();
+        Assert.Equal(3, adverts.Count);
+        Assert.All(adverts, a => Assert.StartsWith("placement 4,", a.Detail));
+        Warning day = Assert.Single(Warnings.AdvertDays(run, new WarningRules()));
+        Assert.StartsWith("2026-01-05: 3 adverts", day.Text);
+        Assert.True(run.Samples[^1].IncomeAdverts > 0);
     }
 
     [Theory]

@@ -81,10 +81,16 @@ public class GlyphCacheTests
     {
         InWindow(cache =>
         {
-            // 176 px CJK glyphs: about 30 fill a 1024 x 1024 page.
-            int[] cps = BundledFont.ReadCharset(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.CharsetFile)))
-                .Where(c => c >= 0x4E00).Take(60).ToArray();
-            var glyphs = cps.Select(c => cache.Get(176, c)).ToList();
+            // 176 px CJK glyphs: a few dozen fill a 1024 x 1024 page; ten more go past the first full one.
+            int[] charset = BundledFont.ReadCharset(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", BundledFont.CharsetFile)))
+                .Where(c => c >= 0x4E00).ToArray();
+            var cps = new List<int>();
+            var glyphs = new List<CachedGlyph>();
+            for (int i = 0; i < charset.Length && glyphs.Count(g => g.Page == 1) < 10; i++)
+            {
+                cps.Add(charset[i]);
+                glyphs.Add(cache.Get(176, charset[i]));
+            }
 
             Assert.Equal(2, cache.PageCount);
             Assert.Equal(glyphs, cps.Select(c => cache.Get(176, c)));

@@ -65,18 +65,19 @@ public sealed class CurrentLoopTests
     }
 
     [Fact]
-    public void AFrameRunsWithItsOwnLoopCurrentAndTheFlowsLoopIsBackAfterIt()
+    public void WithTwoLiveHostsInOneFlowTheRunInScopeIsTheOneSteppedLast()
     {
         using var first = new HeadlessHost();
         var watcher = new GameObject("watcher").AddComponent<Watcher>();
         using var second = new HeadlessHost();
+        Assert.Same(second.Loop, EngineLoop.Current);
 
         first.StepFrames(1);
 
         Assert.Same(first.Loop, Assert.Single(watcher.Seen).Loop);
-        Assert.Same(second.Loop, EngineLoop.Current);
-        first.Loop.Enter();
         Assert.Same(first.Loop, EngineLoop.Current);
+        second.StepFrames(1);
+        Assert.Same(second.Loop, EngineLoop.Current);
     }
 
     sealed class Starter : Behaviour
@@ -94,9 +95,9 @@ public sealed class CurrentLoopTests
         using var second = new HeadlessHost();
 
         first.StepFrames(1);
+        second.StepFrames(1);
 
         Assert.Same(first.Loop, await starter.Started!);
-        Assert.Same(second.Loop, EngineLoop.Current);
     }
 
     [Fact]
@@ -135,19 +136,23 @@ public sealed class CurrentLoopTests
     }
 
     [Fact]
-    public void StateSetUpBetweenRunsWaitsForTheNextHostOfTheSameFlow()
+    public void AValueWrittenBetweenTwoRunsThrowsInsteadOfReachingTheNextHost()
     {
-        var local = new LoopLocal<List<int>>();
-        local.ForRun(() => new List<int>()).Add(3);
+        new HeadlessHost().Dispose();
 
-        List<int> anothersRun = OnThread(() =>
-        {
-            using var host = new HeadlessHost();
-            return local.ForRun(() => new List<int>());
-        }, flow: false);
-        using var mine = new HeadlessHost();
+        var e = Assert.Throws<InvalidOperationException>(() => RunScope.Get<List<int>>().Add(3));
+        using var next = new HeadlessHost();
 
-        Assert.Empty(anothersRun);
-        Assert.Equal(new[] { 3 }, local.ForRun(() => new List<int>()));
+        Assert.Contains("No run is in scope", e.Message);
+        Assert.Empty(RunScope.Get<List<int>>());
+    }
+
+    [Fact]
+    public void AThreadTheFlowDoesNotReachHasNoRunEvenWhileAHostLives()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.False(OnThread(() => EngineLoop.HasCurrent, flow: false));
+        Assert.Throws<InvalidOperationException>(() => OnThread(() => Time.FrameCount, flow: false));
     }
 }

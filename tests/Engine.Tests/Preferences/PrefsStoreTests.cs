@@ -38,6 +38,22 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreWrittenAgainAfterItsDisposeWritesTheWholeTable()
+    {
+        var store = new PrefsStore(data.Path);
+        store.SetInt("before", 1);
+        store.Save();
+
+        store.Dispose();
+        store.SetInt("after", 2);
+        store.Save();
+        store.Dispose();
+
+        var reopened = new PrefsStore(data.Path);
+        Assert.Equal((1, 2), (reopened.GetInt("before"), reopened.GetInt("after")));
+    }
+
+    [Fact]
     public void DeleteAllEmptiesTheStoredTable()
     {
         using (HeadlessHost host = Host())
@@ -170,6 +186,86 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(5, reopened.GetInt("coins"));
         Assert.Equal(damaged, reopened.GetString("coins.damaged"));
         Assert.Empty(reopened.DamagedEntries);
+    }
+
+    // One byte that is not UTF-8: in a value's text, in the entry's member name, in the entry's key.
+    public static TheoryData<string, byte[], string> NotUtf8Entries => new()
+    {
+        { "value", Bytes("{\"s\":\"ab", 0xFF, "c\"}"), "coins" },
+        { "member name", Bytes("{\"", 0xE9, "\":\"abc\"}"), "coins" },
+        { "key", Bytes("{\"s\":\"abc\"}"), "co\uFFFDns" },
+    };
+
+    static byte[] Bytes(params object[] parts) => parts.SelectMany(p => p is string t ? Encoding.UTF8.GetBytes(t) : new[] { (byte)(int)p }).ToArray();
+
+    [Theory]
+    [MemberData(nameof(NotUtf8Entries))]
+    public void AnEntryThatIsNotUtf8CostsOnlyItselfAndItsBytesAreKept(string where, byte[] entry, string damagedKey)
+    {
+        byte[] key = where == "key" ? Bytes("\"co", 0xE1, "ns\"") : Bytes("\"coins\"");
+        File.WriteAllBytes(PrefsFile, [.. Bytes("{\"level\":{\"i\":12},"), .. key, .. Bytes(":"), .. entry, .. Bytes(",\"name\":{\"s\":\"ann\"}}")]);
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Null(store.MovedAsidePath);
+        Assert.Equal(12, store.GetInt("level"));
+        Assert.Equal("ann", store.GetString("name"));
+        Assert.False(store.HasKey("coins"), where);
+        (string Key, string BackupKey) damaged = Assert.Single(store.DamagedEntries);
+        Assert.Equal(damagedKey, damaged.Key);
+        string kept = store.GetString(damaged.BackupKey);
+        if (where == "key")
+        {
+            Assert.Equal("{\"s\":\"abc\"}", kept);
+        }
+        else
+        {
+            Assert.Equal(entry, Convert.FromBase64String(kept["base64:".Length..]));
+        }
+    }
+
+    [Fact]
+    public void KeysAndTextsWithEscapesSurviveAReopen()
+    {
+        var store = new PrefsStore(data.Path);
+        store.SetString("k\uFFFDy \"quoted\" ü", "wert ü \\ \"x\"");
+        store.Save();
+
+        var reopened = new PrefsStore(data.Path);
+
+        Assert.Equal("wert ü \\ \"x\"", reopened.GetString("k\uFFFDy \"quoted\" ü"));
+        Assert.Empty(reopened.DamagedEntries);
+    }
+
+    [Theory]
+    [InlineData("{\"a\":{\"s\":\"\\uD800\"}}", "a")]
+    [InlineData("{\"\\uD800\":{\"s\":\"x\"}}", null)]
+    public void AnEscapeThatIsNotTextCostsOnlyItsEntry(string table, string? key)
+    {
+        File.WriteAllText(PrefsFile, table.Replace("}}", "},\"name\":{\"s\":\"ann\"}}"));
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Equal("ann", store.GetString("name"));
+        (string Key, string _) damaged = Assert.Single(store.DamagedEntries);
+        if (key != null)
+        {
+            Assert.Equal(key, damaged.Key);
+        }
+    }
+
+    [Fact]
+    public void ASecondEntryUnderTheSameKeyIsKeptAsideAndTheFirstLoads()
+    {
+        File.WriteAllText(PrefsFile, "{\"coins\":{\"i\":12},\"name\":{\"s\":\"ann\"},\"coins\":{\"i\":0}}");
+
+        var store = new PrefsStore(data.Path);
+
+        Assert.Equal(12, store.GetInt("coins"));
+        Assert.Equal("ann", store.GetString("name"));
+        Assert.Equal(("coins", "coins.damaged"), Assert.Single(store.DuplicateEntries));
+        Assert.Equal("{\"i\":0}", store.GetString("coins.damaged"));
+        Assert.Empty(store.DamagedEntries);
     }
 
     [Fact]

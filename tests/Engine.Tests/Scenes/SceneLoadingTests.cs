@@ -125,6 +125,47 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.True(stay.IsAlive);
     }
 
+    const string Throwing = "SceneLoadingTests.Throwing";
+    const string HalfBuilt = "SceneLoadingTests.HalfBuilt";
+
+    static void BuildHalf(Scene s)
+    {
+        var root = new GameObject("Half");
+        new GameObject("HalfChild", root.Transform).AddComponent<Probe>();
+        EngineObject.DontDestroyOnLoad(new GameObject("HalfKept"));
+        throw new InvalidOperationException("the builder broke half-way");
+    }
+
+    [Theory]
+    [InlineData(Throwing, LoadSceneMode.Single)]
+    [InlineData(Throwing, LoadSceneMode.Additive)]
+    [InlineData(HalfBuilt, LoadSceneMode.Single)]
+    [InlineData(HalfBuilt, LoadSceneMode.Additive)]
+    public void ASceneWhoseBuilderThrowsFinishesWithAnErrorAndNothingOfItStaysLoaded(string name, LoadSceneMode mode)
+    {
+        SceneRegistry.Register(Throwing, _ => throw new InvalidOperationException("the builder broke at once"));
+        SceneRegistry.Register(HalfBuilt, BuildHalf);
+        Load(A, LoadSceneMode.Single);
+        var keptBefore = new GameObject("KeptBefore");
+        EngineObject.DontDestroyOnLoad(keptBefore);
+
+        SceneOperation op = Load(name, mode);
+        host.StepFrames(2);
+
+        Assert.Contains(name, op.Error);
+        Assert.Contains("broke", op.Error);
+        Assert.False(host.Loop.Scenes.IsLoaded(name));
+        Assert.DoesNotContain(host.Loop.Scenes.Loaded, s => s.Name == name);
+        Assert.NotEqual(name, host.Loop.Scenes.Active.Name);
+        Assert.Null(GameObject.Find("Half"));
+        Assert.Null(GameObject.Find("HalfKept"));
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Probe>(), p => p.Name == "HalfChild");
+        Assert.True(keptBefore.IsAlive);
+        Assert.Equal(mode == LoadSceneMode.Additive, GameObject.Find("RootA") != null);
+        var after = new GameObject("After");
+        Assert.NotEqual(name, after.Scene!.Name);
+    }
+
     [Fact]
     public void FindingAComponentByTypeLooksThroughEveryLoadedScene()
     {

@@ -5,13 +5,18 @@ namespace IdleRange.Framework.Tests;
 
 public sealed class EvtDispatcherTests : IDisposable
 {
+    readonly HeadlessHost host = new();
     readonly IDisposable listening;
     readonly List<string> calls = new();
     readonly List<string> errors = new();
 
     public EvtDispatcherTests() => listening = Log.Listen(OnLog);
 
-    public void Dispose() => listening.Dispose();
+    public void Dispose()
+    {
+        listening.Dispose();
+        host.Dispose();
+    }
 
     void OnLog(LogLevel level, string text)
     {

@@ -6,6 +6,8 @@ public sealed class LocalizationManagerTests : IDisposable
 {
     readonly string assetsDir = Path.Combine(Path.GetTempPath(), "idlerange-lang-" + Guid.NewGuid().ToString("N"));
     HeadlessHost? host;
+    // The saved choice the run's start reads, set up in the run before the manager starts.
+    Func<SystemLanguage?>? saved;
 
     public void Dispose()
     {
@@ -23,6 +25,10 @@ public sealed class LocalizationManagerTests : IDisposable
             File.WriteAllText(Path.Combine(assetsDir, "Localization", lang + ".txt"), $"WHO={lang}\nLEVEL=L{{0}}-{lang}\n");
         }
         host = new HeadlessHost(options);
+        if (saved != null)
+        {
+            MgrFactory.SavedLanguage = saved;
+        }
         var manager = new LocalizationManager(new AssetManager(new LoadManager()), eUIType.CanvasUI);
         manager.Init();
         return manager;
@@ -111,7 +117,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [InlineData(null, SystemLanguage.Unknown, SystemLanguage.Chinese, "Chinese")]
     public void TheCommandLineWinsOverTheSavedChoiceWhichWinsOverTheDesktop(SystemLanguage? commandLine, SystemLanguage? saved, SystemLanguage desktop, string used)
     {
-        MgrFactory.SavedLanguage = () => saved;
+        this.saved = () => saved;
 
         LocalizationManager manager = Start(new EngineOptions { AssetsPath = assetsDir, Language = commandLine, DesktopLanguage = desktop },
             "Chinese", "ChineseTraditional", "English");
@@ -122,7 +128,7 @@ public sealed class LocalizationManagerTests : IDisposable
     [Fact]
     public void ASavedChoiceThatCannotBeReadIsLoggedAndTheDesktopsLanguageIsUsed()
     {
-        MgrFactory.SavedLanguage = () => throw new InvalidDataException("damaged");
+        saved = () => throw new InvalidDataException("damaged");
         using var log = new LogCapture();
 
         LocalizationManager manager = Start(new EngineOptions { AssetsPath = assetsDir, DesktopLanguage = SystemLanguage.Chinese }, "Chinese", "English");

@@ -19,7 +19,7 @@ public sealed class PrefsHelperEncodeTests : FixtureTests<StoreFixture>
     public void ARecordIsStoredExactlyAsItsCompactJsonEnciphered(string what, BaseSaveInfo record)
     {
         using var cipher = new SaveCipher(StoreFixture.Key);
-        var helper = new PrefsHelper(cipher);
+        using var helper = new PrefsHelper(cipher);
         string expected = cipher.Encode(JsonRecord.ToJson(record));
 
         // Every record through the one reused writer first: no state may leak from one save into the next.
@@ -30,5 +30,20 @@ public sealed class PrefsHelperEncodeTests : FixtureTests<StoreFixture>
 
         Assert.True(expected == helper.Encode(record), what);
         Assert.Equal(JsonRecord.ToJson(record), StoreFixture.Decipher(helper.Encode(record)));
+    }
+
+    [Fact]
+    public void ADisposedHelperLetsGoOfItsWriterAndAnotherSaveStillEncodesTheWholeRecord()
+    {
+        using var cipher = new SaveCipher(StoreFixture.Key);
+        var record = new SampleInfo();
+        record.InitDefault();
+        var helper = new PrefsHelper(cipher);
+        helper.Encode(record);
+
+        helper.Dispose();
+
+        Assert.Equal(JsonRecord.ToJson(record), StoreFixture.Decipher(helper.Encode(record)));
+        helper.Dispose();
     }
 }

@@ -11,6 +11,12 @@ public sealed class SceneManagerTests : IDisposable
     {
         SceneRegistry.Register("FwSceneA", _ => new GameObject("InA"));
         SceneRegistry.Register("FwSceneB", _ => new GameObject("InB"));
+        SceneRegistry.Register("FwThrowingScene", _ => throw new InvalidOperationException("no builder today"));
+        SceneRegistry.Register("FwHalfBuiltScene", _ =>
+        {
+            new GameObject("HalfBuilt");
+            throw new InvalidOperationException("stopped half-way");
+        });
     }
 
     public SceneManagerTests()
@@ -80,18 +86,29 @@ public sealed class SceneManagerTests : IDisposable
         Assert.NotNull(host.Find("InB"));
     }
 
-    [Fact]
-    public void ASceneThatFailsToLoadEndsTheChangeWithItsErrorAndNoFinish()
+    [Theory]
+    [InlineData("FwNoSuchScene")]
+    [InlineData("FwThrowingScene")]
+    [InlineData("FwHalfBuiltScene")]
+    public void ASceneThatFailsToLoadEndsTheChangeWithItsErrorAndNoFinish(string failing)
     {
         using var log = new LogCapture();
         string? error = null;
-        scenes.ChangeScene(new List<string> { "FwSceneA", "FwNoSuchScene", "FwSceneB" }, progress.Add, Finished, 0.5f, e => error = e);
+        int failures = 0;
+        scenes.ChangeScene(new List<string> { "FwSceneA", failing, "FwSceneB" }, progress.Add, Finished, 0.5f, e =>
+        {
+            error = e;
+            failures++;
+        });
 
         host.Step(1);
 
         Assert.Equal(-1, finishedAt);
-        Assert.Contains("FwNoSuchScene", error);
+        Assert.Equal(1, failures);
+        Assert.Contains(failing, error);
         Assert.False(scenes.IsLoadingScene());
+        Assert.False(host.Loop.Scenes.IsLoaded(failing));
+        Assert.Null(host.Find("HalfBuilt"));
         Assert.Null(host.Find("InB"));
         Assert.Contains(log.Errors, e => e.Contains("Scene change failed"));
     }

@@ -9,11 +9,11 @@ public sealed class RedPointHandlerTests : IDisposable
         public void SetRed(bool isRed) => shown = isRed;
     }
 
+    readonly HeadlessHost host = new();
     readonly Dictionary<string, Dot> dots = new();
 
     public RedPointHandlerTests()
     {
-        RedPointHandler.nodeDic.Clear();
         foreach (string path in new[] { "Main", "Main/Shop", "Main/Shop/Gun1", "Main/Shop/Gun2", "Main/Daily" })
         {
             dots[path] = new Dot();
@@ -21,7 +21,7 @@ public sealed class RedPointHandlerTests : IDisposable
         }
     }
 
-    public void Dispose() => RedPointHandler.nodeDic.Clear();
+    public void Dispose() => host.Dispose();
 
     string[] Shown() => dots.Where(d => d.Value.shown).Select(d => d.Key).Order().ToArray();
 

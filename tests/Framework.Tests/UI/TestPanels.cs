@@ -5,9 +5,12 @@ namespace IdleRange.Framework.Tests.UI;
 /// <summary>Panel classes for the UI manager tests; each records its calls in <see cref="Calls"/>, one list per run.</summary>
 public static class TestPanels
 {
-    static readonly LoopLocal<List<string>> calls = new();
+    sealed class CallLog
+    {
+        public readonly List<string> Calls = new();
+    }
 
-    public static List<string> Calls => calls.ForRun(static () => new List<string>());
+    public static List<string> Calls => RunScope.Get<CallLog>().Calls;
 
     public static IUIManager Ui => (IUIManager)Mgr.uiMgr!;
 

@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace IdleRange.Framework.Tests;
 
-public sealed class StringUtilsTests
+public sealed class StringUtilsTests : IDisposable
 {
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData("0", "0")]
     [InlineData("-5", "-5")]
@@ -180,18 +184,10 @@ public sealed class StringUtilsTests
 
     static string Text(BigInteger number, NumberNotation notation) => In(notation, () => StringUtils.GetNumStr(number));
 
-    // The text made with the player's notation set to the given one, which is put back after.
+    // The text made with the player's notation set to the given one.
     static string In(NumberNotation notation, Func<string> text)
     {
-        NumberNotation previous = StringUtils.Notation;
-        try
-        {
-            StringUtils.Notation = notation;
-            return text();
-        }
-        finally
-        {
-            StringUtils.Notation = previous;
-        }
+        StringUtils.Notation = notation;
+        return text();
     }
 }

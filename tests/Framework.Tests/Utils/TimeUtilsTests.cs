@@ -82,37 +82,16 @@ public sealed class TimeUtilsTests
     }
 
     [Fact]
-    public void NowComesFromTheClockSetForThisFlowUntilItIsDisposed()
-    {
-        var outer = new DateTime(2030, 6, 1, 8, 0, 0);
-        var inner = outer.AddDays(1);
-        using (TimeUtils.UseClock(() => outer))
-        {
-            using (TimeUtils.UseClock(() => inner))
-            {
-                Assert.Equal("2030-06-02 08:00:00", TimeUtils.GetDateTimeStr());
-            }
-
-            Assert.Equal(outer, TimeUtils.GetDateTime());
-        }
-
-        Assert.NotEqual(outer, TimeUtils.Now);
-    }
-
-    [Fact]
-    public void AClockSetInOneFlowDoesNotLeakIntoAnother()
+    public void NowComesFromTheClockOfTheRunInScopeAndANewRunStartsOnTheWallClock()
     {
         var fixedTime = new DateTime(2001, 1, 1);
-        using var _ = TimeUtils.UseClock(() => fixedTime);
+        using (var first = new HeadlessHost())
+        {
+            TimeUtils.Clock = () => fixedTime;
+            Assert.Equal("2001-01-01 00:00:00", TimeUtils.GetDateTimeStr());
+        }
+        using var next = new HeadlessHost();
 
-        DateTime seenElsewhere = default;
-        var thread = new Thread(() => seenElsewhere = TimeUtils.Now);
-        ExecutionContext.SuppressFlow();
-        thread.Start();
-        ExecutionContext.RestoreFlow();
-        thread.Join();
-
-        Assert.Equal(fixedTime, TimeUtils.Now);
-        Assert.NotEqual(fixedTime, seenElsewhere);
+        Assert.NotEqual(fixedTime, TimeUtils.Now);
     }
 }

@@ -17,7 +17,7 @@ public sealed class BootFixture : IDisposable
     readonly string assets = Path.Combine(Path.GetTempPath(), "idlerange-boot-" + Guid.NewGuid().ToString("N"));
     readonly List<(LogLevel Level, string Text)> lines = new();
 
-    public BootFixture(string? channelFile)
+    public BootFixture(string? channelFile, string? dataPath = null)
     {
         Directory.CreateDirectory(Path.Combine(assets, "StreamingAssets"));
         CopyLanguageFiles(assets);
@@ -26,7 +26,7 @@ public sealed class BootFixture : IDisposable
             File.WriteAllText(Path.Combine(assets, "StreamingAssets", ChannelFile.FileName), channelFile);
         }
         listening = Log.Listen(OnLog);
-        Host = new HeadlessHost(new EngineOptions { AssetsPath = assets });
+        Host = new HeadlessHost(new EngineOptions { AssetsPath = assets, DataPath = dataPath });
         BuildSettings.Current = BuildSettings.Parse($"{{\"{AnalyticsManager.AppKeySetting}\":\"{AnalyticsKey}\",{AdTestSettings.Members}}}", "settings.json", _ => null);
         HeadlessGame.Boot(Host.Loop);
         MgrFactory.Save = load => new GameSaveManager(load, SaveKey);
@@ -51,6 +51,15 @@ public sealed class BootFixture : IDisposable
         lock (lines)
         {
             return lines.Exists(l => l.Text == text);
+        }
+    }
+
+    /// <summary>How many times <paramref name="text"/> was logged.</summary>
+    public int Lines(string text)
+    {
+        lock (lines)
+        {
+            return lines.Count(l => l.Text == text);
         }
     }
 

@@ -4,7 +4,9 @@ namespace IdleRange.Game.Tests.Boot;
 
 public sealed class ChannelFileTests : IDisposable
 {
-    public void Dispose() => AppStatic.QuDao = "TapTap";
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData('1', "TapTap")]

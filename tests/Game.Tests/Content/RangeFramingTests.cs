@@ -71,6 +71,61 @@ public sealed class RangeFramingTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheBossCrownStandsClearOfTheBossWidgetAndTheBossBannerInBothCameras(int mode)
+    {
+        using var f = new ShowroomFixture();
+        GameContent.RegisterAll();
+        PanelLayouts.RegisterAll();
+        f.Player.SetLevel(12);
+        f.Player.SetChooseCamera(mode);
+        f.Host.Loop.Scenes.LoadAsync(SceneNames.Game);
+        f.Host.StepFrames(3);
+        GamePanel main = f.UI.Add<GamePanel>(true);
+        f.Host.StepFrames(1);
+        S2 game = S2.inst!;
+        game.RefreshCamera();
+        var boss = game.enemys[0];
+        boss.isBoss = true;
+        boss.OnBoss();
+        f.Host.Step(0.7);
+        Camera cam = mode == 0 ? game.cameraMain : game.cameraRotate.GetComponentInChildren<Camera>()!;
+
+        Rect crown = ScreenBox(cam, boss.bossHaff!.Transform.Find("Crown")!.GameObject);
+        foreach (string card in new[] { "BossBar", "BossBanner", "Root/Bg" })
+        {
+            Rect box = ScreenRect(main.m_go.Transform.Find(card)!);
+            Assert.True(Apart(crown, box), $"camera {mode}: the crown {crown} is behind {card} {box}");
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            boss.Detect(1f);
+        }
+        f.Host.StepFrames(1);
+        crown = ScreenBox(cam, boss.bossHaff!.Transform.Find("Crown")!.GameObject);
+        var numbers = main.m_panel.EffectLayer.Transform.Children
+            .Select(c => c.GameObject.GetComponent<IdleRange.Game.Gameplay.Feedback.DamageShowCom>())
+            .Where(n => n != null && n.GameObject.ActiveSelf).ToList();
+        Assert.True(numbers.Count >= 12, "every hit shows its number");
+        foreach (var n in numbers)
+        {
+            Vector2 at = RectTransformUtility.WorldToScreen(n!.Transform.Position);
+            var box = new Rect(at.X - n.Size.X / 2, at.Y - n.Size.Y / 2, n.Size.X, n.Size.Y);
+            Assert.True(Apart(box, crown), $"camera {mode}: a damage number {box} covers the crown {crown}");
+        }
+
+        Rect widget = ScreenRect(main.m_go.Transform.Find("BossBar")!);
+        foreach (string card in new[] { "Root/Bg", "Top/LeftBtns/ShopBtn", "Top/Right/Buffs/ShotSpeedBuff", "Top/Right/Buffs/VipBuff" })
+        {
+            Rect box = ScreenRect(main.m_go.Transform.Find(card)!);
+            Assert.True(Apart(widget, box), $"the boss widget {widget} covers {card} {box}");
+        }
+    }
+
+    static bool Apart(Rect a, Rect b) => a.YMax <= b.YMin || a.YMin >= b.YMax || a.XMax <= b.XMin || a.XMin >= b.XMax;
+
     [Fact]
     public void TheSecondCameraKeepsItsLowViewJustBehindTheGun()
     {
@@ -79,10 +134,12 @@ public sealed class RangeFramingTests
         Assert.InRange(S2Scene.GunsAt.Z - eye.Z, 2f, 5f);
     }
 
-    static Rect ScreenBox(Camera cam, PlayGun gun)
+    static Rect ScreenBox(Camera cam, PlayGun gun) => ScreenBox(cam, gun.GameObject);
+
+    static Rect ScreenBox(Camera cam, GameObject shape)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (MeshRenderer r in gun.GameObject.GetComponentsInChildren<MeshRenderer>())
+        foreach (MeshRenderer r in shape.GetComponentsInChildren<MeshRenderer>())
         {
             Bounds b = r.Bounds;
             for (int i = 0; i < 8; i++)

@@ -14,22 +14,18 @@ public sealed class AppStaticTests
     [InlineData(-1, "Others")]
     public void TheChannelDigitNamesTheChannel(int index, string channel)
     {
-        string saved = AppStatic.QuDao;
-        try
-        {
-            AppStatic.SetQuDao(index);
+        using var host = new HeadlessHost();
 
-            Assert.Equal(channel, AppStatic.QuDao);
-        }
-        finally
-        {
-            AppStatic.QuDao = saved;
-        }
+        AppStatic.SetQuDao(index);
+
+        Assert.Equal(channel, AppStatic.QuDao);
     }
 
     [Fact]
     public void TheShotBonusStartsOverAtATimeInDateText()
     {
+        using var host = new HeadlessHost();
+
         Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d$"), AppStatic.shotBuffEndTime);
         Assert.True(TimeUtils.GetDateTime(AppStatic.shotBuffEndTime) <= TimeUtils.Now);
     }

@@ -79,7 +79,7 @@ public sealed class ClockRulesTests : FixtureTests<ModelFixture>
     }
 
     [Fact]
-    public void ABuffGrantedWithTheClockYearsAheadIsBoundedOnceTheClockReturns()
+    public void ABuffGrantedWithTheClockYearsAheadIsBoundedWhileThatRunLasts()
     {
         DateTime real = f.Now;
         f.Now = real.AddYears(10);
@@ -88,8 +88,105 @@ public sealed class ClockRulesTests : FixtureTests<ModelFixture>
         f.Now = real;
 
         Assert.Equal(real.AddSeconds(PlayerModel.MaxBuffSeconds), f.Player.GetDoubleRevenueEndTime());
+    }
+
+    // A start reloads the records as they were last saved, at the clock's time then.
+    void Leave()
+    {
+        f.Player.Save();
+        Record.RecordLastLeaveGame();
+    }
+
+    void StartAt(DateTime clock)
+    {
+        f.Now = clock;
         DataStatic.Init();
-        Assert.Equal(TimeUtils.GetDateTimeStr(real.AddSeconds(PlayerModel.MaxBuffSeconds)), DataStatic.info.doubleRevenueEndTime);
+    }
+
+    [Fact]
+    public void AfterASessionYearsAheadTheRightClockOffersAdvertsAndOfflineTimeAgain()
+    {
+        DateTime real = f.Now;
+        StartAt(real.AddYears(10));
+        WatchVideos(3);
+        Leave();
+
+        StartAt(real);
+
+        Assert.True(Record.CanPlayVideo());
+        Assert.Equal(3, Record.GetTodayWatchRewardADTime());
+        Assert.Equal(TimeUtils.GetDateTimeStr(real), DataStatic.playerRecordInfo.lastLeaveGameDate);
+        f.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(120, Record.GetOfflineMins());
+    }
+
+    [Fact]
+    public void ABuffGrantedWithTheClockADayAheadKeepsItsHalfHourOnceTheClockIsRight()
+    {
+        DateTime real = f.Now;
+        StartAt(real.AddDays(1));
+        f.Player.SetDoubleRevenueEndTime(f.Now.AddMinutes(30));
+        Leave();
+
+        StartAt(real);
+
+        Assert.Equal(real.AddMinutes(30), f.Player.GetDoubleRevenueEndTime());
+        Assert.Equal(2f, f.Player.GetEarnSpd());
+    }
+
+    [Fact]
+    public void ABuffRunningWhenTheClockIsSetBackKeepsItsTimeThenAndOnceTheClockIsRightAgain()
+    {
+        DateTime real = f.Now;
+        f.Player.SetDoubleRevenueEndTime(real.AddMinutes(30));
+        Leave();
+
+        StartAt(real.AddDays(-1));
+        Assert.Equal(f.Now.AddMinutes(30), f.Player.GetDoubleRevenueEndTime());
+        f.Advance(TimeSpan.FromMinutes(10));
+        Leave();
+
+        StartAt(real.AddMinutes(15));
+        Assert.Equal(f.Now.AddMinutes(15), f.Player.GetDoubleRevenueEndTime());
+        Assert.Equal(5, Record.GetOfflineMins());
+    }
+
+    [Fact]
+    public void SettingTheClockBackFreesNoAdvertsOfTheDay()
+    {
+        DateTime real = f.Now;
+        WatchVideos(30);
+        Leave();
+
+        StartAt(real.AddDays(-1).AddHours(1));
+        Assert.False(Record.CanPlayVideo());
+        Leave();
+
+        StartAt(real.AddHours(1));
+        Assert.False(Record.CanPlayVideo());
+        Assert.Equal(60, Record.GetOfflineMins());
+    }
+
+    public static TheoryData<string> StoredTimeFields => new()
+    {
+        nameof(PlayerRecordInfo.installGameDate),
+        nameof(PlayerRecordInfo.lastLeaveGameDate),
+        nameof(PlayerRecordInfo.lastSignupDate),
+        nameof(PlayerRecordInfo.lastRatingPopupDateStr),
+        nameof(PlayerRecordInfo.lastWatchADTime),
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredTimeFields))]
+    public void AStoredTimeMoreThanAMinuteAheadIsBroughtToNowAtStart(string field)
+    {
+        DateTime real = f.Now;
+        typeof(PlayerRecordInfo).GetField(field)!.SetValue(DataStatic.playerRecordInfo, TimeUtils.GetDateTimeStr(real.AddYears(10)));
+        DataStatic.SavePlayerRecord();
+
+        StartAt(real);
+
+        Assert.Equal(TimeUtils.GetDateTimeStr(real), typeof(PlayerRecordInfo).GetField(field)!.GetValue(DataStatic.playerRecordInfo));
     }
 
     [Fact]

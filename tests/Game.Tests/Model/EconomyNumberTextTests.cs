@@ -13,6 +13,7 @@ public sealed class EconomyNumberTextTests
     [InlineData(1_000_000)]
     public void PriceAndProfitTextsOfAnyLevelMatchTheTextOfAllTheirDigits(int level)
     {
+        using var host = new HeadlessHost();
         foreach (BigInteger value in new[] { Formutils.GetDamageLvlUpCost(level), Formutils.GetExpLvlUpCost(level), Formutils.GetPorfit(level) + 7 })
         {
             Assert.Equal(FromAllDigits(value), StringUtils.GetNumStr(value));

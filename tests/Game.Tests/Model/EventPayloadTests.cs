@@ -48,6 +48,21 @@ public sealed class EventPayloadTests
         Assert.Equal(reward, BonusReward.Read(seen[0]));
     }
 
+    [Fact]
+    public void APurchaseTravelsAsUpgradeLevelsAndPriceAndAMalformedOneIsRefused()
+    {
+        using var host = new HeadlessHost();
+        List<object[]> seen = Heard(Events.OnUpgradeBought);
+        BigInteger cost = BigInteger.Pow(10, 40);
+
+        UpgradeBought.Raise(UpgradeKind.Damage, 100, cost);
+
+        Assert.Equal(new object[] { UpgradeKind.Damage, 100, cost }, Assert.Single(seen));
+        Assert.True(UpgradeBought.TryRead(seen[0], out UpgradeBought bought));
+        Assert.Equal(new UpgradeBought(UpgradeKind.Damage, 100, cost), bought);
+        Assert.False(UpgradeBought.TryRead(new object[] { UpgradeKind.Damage, 100L, cost }, out _));
+    }
+
     // The payloads the event carries in this host's run (its table starts empty).
     static List<object[]> Heard(Events evt)
     {

@@ -18,13 +18,13 @@ public sealed class ModelFixture : IDisposable
 
     public ModelFixture(DateTime? start = null)
     {
+        Host = new HeadlessHost();
         Now = start ?? new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
         foreach (Events e in Enum.GetValues<Events>())
         {
             EvtDispatcher.AddListener(e, _ => fired[e] = Fired(e) + 1);
         }
-        Host = new HeadlessHost();
         Store = HeadlessGame.LoadRecords(Key);
     }
 

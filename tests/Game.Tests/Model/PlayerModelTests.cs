@@ -76,15 +76,8 @@ public sealed class PlayerModelTests : FixtureTests<ModelFixture>
         var handler = new RecordingAnalytics();
         Mgr.analyMgr = new AnalyticsManager(handler, () => "TapTap", "0123456789abcdef01234567");
         Mgr.analyMgr.Init();
-        try
-        {
-            Assert.False(f.Player.GetIsFirstEnterGame());
-            f.Player.SetNotFirstEnterGame();
-        }
-        finally
-        {
-            Mgr.analyMgr = null;
-        }
+        Assert.False(f.Player.GetIsFirstEnterGame());
+        f.Player.SetNotFirstEnterGame();
 
         Assert.Equal(new[] { "firstopen" }, handler.Events);
         Assert.True(f.Store.Load<PlayerInfo>().isFirstEnterGame);

@@ -13,11 +13,12 @@ public sealed class RunFixture : IDisposable
 
     readonly BootFixture boot;
 
-    public RunFixture()
+    /// <summary>A run on a fresh data folder, or on <paramref name="dataPath"/> with what it holds.</summary>
+    public RunFixture(string? dataPath = null)
     {
         Now = new DateTime(2024, 6, 1, 9, 0, 0);
+        boot = new BootFixture(Channel1, dataPath);
         TimeUtils.Clock = () => Now;
-        boot = new BootFixture(Channel1);
     }
 
     public DateTime Now { get; set; }

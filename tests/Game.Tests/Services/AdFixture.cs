@@ -18,10 +18,10 @@ public sealed class AdFixture : IDisposable
 
     public AdFixture(AdSdkSettings? settings = null, bool laterLaunch = false, int frameRate = 60)
     {
+        Host = new HeadlessHost(frameRate: frameRate);
         listening = Log.Listen(OnLog);
         TimeUtils.Clock = () => new DateTime(2024, 5, 1, 12, 0, 0);
         BuildSettings.Current = BuildSettings.Parse("{" + AdTestSettings.Members + "}", "settings.json", _ => null);
-        Host = new HeadlessHost(frameRate: frameRate);
         Settings = settings ?? Quick;
         Sdk = HeadlessGame.UseFrameAdverts(Settings);
         HeadlessGame.LoadRecords(SaveKey);

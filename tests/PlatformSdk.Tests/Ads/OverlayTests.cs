@@ -153,29 +153,22 @@ public sealed class OverlayTests
         using var f = new SdkFixture(new AdSdkSettings { StartSeconds = 0, LoadSeconds = 0 });
         SdkLanguage language = SdkLanguage.SimplifiedChinese;
         SdkLocale.Source = () => language;
-        try
-        {
-            f.Start();
-            f.Sdk.Banner.Load(SdkFixture.Placement, new Dictionary<string, object> { [BannerAds.SizeExtra] = new AdSize(720, 150) });
-            f.Host.Step(0.1);
-            f.Sdk.Banner.Show(SdkFixture.Placement, AdBannerPosition.Bottom);
-            f.Host.StepFrames(1);
-            BannerView banner = f.Overlay!.Banner(SdkFixture.Placement)!;
-            Text open = banner.Transform.Find("Content/Action/Label")!.GameObject.GetComponent<Text>()!;
-            Text name = banner.Transform.Find("Content/Name")!.GameObject.GetComponent<Text>()!;
-            Assert.Equal("打开", open.Value);
-            Assert.Equal(banner.Creative.Title, name.Value);
+        f.Start();
+        f.Sdk.Banner.Load(SdkFixture.Placement, new Dictionary<string, object> { [BannerAds.SizeExtra] = new AdSize(720, 150) });
+        f.Host.Step(0.1);
+        f.Sdk.Banner.Show(SdkFixture.Placement, AdBannerPosition.Bottom);
+        f.Host.StepFrames(1);
+        BannerView banner = f.Overlay!.Banner(SdkFixture.Placement)!;
+        Text open = banner.Transform.Find("Content/Action/Label")!.GameObject.GetComponent<Text>()!;
+        Text name = banner.Transform.Find("Content/Name")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal("打开", open.Value);
+        Assert.Equal(banner.Creative.Title, name.Value);
 
-            language = SdkLanguage.English;
-            f.Host.StepFrames(1);
+        language = SdkLanguage.English;
+        f.Host.StepFrames(1);
 
-            Assert.Equal("Open", open.Value);
-            Assert.Equal(AdTexts.Table.Get(banner.Creative.Id + ".title", SdkLanguage.English), name.Value);
-        }
-        finally
-        {
-            SdkLocale.Source = null;
-        }
+        Assert.Equal("Open", open.Value);
+        Assert.Equal(AdTexts.Table.Get(banner.Creative.Id + ".title", SdkLanguage.English), name.Value);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using IdleRange.PlatformSdk.Store;
 
 namespace IdleRange.PlatformSdk.Tests.Localization;
 
-public sealed partial class SdkTextTablesTests : IDisposable
+public sealed partial class SdkTextTablesTests
 {
     [GeneratedRegex(@"[\u2E80-\u9FFF\uFF00-\uFF60]")]
     private static partial Regex Cjk();
@@ -13,8 +13,6 @@ public sealed partial class SdkTextTablesTests : IDisposable
     public static TheoryData<string> Tables => new() { "store", "ads" };
 
     static SdkTextTable Table(string name) => name == "store" ? StoreTexts.Table : AdTexts.Table;
-
-    public void Dispose() => SdkLocale.Source = null;
 
     [Theory]
     [MemberData(nameof(Tables))]

@@ -11,9 +11,9 @@ sealed class StoreHost : IDisposable
 
     public StoreHost(StoreSettings? settings = null, bool start = true)
     {
+        Host = new HeadlessHost();
         Delivery = StoreSdk.UseDeterministicMode();
         StoreSdk.SettingsOverride = settings ?? new StoreSettings();
-        Host = new HeadlessHost();
         if (start)
         {
             StoreSdk.Init(new StoreSdkOptions { ClientId = ClientId, ClientToken = ClientToken });

@@ -23,11 +23,29 @@ public sealed class StoreLoginTests
         store.Delivery.Advance(0.1);
 
         StoreAccount guest = StoreHost.Done(login);
-        Assert.StartsWith("游客", guest.Name);
+        Assert.StartsWith("Guest ", guest.Name);
         Assert.Equal(guest, store.CurrentAccount());
         StoreLogin.Logout();
         Assert.Null(store.CurrentAccount());
         Assert.False(File.Exists(store.AccountPath));
+    }
+
+    [Theory]
+    [InlineData(SdkLanguage.SimplifiedChinese, "游客")]
+    [InlineData(SdkLanguage.TraditionalChinese, "遊客")]
+    [InlineData(SdkLanguage.English, "Guest ")]
+    public void AGuestIsNamedInTheLanguageTheAppGaveTheStore(SdkLanguage language, string prefix)
+    {
+        using var store = new StoreHost(QuickLogin);
+        SdkLocale.Source = () => language;
+        var (login, dialog) = store.OpenLogin();
+
+        store.Click(dialog.GuestButton!);
+        store.Settle();
+
+        string name = StoreHost.Done(login).Name;
+        Assert.StartsWith(prefix, name);
+        Assert.Matches("^" + prefix + "[0-9]{6}$", name);
     }
 
     [Fact]
@@ -63,8 +81,8 @@ public sealed class StoreLoginTests
     }
 
     [Theory]
-    [InlineData("guest", "游客")]
-    [InlineData("GUEST", "游客")]
+    [InlineData("guest", "Guest ")]
+    [InlineData("GUEST", "Guest ")]
     [InlineData("Mia", "Mia")]
     public void AnAutomaticLoginShowsNoDialogAndLogsInAfterTheLoginDelay(string autoLogin, string namePrefix)
     {

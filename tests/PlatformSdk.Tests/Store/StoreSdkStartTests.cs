@@ -66,17 +66,10 @@ public sealed class StoreSdkStartTests
         using var store = new StoreHost(start: false);
         StoreSdk.SettingsOverride = null;
         BuildSettings.Current = BuildSettings.Parse($"{{\"{name}\":\"{value}\"}}", "settings.json", _ => null);
-        try
-        {
-            var e = Assert.Throws<InvalidDataException>(() => StoreSdk.Init(new StoreSdkOptions { ClientId = StoreHost.ClientId, ClientToken = StoreHost.ClientToken }));
+        var e = Assert.Throws<InvalidDataException>(() => StoreSdk.Init(new StoreSdkOptions { ClientId = StoreHost.ClientId, ClientToken = StoreHost.ClientToken }));
 
-            Assert.Contains($"\"{name}\" ({variable})", e.Message);
-            Assert.Contains($"got \"{value}\"", e.Message);
-            Assert.False(StoreSdk.IsInitialized);
-        }
-        finally
-        {
-            BuildSettings.Current = null;
-        }
+        Assert.Contains($"\"{name}\" ({variable})", e.Message);
+        Assert.Contains($"got \"{value}\"", e.Message);
+        Assert.False(StoreSdk.IsInitialized);
     }
 }

@@ -1,41 +1,20 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Balance.Cli;
 
 /// <summary>
-/// Parameter override files: a JSON object naming any of the <see cref="GameTuning"/> values (case
-/// does not matter), e.g. {"ProfitPriceB": 0.16, "HealShare": 0.2, "Guns": [{"Index": 0, "Damage": 60}]};
-/// names it does not know are refused, so a typo never passes for a tried change.
+/// Balance files for the lab (read by the game's own <see cref="GameTuningFile"/>), and one value of a
+/// set changed by name for a sweep.
 /// </summary>
 public static class TuningFile
 {
-    static readonly JsonSerializerOptions json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        WriteIndented = true,
-    };
+    public static GameTuning Parse(string text) => GameTuningFile.Parse(text);
 
-    public static GameTuning Parse(string text)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<GameTuning>(text, json) ?? new GameTuning();
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException($"override file: {e.Message}", e);
-        }
-    }
+    public static GameTuning Load(string path) => GameTuningFile.Load(path);
 
-    public static GameTuning Load(string path) => Parse(File.ReadAllText(path));
-
-    public static string Write(GameTuning tuning) => JsonSerializer.Serialize(tuning, json);
+    public static string Write(GameTuning tuning) => GameTuningFile.Write(tuning);
 
     /// <summary>A copy of <paramref name="tuning"/> with one value changed by name.</summary>
     public static GameTuning With(GameTuning tuning, string name, double value)

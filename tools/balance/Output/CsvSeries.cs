@@ -10,7 +10,7 @@ public static class CsvSeries
     public const string Header =
         "hours,play_hours,calendar,present,level,coins,profit_lvl,damage_lvl,exp_lvl,gun,guns_owned,kills_per_s,"
         + "income_kills,income_claims,income_offline,income_adverts,adverts_today,adverts_total,"
-        + "front_colour,front_boss,front_max_hp,damage_per_s,heal_per_s,cheapest_price,income_per_s,walk_offs";
+        + "front_colour,front_boss,front_max_hp,damage_per_s,heal_per_s,cheapest_price,income_per_s,walk_offs,plain_damage_per_s";
 
     public static void Write(string path, IEnumerable<Sample> samples)
     {
@@ -22,7 +22,7 @@ public static class CsvSeries
                 I(s.Level), F(s.Coins), I(s.ProfitLvl), I(s.DamageLvl), I(s.ExpLvl), I(s.Gun), I(s.GunsOwned), F(s.KillsPerSecond),
                 F(s.IncomeKills), F(s.IncomeClaims), F(s.IncomeOffline), F(s.IncomeAdverts), I(s.AdvertsToday), I(s.AdvertsTotal),
                 s.FrontColour, s.FrontIsBoss ? "1" : "0", F(s.FrontMaxHp), F(s.DamagePerSecond), F(s.HealPerSecond),
-                F(s.CheapestPrice), F(s.IncomePerSecond), I(s.WalkOffs));
+                F(s.CheapestPrice), F(s.IncomePerSecond), I(s.WalkOffs), F(s.PlainDamagePerSecond));
             text.Append('\n');
         }
         File.WriteAllText(path, text.ToString());
@@ -66,6 +66,7 @@ public static class CsvSeries
                 CheapestPrice = D(c[23]),
                 IncomePerSecond = D(c[24]),
                 WalkOffs = int.Parse(c[25], CultureInfo.InvariantCulture),
+                PlainDamagePerSecond = c.Length > 26 ? D(c[26]) : D(c[21]),
             });
         }
         return rows;

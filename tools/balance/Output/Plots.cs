@@ -5,7 +5,11 @@ using ScottPlot;
 
 namespace IdleRange.Balance.Output;
 
-/// <summary>The report's charts over every run: each returns the PNG's file name in the folder.</summary>
+/// <summary>
+/// The report's charts over every profile: each draws the median over the seeds as a line and their
+/// range as a band, breaks lines where the player is away, starts linear axes at 0 and keeps the
+/// legend beside the data; each returns the PNG's file name in the folder.
+/// </summary>
 public static class Plots
 {
     /// <summary>The kill time the damage chart asks of the player: a target should fall within this many seconds.</summary>
@@ -13,116 +17,187 @@ public static class Plots
 
     public static readonly (int From, int To)[] Phases = { (1, 9), (10, 19), (20, 49), (50, 99), (100, 149), (150, int.MaxValue) };
 
-    public static string Level(IReadOnlyList<RunResult> runs, string folder)
+    public static string Level(IReadOnlyList<ProfileRuns> profiles, string folder) =>
+        OverTime(profiles, folder, "level.png", "Player level over time (median of the seeds, band: their range)", "level", (r, i) => r.Samples[i].Level, log: false, breaks: false);
+
+    public static string Coins(IReadOnlyList<ProfileRuns> profiles, string folder) =>
+        OverTime(profiles, folder, "coins.png", "Coins held (median of the seeds, band: their range; gaps: the player is away)", "coins (log scale)",
+            (r, i) => r.Samples[i].Coins > 0 ? Math.Log10(r.Samples[i].Coins) : double.NaN, log: true, breaks: true);
+
+    /// <summary>A line per profile over simulated hours: the median of its seeds, their range as a band, broken where the player is away if asked.</summary>
+    static string OverTime(IReadOnlyList<ProfileRuns> profiles, string folder, string file, string title, string y, Func<RunResult, int, double> figure, bool log, bool breaks)
     {
-        Plot plot = Charts.New("Player level over time", "simulated hours", "level");
-        for (int i = 0; i < runs.Count; i++)
+        Plot plot = Charts.New(title, "simulated hours", y);
+        var drawn = new List<(string Name, double[] Median)>();
+        for (int p = 0; p < profiles.Count; p++)
         {
-            var s = plot.Add.Scatter(runs[i].Samples.Select(r => r.Hours).ToArray(), runs[i].Samples.Select(r => (double)r.Level).ToArray());
-            Charts.Line(s, runs[i].Name, i, runs.Count);
+            IReadOnlyList<RunResult> runs = profiles[p].Runs;
+            double[] grid = Timeline.Grid(runs);
+            var (median, min, max) = Timeline.Spread(Timeline.Read(runs, grid, figure), grid.Length);
+            // A level stands still while the player is away; coins jump on return, so their line breaks.
+            var present = breaks ? Timeline.Present(runs, grid) : Timeline.Always(grid.Length);
+            string name = Charts.NameBeside(profiles[p].Name, median, drawn);
+            drawn.Add((profiles[p].Name, median));
+            Charts.Band(plot, grid, median, min, max, present, name, p, profiles.Count);
+        }
+        if (log)
+        {
+            Charts.LogLeft(plot);
+            Charts.From(plot, 0, null);
+        }
+        else
+        {
+            Charts.From(plot, 0, 0);
+        }
+        plot.ShowLegend(Edge.Right);
+        return Charts.Save(plot, folder, file);
+    }
+
+    public static string Guns(IReadOnlyList<ProfileRuns> profiles, string folder)
+    {
+        Plot plot = Charts.New("Time to each gun (median of the seeds, bar: their range)", "guns owned (the first is given)", "simulated hours when bought");
+        var drawn = new List<(string Name, double[] Median)>();
+        for (int p = 0; p < profiles.Count; p++)
+        {
+            var bought = profiles[p].Runs.Select(r => r.Events.Where(e => e.Kind == "gun" && e.Detail.StartsWith("bought", StringComparison.Ordinal)).Select(e => e.Hours).ToArray()).ToList();
+            int most = bought.Max(b => b.Length);
+            var xs = new List<double> { 1 };
+            var ys = new List<double> { 0 };
+            for (int n = 0; n < most; n++)
+            {
+                // A gun only some seeds reached is drawn from those, and its bar reaches the end of the others' runs.
+                Spread s = Spread.Of(bought.Where(b => b.Length > n).Select(b => b[n]));
+                double x = n + 2 + (p - (profiles.Count - 1) / 2.0) * 0.06;
+                xs.Add(x);
+                ys.Add(s.Median);
+                var bar = plot.Add.Line(x, s.Min, x, s.Max);
+                bar.Color = Charts.ColourOf(p);
+                bar.LineWidth = 2;
+            }
+            var line = plot.Add.Scatter(xs.ToArray(), ys.ToArray());
+            string name = Charts.NameBeside(profiles[p].Name, ys.ToArray(), drawn);
+            drawn.Add((profiles[p].Name, ys.ToArray()));
+            Charts.Line(line, most == 0 ? $"{profiles[p].Name} (none bought)" : name, p, profiles.Count);
+            line.MarkerSize = 6;
         }
         Charts.From(plot, 0, 0);
-        plot.ShowLegend(Alignment.UpperLeft);
-        return Charts.Save(plot, folder, "level.png");
-    }
-
-    public static string Coins(IReadOnlyList<RunResult> runs, string folder)
-    {
-        Plot plot = Charts.New("Coins held", "simulated hours", "coins (log scale)");
-        for (int i = 0; i < runs.Count; i++)
-        {
-            Sample[] rows = runs[i].Samples.Where(r => r.Coins > 0).ToArray();
-            var s = plot.Add.Scatter(rows.Select(r => r.Hours).ToArray(), rows.Select(r => Math.Log10(r.Coins)).ToArray());
-            Charts.Line(s, runs[i].Name, i, runs.Count);
-        }
-        Charts.LogLeft(plot);
-        Charts.From(plot, 0, null);
-        plot.ShowLegend(Alignment.UpperLeft);
-        return Charts.Save(plot, folder, "coins.png");
-    }
-
-    public static string Guns(IReadOnlyList<RunResult> runs, string folder)
-    {
-        Plot plot = Charts.New("Time to each gun", "guns owned (the first is given)", "simulated hours when bought");
-        for (int i = 0; i < runs.Count; i++)
-        {
-            RunEvent[] bought = runs[i].Events.Where(e => e.Kind == "gun" && e.Detail.StartsWith("bought", StringComparison.Ordinal)).ToArray();
-            var s = plot.Add.Scatter(
-                new[] { 1.0 }.Concat(Enumerable.Range(2, bought.Length).Select(n => (double)n)).ToArray(),
-                new[] { 0.0 }.Concat(bought.Select(e => e.Hours)).ToArray());
-            Charts.Line(s, bought.Length == 0 ? $"{runs[i].Name} (none bought)" : runs[i].Name, i, runs.Count);
-            s.MarkerSize = 6;
-        }
-        Charts.From(plot, 1, 0);
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Edge.Right);
         return Charts.Save(plot, folder, "guns.png");
     }
 
-    public static string Gaps(IReadOnlyList<RunResult> runs, string folder)
+    /// <summary>
+    /// Per level phase and profile, the gaps between purchase decisions that change something
+    /// (<see cref="Decisions"/>), all seeds pooled: the median (bar), the 90th percentile (whisker's tick)
+    /// and the longest (whisker's end); "none" where a profile made no such gap in the phase.
+    /// </summary>
+    public static string Gaps(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
-        Plot plot = Charts.New("Median gap between purchases, by level phase", "level phase (the level at the purchase)", "minutes of play (log scale)");
-        double width = 0.8 / Math.Max(1, runs.Count);
-        double[][] medians = runs.Select(PhaseGaps).ToArray();
-        double[] all = medians.SelectMany(m => m).Where(v => !double.IsNaN(v) && v > 0).ToArray();
-        // The bars rise from a power of ten under the shortest gap, so each shows its size on the log axis.
-        double floor = all.Length == 0 ? -1 : Math.Max(-4, Math.Floor(Math.Log10(all.Min())));
-        for (int i = 0; i < runs.Count; i++)
+        Plot plot = Charts.New("Gaps between purchase decisions: median (bar), 90th percentile (tick), longest (top)", "level phase (the level at the decision)", "minutes of play (log scale)");
+        double width = 0.8 / Math.Max(1, profiles.Count);
+        var stats = profiles.Select(PhaseGaps).ToArray();
+        double[] all = stats.SelectMany(s => s).Where(g => g.Count > 0).SelectMany(g => new[] { g.P50, g.Max }).Where(v => v > 0).ToArray();
+        double floor = all.Length == 0 ? -1 : Math.Floor(Math.Log10(all.Min()));
+        double top = all.Length == 0 ? 1 : Math.Ceiling(Math.Log10(all.Max()) + 0.2);
+        for (int p = 0; p < profiles.Count; p++)
         {
-            for (int p = 0; p < Phases.Length; p++)
+            for (int ph = 0; ph < Phases.Length; ph++)
             {
-                if (double.IsNaN(medians[i][p]))
+                GapStats g = stats[p][ph];
+                double x = ph - 0.4 + width * (p + 0.5);
+                if (g.Count == 0)
                 {
+                    var none = plot.Add.Text("none", x, floor + 0.05);
+                    none.LabelFontSize = 10;
+                    none.LabelRotation = -90;
+                    none.LabelFontColor = Charts.ColourOf(p);
                     continue;
                 }
-                plot.Add.Bar(new Bar
-                {
-                    Position = p - 0.4 + width * (i + 0.5),
-                    Value = Math.Max(floor, Math.Log10(Math.Max(1e-9, medians[i][p]))),
-                    ValueBase = floor,
-                    Size = width,
-                    FillColor = Charts.ColourOf(i),
-                });
+                double L(double v) => Math.Log10(Math.Max(Math.Pow(10, floor), v));
+                plot.Add.Bar(new Bar { Position = x, Value = L(g.P50), ValueBase = floor, Size = width * 0.9, FillColor = Charts.ColourOf(p) });
+                var whisker = plot.Add.Line(x, L(g.P50), x, L(g.Max));
+                whisker.Color = Colors.Black;
+                whisker.LineWidth = 1.5f;
+                var tick = plot.Add.Line(x - width * 0.3, L(g.P90), x + width * 0.3, L(g.P90));
+                tick.Color = Colors.Black;
+                tick.LineWidth = 2;
             }
-            plot.Legend.ManualItems.Add(new LegendItem { LabelText = runs[i].Name, FillColor = Charts.ColourOf(i) });
+            plot.Legend.ManualItems.Add(new LegendItem { LabelText = profiles[p].Name, FillColor = Charts.ColourOf(p) });
         }
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
-            Enumerable.Range(0, Phases.Length).Select(p => (double)p).ToArray(),
-            Phases.Select(PhaseName).ToArray());
+            Enumerable.Range(0, Phases.Length).Select(p => (double)p).ToArray(), Phases.Select(PhaseName).ToArray());
         Charts.LogLeft(plot);
         plot.Axes.SetLimitsX(-0.5, Phases.Length - 0.5);
-        plot.Axes.SetLimitsY(floor, Math.Max(floor + 1, Math.Ceiling(all.Length == 0 ? 0 : Math.Log10(all.Max()) + 0.3)));
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.Axes.SetLimitsY(floor, Math.Max(floor + 1, top));
+        plot.ShowLegend(Edge.Right);
         return Charts.Save(plot, folder, "gaps.png");
     }
 
-    /// <summary>Minutes of play over which the affordability chart averages the kill income.</summary>
+    /// <summary>The gaps of a phase: how many, their median, 90th percentile and longest, in minutes of play.</summary>
+    public readonly record struct GapStats(int Count, double P50, double P90, double Max);
+
+    /// <summary>Per level phase, the gaps between purchase decisions of every seed of the profile.</summary>
+    public static GapStats[] PhaseGaps(ProfileRuns profile)
+    {
+        var byPhase = Enumerable.Range(0, Phases.Length).Select(_ => new List<double>()).ToArray();
+        foreach (RunResult run in profile.Runs)
+        {
+            foreach (var (after, minutes) in Decisions.Gaps(run))
+            {
+                int phase = PhaseOf(LevelAt(run, after.PlayHours));
+                if (phase >= 0)
+                {
+                    byPhase[phase].Add(minutes);
+                }
+            }
+        }
+        return byPhase.Select(g => g.Count == 0 ? new GapStats(0, 0, 0, 0) : new GapStats(g.Count, Percentile(g, 0.5), Percentile(g, 0.9), g.Max())).ToArray();
+    }
+
+    /// <summary>Minutes of play over which the affordability chart averages the income.</summary>
     public const double IncomeWindowMinutes = 10;
 
     /// <summary>
-    /// Per run, the price of the cheapest next purchase the profile makes over the kill income per second
-    /// of the last <see cref="IncomeWindowMinutes"/> minutes of play (a boss fight or a shop visit leaves
-    /// single minutes without kills).
+    /// Per profile, the price of the cheapest next purchase it makes over its income per second from
+    /// every source (kills, claims, offline, adverts) over the last <see cref="IncomeWindowMinutes"/>
+    /// minutes of play: the median of its seeds, broken where the player is away.
     /// </summary>
-    public static string Affordability(IReadOnlyList<RunResult> runs, string folder)
+    public static string Affordability(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
-        Plot plot = Charts.New($"Seconds of kill income ({IncomeWindowMinutes:0}-minute average) needed for the cheapest next purchase", "simulated hours", "seconds (log scale)");
-        for (int i = 0; i < runs.Count; i++)
+        Plot plot = Charts.New($"Seconds of income (all sources, {IncomeWindowMinutes:0}-min average) to afford the cheapest next purchase", "simulated hours", "seconds (log scale)");
+        var drawn = new List<(string Name, double[] Median)>();
+        for (int p = 0; p < profiles.Count; p++)
         {
-            var points = SecondsToAfford(runs[i]);
-            var s = plot.Add.Scatter(points.Select(p => p.Hours).ToArray(), points.Select(p => Math.Log10(p.Seconds)).ToArray());
-            Charts.Line(s, runs[i].Name, i, runs.Count);
+            IReadOnlyList<RunResult> runs = profiles[p].Runs;
+            double[] grid = Timeline.Grid(runs);
+            var seconds = runs.Select(SecondsToAfford).ToList();
+            var (median, min, max) = Timeline.Spread(Timeline.Read(runs, grid, (r, i) => seconds[IndexOf(runs, r)][i] is double v and > 0 ? Math.Log10(v) : double.NaN), grid.Length);
+            string name = Charts.NameBeside(profiles[p].Name, median, drawn);
+            drawn.Add((profiles[p].Name, median));
+            Charts.Band(plot, grid, median, min, max, Timeline.Present(runs, grid), name, p, profiles.Count);
         }
         Charts.LogLeft(plot);
         Charts.From(plot, 0, null);
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Edge.Right);
         return Charts.Save(plot, folder, "affordability.png");
     }
 
-    /// <summary>For each sample with kill income in the window before it: its hours and the seconds of that income the cheapest purchase costs.</summary>
-    public static List<(double Hours, double Seconds)> SecondsToAfford(RunResult run)
+    static int IndexOf(IReadOnlyList<RunResult> runs, RunResult r)
     {
-        var points = new List<(double, double)>();
+        for (int i = 0; i < runs.Count; i++)
+        {
+            if (ReferenceEquals(runs[i], r))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>For each sample, the seconds of the income of the window of play before it that the cheapest purchase costs; null without income or purchase.</summary>
+    public static double?[] SecondsToAfford(RunResult run)
+    {
         IReadOnlyList<Sample> s = run.Samples;
+        var points = new double?[s.Count];
         int from = 0;
         for (int i = 1; i < s.Count; i++)
         {
@@ -131,24 +206,63 @@ public static class Plots
                 from++;
             }
             double seconds = (s[i].PlayHours - s[from].PlayHours) * 3600;
-            double earned = s[i].IncomeKills - s[from].IncomeKills;
+            double earned = Income(s[i]) - Income(s[from]);
             if (seconds > 0 && earned > 0 && s[i].CheapestPrice > 0)
             {
-                points.Add((s[i].Hours, s[i].CheapestPrice / (earned / seconds)));
+                points[i] = s[i].CheapestPrice / (earned / seconds);
             }
         }
         return points;
     }
 
+    public static double Income(Sample s) => s.IncomeKills + s.IncomeClaims + s.IncomeOffline + s.IncomeAdverts;
+
+    /// <summary>Per profile, the share of each income source over the whole run (median of the seeds; the buffs' and triplings' shares are the adverts').</summary>
+    public static string IncomeSources(IReadOnlyList<ProfileRuns> profiles, string folder)
+    {
+        Plot plot = Charts.New("Income by source (median share of the seeds; what a buff or a tripling adds counts as the advert's)", "share of all coins earned", "");
+        string[] names = { "kills", "level claims", "offline", "adverts" };
+        Func<Sample, double>[] parts = { s => s.IncomeKills, s => s.IncomeClaims, s => s.IncomeOffline, s => s.IncomeAdverts };
+        for (int p = 0; p < profiles.Count; p++)
+        {
+            double left = 0;
+            for (int k = 0; k < parts.Length; k++)
+            {
+                double share = profiles[p].Of(r => r.Samples[^1] is { } l && Income(l) > 0 ? parts[k](l) / Income(l) : 0).Median;
+                plot.Add.Bar(new Bar
+                {
+                    Position = profiles.Count - 1 - p,
+                    ValueBase = left,
+                    Value = left + share,
+                    Size = 0.7,
+                    FillColor = Charts.ColourOf(k),
+                    Orientation = Orientation.Horizontal,
+                });
+                left += share;
+            }
+        }
+        for (int k = 0; k < names.Length; k++)
+        {
+            plot.Legend.ManualItems.Add(new LegendItem { LabelText = names[k], FillColor = Charts.ColourOf(k) });
+        }
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
+            Enumerable.Range(0, profiles.Count).Select(i => (double)i).ToArray(), profiles.Select(p => p.Name).Reverse().ToArray());
+        plot.Axes.SetLimitsX(0, 1);
+        plot.Axes.SetLimitsY(-0.5, profiles.Count - 0.5);
+        plot.ShowLegend(Edge.Right);
+        return Charts.Save(plot, folder, "income.png");
+    }
+
     /// <summary>
     /// Per colour, the damage per second a cube of that colour asks at each level (its hit points over
     /// <see cref="KillSeconds"/>, plus its healing where it heals without end; dashed for an average
-    /// boss), against the damage per second the run dealt at that level.
+    /// boss), against the damage per second the profile dealt at that level with its buffs and without
+    /// the triple-damage buff (the best minute at the level, median of the seeds).
     /// </summary>
-    public static string Damage(RunResult run, string folder)
+    public static string Damage(ProfileRuns profile, string folder)
     {
-        Plot plot = Charts.New($"Damage needed (kill in {KillSeconds:0} s) against damage had: {run.Name}", "player level", "damage per second (log scale)");
-        int top = Math.Max(10, run.Samples.Count == 0 ? 10 : run.Samples.Max(r => r.Level) + 5);
+        Plot plot = Charts.New($"Damage needed (kill in {KillSeconds:0} s) against damage dealt: {profile.Name}", "player level", "damage per second (log scale)");
+        int top = Math.Max(10, profile.Runs.Max(r => r.Samples.Count == 0 ? 10 : r.Samples.Max(s => s.Level)) + 5);
         double[] levels = Enumerable.Range(1, top).Select(l => (double)l).ToArray();
         GameTuning t = GameTuning.Current;
         double boss = (t.BossHpMin + t.BossHpMax - 1) / 2.0;
@@ -159,49 +273,39 @@ public static class Plots
             double heal = row.Skill == EnemySkill.ResumeSelf ? t.HealShare / t.HealGap : 0;
             double[] need = levels.Select(l => Math.Log10(row.Hp * Formutils.GetHpLevel((int)l) * (1 / KillSeconds + heal))).ToArray();
             var s = plot.Add.Scatter(levels, need);
-            Style(s, colours[c].ToString(), 0);
+            s.LegendText = colours[c].ToString();
             s.Color = Shade(colours[c]);
+            s.LineWidth = 2;
+            s.MarkerSize = 0;
             var b = plot.Add.Scatter(levels, need.Select(v => v + Math.Log10(boss)).ToArray());
-            Style(b, c == 0 ? $"dashed: a boss of the colour ({boss:0.#}x hp)" : "", 0);
+            b.LegendText = c == 0 ? $"dashed: a boss of the colour ({boss:0.#}x hp)" : "";
             b.Color = Shade(colours[c]);
             b.LinePattern = LinePattern.Dashed;
             b.LineWidth = 1;
+            b.MarkerSize = 0;
         }
-        var had = run.Samples.Where(r => r.DamagePerSecond > 0).GroupBy(r => r.Level)
-            .Select(g => (Level: (double)g.Key, Dps: g.Max(r => r.DamagePerSecond))).OrderBy(p => p.Level).ToArray();
-        if (had.Length > 0)
-        {
-            var h = plot.Add.Scatter(had.Select(p => p.Level).ToArray(), had.Select(p => Math.Log10(p.Dps)).ToArray());
-            h.LegendText = "dealt (best at the level)";
-            h.Color = Colors.Magenta;
-            h.LineWidth = 3;
-            h.MarkerSize = 5;
-        }
+        Dealt(plot, profile, s => s.DamagePerSecond, "dealt, buffs included", Colors.Magenta, LinePattern.Solid);
+        Dealt(plot, profile, s => s.PlainDamagePerSecond, "dealt without the triple-damage buff", Colors.DarkOrange, LinePattern.Dotted);
         Charts.LogLeft(plot);
-        Charts.From(plot, 1, null);
+        Charts.From(plot, 0, null);
         plot.ShowLegend(Edge.Right);
-        return Charts.Save(plot, folder, $"damage-{run.Name}.png");
+        return Charts.Save(plot, folder, $"damage-{profile.Name}.png");
     }
 
-    /// <summary>The median gap in minutes of play between purchases (upgrades and guns) made in each level phase; NaN where none.</summary>
-    public static double[] PhaseGaps(RunResult run)
+    static void Dealt(Plot plot, ProfileRuns profile, Func<Sample, double> dps, string name, Color colour, LinePattern pattern)
     {
-        var result = new double[Phases.Length];
-        RunEvent[] buys = run.Events.Where(IsPurchase).ToArray();
-        for (int p = 0; p < Phases.Length; p++)
+        var best = profile.Runs.SelectMany(r => r.Samples.Where(s => dps(s) > 0).GroupBy(s => s.Level).Select(g => (Level: g.Key, Dps: g.Max(dps))))
+            .GroupBy(x => x.Level).Select(g => (Level: (double)g.Key, Dps: Spread.Of(g.Select(x => x.Dps)).Median)).OrderBy(x => x.Level).ToArray();
+        if (best.Length == 0)
         {
-            var gaps = new List<double>();
-            for (int i = 1; i < buys.Length; i++)
-            {
-                int level = LevelAt(run, buys[i].PlayHours);
-                if (level >= Phases[p].From && level <= Phases[p].To)
-                {
-                    gaps.Add((buys[i].PlayHours - buys[i - 1].PlayHours) * 60);
-                }
-            }
-            result[p] = gaps.Count == 0 ? double.NaN : Median(gaps);
+            return;
         }
-        return result;
+        var h = plot.Add.Scatter(best.Select(p => p.Level).ToArray(), best.Select(p => Math.Log10(p.Dps)).ToArray());
+        h.LegendText = name;
+        h.Color = colour;
+        h.LineWidth = 3;
+        h.LinePattern = pattern;
+        h.MarkerSize = 4;
     }
 
     /// <summary>The index in <see cref="Phases"/> of the phase holding the level.</summary>
@@ -223,11 +327,12 @@ public static class Plots
         return level;
     }
 
-    static double Median(List<double> values)
+    /// <summary>The value below which the given share of the values lie (nearest rank).</summary>
+    public static double Percentile(List<double> values, double share)
     {
-        values.Sort();
-        int n = values.Count;
-        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+        var v = values.Order().ToArray();
+        int rank = (int)Math.Ceiling(share * v.Length) - 1;
+        return v[Math.Clamp(rank, 0, v.Length - 1)];
     }
 
     static Color Shade(NormalEnemyType colour) => colour switch
@@ -242,12 +347,4 @@ public static class Plots
     };
 
     static string PhaseName((int From, int To) p) => p.To == int.MaxValue ? $"{p.From}+" : $"{p.From}-{p.To}";
-
-    static void Style(ScottPlot.Plottables.Scatter s, string name, int i)
-    {
-        s.LegendText = name;
-        s.Color = Charts.ColourOf(i);
-        s.LineWidth = 2;
-        s.MarkerSize = 0;
-    }
 }

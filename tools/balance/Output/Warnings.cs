@@ -12,6 +12,7 @@ public static class Warnings
         var found = new List<Warning>();
         found.AddRange(Stalls(run, rules));
         found.AddRange(Unkillable(run, rules));
+        found.AddRange(SentAway(run));
         found.AddRange(WalkOffs(run, rules));
         found.AddRange(Gaps(run, rules));
         found.AddRange(Bursts(run, rules));
@@ -35,7 +36,7 @@ public static class Warnings
                 double minutes = (s[last].PlayHours - s[from].PlayHours) * 60;
                 if (minutes > rules.StallMinutes)
                 {
-                    yield return new Warning("stall", run.Name, s[from].Hours,
+                    yield return new Warning("stall", run.Label, s[from].Hours,
                         $"no income for {minutes:F0} minutes of play from {s[from].Hours:F2} h (level {s[from].Level}, front {Front(s[last])})");
                 }
                 from = i;
@@ -43,51 +44,71 @@ public static class Warnings
         }
     }
 
+    static GameTuning Tuning => GameTuning.Current;
+
     /// <summary>
-    /// Targets that walked off the front because they healed at least as fast as the player hurt them,
-    /// one warning per colour and stretch (walk-offs no more than the stall limit of play apart).
+    /// Targets (and bosses) that walked off while, under the player's fire over the whole stall window,
+    /// their hit points did not fall to a new low: one warning per colour and stretch (walk-offs no more
+    /// than the stall limit of play apart) with at least the unkillable count.
     /// </summary>
     public static IEnumerable<Warning> Unkillable(RunResult run, WarningRules rules)
     {
-        foreach (var stretch in WalkOffStretches(run, w => w.OutHealed, rules).Where(s => s.Count >= rules.UnkillableCount))
+        foreach (var stretch in WalkOffStretches(run, w => w.Stalled(Tuning.StallSeconds), rules).Where(s => s.Count >= rules.UnkillableCount))
         {
-            yield return new Warning("unkillable", run.Name, stretch[0].Event.Hours, Describe(run, stretch, "healed {3:G3}/s against the player's {4:G3}/s and walked off unbeaten"));
+            yield return new Warning("unkillable", run.Label, stretch[0].Event.Hours,
+                Describe(run, stretch, "did not fall to a new low over " + Tuning.StallSeconds.ToString("G", CultureInfo.InvariantCulture)
+                    + " s under fire (healing {3:G3}/s against the player's {4:G3}/s) and walked off unbeaten"));
         }
     }
 
     /// <summary>
-    /// Targets the player out-damaged that walked off all the same (the front watch's time limits), and
-    /// bosses that outlasted their time at the front: one warning per colour and level phase with at
-    /// least the walk-off count.
+    /// Ordinary targets sent away while the player was beating them (still falling, and most of the work
+    /// done): one warning for each, since the front watch should never do it.
+    /// </summary>
+    public static IEnumerable<Warning> SentAway(RunResult run)
+    {
+        foreach (var (e, left) in WalkOffsOf(run).Where(x => !x.Left.Boss && x.Left.Beaten(Tuning.StallSeconds, Tuning.FrontCapSeconds)))
+        {
+            yield return new Warning("sent-away", run.Label, e.Hours, string.Format(CultureInfo.InvariantCulture,
+                "{0} target sent away at {1:F2} h (level {2}) while the player was beating it: {3:P0} of its hit points left after {4:F0} s, still falling {5:F1} s before",
+                left.Colour, e.Hours, Plots.LevelAt(run, e.PlayHours), left.MaxHp > 0 ? left.Hp / left.MaxHp : 0, left.Seconds, left.SinceLow));
+        }
+    }
+
+    /// <summary>
+    /// Ordinary targets that fell too slowly to die within the front watch's cap and bosses that
+    /// outlasted their time at the front while still falling: one warning per colour and level phase with
+    /// at least the walk-off count.
     /// </summary>
     public static IEnumerable<Warning> WalkOffs(RunResult run, WarningRules rules)
     {
-        var left = run.Events
-            .Where(e => e.Kind is RunRecorder.TargetLeft or RunRecorder.BossLeft)
-            .Select(e => (Event: e, Left: WalkOff.Parse(e.Detail)))
-            .Where(x => x.Left is { OutHealed: false })
-            .Select(x => (x.Event, Left: x.Left!))
+        var left = WalkOffsOf(run)
+            .Where(x => !x.Left.Stalled(Tuning.StallSeconds) && (x.Left.Boss || !x.Left.Beaten(Tuning.StallSeconds, Tuning.FrontCapSeconds)))
             .ToList();
         var groups = left.GroupBy(x => (x.Left.Boss, x.Left.Colour, Phase: Plots.PhaseOf(Plots.LevelAt(run, x.Event.PlayHours))));
         foreach (var group in groups.Where(g => g.Count() >= rules.WalkOffCount).OrderBy(g => g.First().Event.Hours))
         {
             var stretch = group.ToList();
-            yield return new Warning("walk-off", run.Name, stretch[0].Event.Hours,
-                Describe(run, stretch, "was dealt {4:G3}/s (healing {3:G3}/s) and walked off unbeaten, keeping {10:P0} of its hit points on average,"));
+            yield return new Warning("walk-off", run.Label, stretch[0].Event.Hours, Describe(run, stretch, stretch[0].Left.Boss
+                ? "was dealt {4:G3}/s (healing {3:G3}/s) and walked off at the end of its time, keeping {10:P0} of its hit points on average,"
+                : "was dealt {4:G3}/s (healing {3:G3}/s), too slowly to fall within the front watch's cap, and walked off keeping {10:P0} of its hit points on average,"));
         }
     }
+
+    /// <summary>Every walk-off of the run with what the recorder saw of it.</summary>
+    public static IEnumerable<(RunEvent Event, WalkOff Left)> WalkOffsOf(RunResult run) =>
+        run.Events.Where(e => e.Kind is RunRecorder.TargetLeft or RunRecorder.BossLeft)
+            .Select(e => (Event: e, Left: WalkOff.Parse(e.Detail)))
+            .Where(x => x.Left != null)
+            .Select(x => (x.Event, x.Left!));
 
     // Walk-offs that pass the filter, in stretches per colour (and boss or not) no more than the stall limit of play apart.
     static List<List<(RunEvent Event, WalkOff Left)>> WalkOffStretches(RunResult run, Func<WalkOff, bool> filter, WarningRules rules)
     {
         var open = new Dictionary<string, List<(RunEvent Event, WalkOff Left)>>();
         var stretches = new List<List<(RunEvent Event, WalkOff Left)>>();
-        foreach (RunEvent e in run.Events)
+        foreach (var (e, left) in WalkOffsOf(run).Where(x => filter(x.Left)))
         {
-            if (e.Kind is not (RunRecorder.TargetLeft or RunRecorder.BossLeft) || WalkOff.Parse(e.Detail) is not { } left || !filter(left))
-            {
-                continue;
-            }
             string key = (left.Boss ? "boss " : "") + left.Colour;
             if (!open.TryGetValue(key, out var stretch) || (e.PlayHours - stretch[^1].Event.PlayHours) * 60 > rules.StallMinutes)
             {
@@ -115,21 +136,14 @@ public static class Warnings
     }
 
     /// <summary>
-    /// Gaps between two purchases longer than the limit, in minutes of play: one warning per level phase
-    /// (the level at the purchase that opened the gap) with how many, when, and the longest.
+    /// Gaps between two purchase decisions that change something (<see cref="Decisions"/>) longer than
+    /// the limit, in minutes of play: one warning per level phase (the level at the decision that opened
+    /// the gap) with how many, when, and the longest.
     /// </summary>
     public static IEnumerable<Warning> Gaps(RunResult run, WarningRules rules)
     {
-        RunEvent[] buys = run.Events.Where(Plots.IsPurchase).ToArray();
-        var gaps = new List<(RunEvent After, double Minutes, int Level)>();
-        for (int i = 1; i < buys.Length; i++)
-        {
-            double minutes = (buys[i].PlayHours - buys[i - 1].PlayHours) * 60;
-            if (minutes > rules.GapMinutes)
-            {
-                gaps.Add((buys[i - 1], minutes, Plots.LevelAt(run, buys[i - 1].PlayHours)));
-            }
-        }
+        var gaps = Decisions.Gaps(run).Where(g => g.Minutes > rules.GapMinutes)
+            .Select(g => (g.After, g.Minutes, Level: Plots.LevelAt(run, g.After.PlayHours))).ToList();
         foreach (var phase in gaps.GroupBy(g => Plots.PhaseOf(g.Level)))
         {
             var all = phase.ToArray();
@@ -141,7 +155,7 @@ public static class Warnings
                     "{0} gaps over {1:G} minutes of play between purchases from {2:F2} h to {3:F2} h (level {4}-{5}); the longest {6:F0} minutes after {7} at {8:F2} h",
                     all.Length, rules.GapMinutes, all[0].After.Hours, all[^1].After.Hours, all[0].Level, all[^1].Level,
                     longest.Minutes, Level(longest.After.Detail), longest.After.Hours);
-            yield return new Warning("gap", run.Name, all[0].After.Hours, text);
+            yield return new Warning("gap", run.Label, all[0].After.Hours, text);
         }
     }
 
@@ -151,7 +165,7 @@ public static class Warnings
         RunEvent[] failed = run.Events.Where(e => e.Kind == "shop").ToArray();
         if (failed.Length > 0)
         {
-            yield return new Warning("shop", run.Name, failed[0].Hours, string.Format(CultureInfo.InvariantCulture,
+            yield return new Warning("shop", run.Label, failed[0].Hours, string.Format(CultureInfo.InvariantCulture,
                 "{0} gun shop visits came to nothing, the first at {1:F2} h (level {2}): {3}",
                 failed.Length, failed[0].Hours, Plots.LevelAt(run, failed[0].PlayHours), failed[0].Detail));
         }
@@ -172,7 +186,7 @@ public static class Warnings
             int n = j - i + 1;
             if (n > rules.BurstCount)
             {
-                yield return new Warning("burst", run.Name, buys[i].Hours, string.Format(CultureInfo.InvariantCulture,
+                yield return new Warning("burst", run.Label, buys[i].Hours, string.Format(CultureInfo.InvariantCulture,
                     "{0} purchases within {1:F0} s of play from {2:F2} h (level {3})", n, rules.BurstSeconds, buys[i].Hours, Plots.LevelAt(run, buys[i].PlayHours)));
                 i = j + 1;
             }
@@ -194,7 +208,7 @@ public static class Warnings
                 continue;
             }
             double minutes = (a[^1].Calendar - a[0].Calendar).TotalMinutes;
-            yield return new Warning("adverts", run.Name, a[0].Hours, string.Format(CultureInfo.InvariantCulture,
+            yield return new Warning("adverts", run.Label, a[0].Hours, string.Format(CultureInfo.InvariantCulture,
                 "{0:yyyy-MM-dd}: {1} adverts, the first at {2:HH:mm}, the last {3:F0} minutes later", day, a.Length, a[0].Calendar, minutes));
         }
     }
@@ -213,7 +227,7 @@ public static class Warnings
         RunEvent[] idle = damage.Where(e => e.Detail.Contains(RunRecorder.OneHitAlready, StringComparison.Ordinal)).ToArray();
         if (idle.Length > 0)
         {
-            yield return new Warning("no-effect", run.Name, idle[0].Hours, string.Format(CultureInfo.InvariantCulture,
+            yield return new Warning("no-effect", run.Label, idle[0].Hours, string.Format(CultureInfo.InvariantCulture,
                 "{0} of {1} damage upgrades were bought while every ordinary target fell to one hit already (only bosses gain): the first {2} at {3:F2} h (level {4}), the last {5} at {6:F2} h",
                 idle.Length, damage.Length, Level(idle[0].Detail), idle[0].Hours, Plots.LevelAt(run, idle[0].PlayHours), Level(idle[^1].Detail), idle[^1].Hours));
         }

@@ -2,7 +2,8 @@ namespace IdleRange.Balance.Profiles;
 
 /// <summary>
 /// Which rewarded adverts the player watches: none; every offer the game makes (pop-up bonuses,
-/// tripled rewards); or every offer and the three timed buffs kept running, up to the daily limit.
+/// tripled rewards); or the three timed buffs kept running (each topped up when less than five
+/// minutes are left on it) until the day's limit is spent, taking no other offer.
 /// </summary>
 public enum AdvertPolicy
 {

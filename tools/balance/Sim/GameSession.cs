@@ -25,9 +25,8 @@ public sealed class GameSession : IDisposable
     {
         this.clock = clock;
         FrameRate = frameRate;
-        ResetProcessState();
-        TimeUtils.Clock = () => clock.Now;
         Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, Seed = seed }, frameRate);
+        TimeUtils.Clock = () => clock.Now;
         // Preferences reach the disk off the loop, as in the app; the save itself is the game's own.
         Host.Loop.Prefs.WriteInBackground = true;
         HeadlessGame.UseFrameAdverts(AdSdkSettings.FromFile()).SetLogDebug(false);
@@ -83,25 +82,6 @@ public sealed class GameSession : IDisposable
         Host.Loop.Shutdown();
         DataStatic.Dispose();
         Host.Dispose();
-        ResetProcessState();
     }
 
-    /// <summary>What a fresh process would hold: the game's static flags and registries at their start values.</summary>
-    static void ResetProcessState()
-    {
-        EvtDispatcher.RemoveAllListener();
-        Mgr.Reset();
-        OfflineTimeCounter.inst = null;
-        S2.inst = null;
-        TopOnADHandler.Sdk = null;
-        BuildSettings.Current = null;
-        AppStatic.canEnterNextScene = false;
-        AppStatic.haveShotSpeedBuff = false;
-        AppStatic.BoosTimer = GameTuning.Current.BossEvery;
-        AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr();
-        GameFeedback.Reset();
-        VibrationUtils.Reset();
-        GunShopGate.Reset();
-        MainLoop.Reset();
-    }
 }

@@ -11,8 +11,10 @@ namespace IdleRange.Balance.Sim;
 
 /// <summary>
 /// Watches a run through the game's own events: coins by source (a kill pays without the coin flight;
-/// claims, the offline reward and the coin bonus fly their coins), purchases, levels, guns, the front
-/// target's damage taken and healing, bosses and adverts; and samples the state into a time series.
+/// claims, the offline reward and the coin bonus fly their coins; what an advert's buff or tripling
+/// adds is the advert's), purchases, levels, guns, the front target's damage taken (with and without the
+/// triple-damage buff), its lowest hit points and healing, bosses and adverts; and samples the state
+/// into a time series.
 /// Listeners are attached again after every restart, since a restart clears the game's listeners.
 /// </summary>
 public sealed class RunRecorder
@@ -39,10 +41,14 @@ public sealed class RunRecorder
     double frontSince;
     double frontDamage;
     double frontHeal;
+    float frontLow;
+    double frontLowAt;
+    double frontHitAt;
 
     // The window since the last sample.
     int windowKills;
     double windowDamage;
+    double windowPlainDamage;
     double windowHeal;
     double windowKillIncome;
     double windowStart;
@@ -129,7 +135,10 @@ public sealed class RunRecorder
             windowKills++;
             windowKillIncome += delta;
             lastKillAt = PlaySeconds;
-            income[(int)IncomeSource.Kills] += delta;
+            // Under double revenue a kill pays twice: the second half is the advert's that bought the buff.
+            double plainKill = delta / Math.Max(1f, DataStatic.player.GetEarnSpd());
+            income[(int)IncomeSource.Kills] += plainKill;
+            income[(int)IncomeSource.Adverts] += delta - plainKill;
             return;
         }
         IUIManager? ui = Mgr.uiMgr as IUIManager;
@@ -167,7 +176,9 @@ public sealed class RunRecorder
     {
         float damage = (float)args[1];
         windowDamage += damage;
+        windowPlainDamage += damage / Math.Max(1f, DataStatic.player.GetTribleDamageBuff());
         frontDamage += damage;
+        frontHitAt = PlaySeconds;
     }
 
     void OnEnemyChange(object[] args)
@@ -185,6 +196,7 @@ public sealed class RunRecorder
             front = e;
             frontHp = e.hp;
             StartStint();
+            frontLow = e.hp;
             if (e.isBoss)
             {
                 Add(BossArrived, $"{Colour(e)}, {e.maxHp:G3} hp");
@@ -195,6 +207,17 @@ public sealed class RunRecorder
         {
             windowHeal += e.hp - frontHp;
             frontHeal += e.hp - frontHp;
+            if (HealsAFewTimes(e))
+            {
+                // After a heal it can make only a few times, digging back under the old low is the gun getting through, not a stall.
+                frontLow = e.hp;
+                frontLowAt = PlaySeconds;
+            }
+        }
+        if (e.hp < frontLow)
+        {
+            frontLow = e.hp;
+            frontLowAt = PlaySeconds;
         }
         frontHp = e.hp;
     }
@@ -236,6 +259,9 @@ public sealed class RunRecorder
         frontSince = PlaySeconds;
         frontDamage = 0;
         frontHeal = 0;
+        frontLow = front?.hp ?? float.MaxValue;
+        frontLowAt = PlaySeconds;
+        frontHitAt = double.NegativeInfinity;
     }
 
     // The front target gave way: killed, or walked off unbeaten (the front watch sends it away).
@@ -244,7 +270,8 @@ public sealed class RunRecorder
         if (old.isLeaving)
         {
             walkOffs++;
-            var left = new WalkOff(Colour(old), old.isBoss, old.hp, old.maxHp, PlaySeconds - frontSince, frontDamage, frontHeal);
+            var left = new WalkOff(Colour(old), old.isBoss, old.hp, old.maxHp, PlaySeconds - frontSince, frontDamage, frontHeal,
+                PlaySeconds - frontLowAt, Math.Min(PlaySeconds - frontSince, PlaySeconds - frontHitAt));
             Add(old.isBoss ? BossLeft : TargetLeft, left.ToString());
         }
         else if (old.isBoss)
@@ -252,6 +279,13 @@ public sealed class RunRecorder
             Add(BossKilled, $"{Colour(old)}, {PlaySeconds - frontSince:F1} s at the front");
         }
     }
+
+    static bool HealsAFewTimes(Enemy e) => e switch
+    {
+        NormalEnemy n => EnemyTable.Cube(n.type).Skill == EnemySkill.HalfResumeSelf,
+        CircleEnemy c => EnemyTable.Circle(c.type).Skill == EnemySkill.HalfResumeSelf,
+        _ => false,
+    };
 
     public static string Colour(Enemy e) => e switch
     {
@@ -291,6 +325,7 @@ public sealed class RunRecorder
             FrontIsBoss = f?.isBoss ?? false,
             FrontMaxHp = f?.maxHp ?? 0,
             DamagePerSecond = windowDamage / window,
+            PlainDamagePerSecond = windowPlainDamage / window,
             HealPerSecond = windowHeal / window,
             CheapestPrice = (double)Purchases.CheapestNext(p, spending),
             IncomePerSecond = KillIncomePerSecond,
@@ -299,6 +334,7 @@ public sealed class RunRecorder
         windowStart = clock.Elapsed;
         windowKills = 0;
         windowDamage = 0;
+        windowPlainDamage = 0;
         windowHeal = 0;
         windowKillIncome = 0;
     }
@@ -312,6 +348,7 @@ public sealed class RunRecorder
         windowStart = clock.Elapsed;
         windowKills = 0;
         windowDamage = 0;
+        windowPlainDamage = 0;
         windowHeal = 0;
         windowKillIncome = 0;
     }

@@ -47,6 +47,9 @@ public sealed record Sample
 
     public double DamagePerSecond { get; init; }
 
+    /// <summary>Damage per second as it would have been without the triple-damage buff.</summary>
+    public double PlainDamagePerSecond { get; init; }
+
     public double HealPerSecond { get; init; }
 
     public double CheapestPrice { get; init; }

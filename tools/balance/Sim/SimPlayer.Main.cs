@@ -17,7 +17,7 @@ public sealed partial class SimPlayer
             Press(p.LevelUpBtn);
             return false;
         }
-        if (WantsAdverts && AdvertReady())
+        if (TakesOffers && AdvertReady())
         {
             foreach (Button bonus in new[] { p.VipBuffBtn, p.ShotSpeedBuffBtn })
             {
@@ -27,11 +27,11 @@ public sealed partial class SimPlayer
                     return false;
                 }
             }
-            if (profile.Adverts == AdvertPolicy.DailyLimit && BuffToTopUp(p) is { } buff)
-            {
-                Press(buff);
-                return false;
-            }
+        }
+        if (KeepsBuffs && AdvertReady() && BuffToTopUp(p) is { } buff)
+        {
+            Press(buff);
+            return false;
         }
         if (profile.Spending.BuyGuns && ShopWorthVisiting && GunAffordable())
         {
@@ -63,8 +63,9 @@ public sealed partial class SimPlayer
             case ClaimPolicy.Never:
                 return false;
             case ClaimPolicy.ForGuns:
+                // Once every gun is owned there is nothing left to save for: every level is claimed.
                 int place = Purchases.NextGunPlace(Player);
-                return place > 0 && Player.GetLevel() < Purchases.GunLevel(place);
+                return place <= 0 || Player.GetLevel() < Purchases.GunLevel(place);
             default:
                 return true;
         }

@@ -41,7 +41,10 @@ public sealed partial class SimPlayer
 
     static PlayerModel Player => DataStatic.player;
 
-    bool WantsAdverts => profile.Adverts != AdvertPolicy.Never && DataStatic.playerRecord.CanPlayVideo();
+    /// <summary>Takes the adverts the game offers (pop-up bonuses, tripled rewards); an advert-lover spends its day on the buffs instead.</summary>
+    bool TakesOffers => profile.Adverts == AdvertPolicy.Offers && DataStatic.playerRecord.CanPlayVideo();
+
+    bool KeepsBuffs => profile.Adverts == AdvertPolicy.DailyLimit && DataStatic.playerRecord.CanPlayVideo();
 
     /// <summary>Makes at most one press; true if the screen is the bare main screen (the player may shoot).</summary>
     public bool Decide()
@@ -80,12 +83,12 @@ public sealed partial class SimPlayer
         }
         if (ui.Get<BonusPanel>() is { } bonus)
         {
-            Press(WantsAdverts && Ready(bonus.m_panel.RewardBtn) ? bonus.m_panel.RewardBtn : bonus.m_panel.CloseBtn);
+            Press(TakesOffers && Ready(bonus.m_panel.RewardBtn) ? bonus.m_panel.RewardBtn : bonus.m_panel.CloseBtn);
             return false;
         }
         if (ui.Get<BuffTimePanel>() is { } buff)
         {
-            bool topUp = profile.Adverts == AdvertPolicy.DailyLimit && WantsAdverts && buff.GetLastSec() < BuffTopUpSeconds;
+            bool topUp = KeepsBuffs && buff.GetLastSec() < BuffTopUpSeconds;
             Press(topUp && Ready(buff.m_panel.RewardBtn) ? buff.m_panel.RewardBtn : buff.m_panel.CloseBtn);
             return false;
         }
@@ -128,7 +131,7 @@ public sealed partial class SimPlayer
     void Claim(RewardPanelCom panel)
     {
         bool tutorial = !DataStatic.tutorial.HasFinishTwoTutorial() && UI?.Get<LevelUpPanel>() != null;
-        if (!tutorial && WantsAdverts && Now - advertAskedAt > AdvertPatience && Ready(panel.RewardBtn))
+        if (!tutorial && TakesOffers && Now - advertAskedAt > AdvertPatience && Ready(panel.RewardBtn))
         {
             advertAskedAt = Now;
             Press(panel.RewardBtn);

@@ -5,21 +5,39 @@ namespace IdleRange.Balance.Sim;
 
 /// <summary>
 /// A target that left the front unbeaten: its colour, whether it was a boss, the hit points it kept,
-/// its seconds at the front and what the player dealt and it healed meanwhile. Written as the detail of
-/// its event and read back from it.
+/// its seconds at the front, what the player dealt and it healed meanwhile, and the seconds since its
+/// hit points last fell to a new low and since the player's last hit on it. Written as the detail of its
+/// event and read back from it. The lab judges it on these alone, apart from the game's own rule.
 /// </summary>
-public sealed partial record WalkOff(string Colour, bool Boss, double Hp, double MaxHp, double Seconds, double Dealt, double Healed)
+public sealed partial record WalkOff(string Colour, bool Boss, double Hp, double MaxHp, double Seconds, double Dealt, double Healed,
+    double SinceLow = 0, double SinceHit = 0)
 {
+    /// <summary>Seconds of slack in the judgements: the recorder sees hit points at hits and heals only.</summary>
+    public const double Slack = 1;
+
     public double DealtPerSecond => Seconds > 0 ? Dealt / Seconds : 0;
 
     public double HealPerSecond => Seconds > 0 ? Healed / Seconds : 0;
 
-    /// <summary>It healed at least as fast as the player hurt it: the player's damage cannot kill it.</summary>
-    public bool OutHealed => Healed > 0 && Healed >= Dealt;
+    /// <summary>Under fire over the whole stall window, its hit points did not fall to a new low: the player could not kill it.</summary>
+    public bool Stalled(double stallSeconds) => SinceLow >= stallSeconds - Slack && SinceHit <= stallSeconds;
+
+    /// <summary>The player had stopped hitting it for the cap.</summary>
+    public bool NotStruck(double capSeconds) => SinceHit >= capSeconds - Slack;
+
+    /// <summary>Net hit points it lost a second at the front.</summary>
+    public double Pace => Seconds > 0 ? (MaxHp - Hp) / Seconds : 0;
+
+    /// <summary>
+    /// Sent away while the player was beating it: still falling, and at its pace the rest would have
+    /// taken less than the time already spent on it (the player had done most of the work).
+    /// </summary>
+    public bool Beaten(double stallSeconds, double capSeconds) =>
+        !Stalled(stallSeconds) && !NotStruck(capSeconds) && Pace > 0 && Hp / Pace < Seconds;
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "{0}{1} kept {2:G4} of {3:G4} hp after {4:F1} s; dealt {5:G4}, healed {6:G4}",
-        Boss ? "boss " : "", Colour, Hp, MaxHp, Seconds, Dealt, Healed);
+        "{0}{1} kept {2:G4} of {3:G4} hp after {4:F1} s; dealt {5:G4}, healed {6:G4}; lowest {7:F1} s ago, hit {8:F1} s ago",
+        Boss ? "boss " : "", Colour, Hp, MaxHp, Seconds, Dealt, Healed, SinceLow, SinceHit);
 
     public static WalkOff? Parse(string detail)
     {
@@ -28,10 +46,10 @@ public sealed partial record WalkOff(string Colour, bool Boss, double Hp, double
         {
             return null;
         }
-        double D(int g) => double.Parse(m.Groups[g].Value, NumberStyles.Float, CultureInfo.InvariantCulture);
-        return new WalkOff(m.Groups[2].Value, m.Groups[1].Success, D(3), D(4), D(5), D(6), D(7));
+        double D(int g) => m.Groups[g].Success ? double.Parse(m.Groups[g].Value, NumberStyles.Float, CultureInfo.InvariantCulture) : 0;
+        return new WalkOff(m.Groups[2].Value, m.Groups[1].Success, D(3), D(4), D(5), D(6), D(7), D(8), D(9));
     }
 
-    [GeneratedRegex(@"^(boss )?(\S+) kept (\S+) of (\S+) hp after (\S+) s; dealt (\S+), healed (\S+)$")]
+    [GeneratedRegex(@"^(boss )?(\S+) kept (\S+) of (\S+) hp after (\S+) s; dealt (\S+), healed ([^;\s]+)(?:; lowest (\S+) s ago, hit (\S+) s ago)?$")]
     private static partial Regex Pattern();
 }

@@ -1,9 +1,11 @@
+using IdleRange.Game.Model;
+
 namespace IdleRange.Game.Content.Guns;
 
 // Snipers, launchers and the Gatling.
 public static partial class GunModels
 {
-    public const int GatlingBarrels = 6;
+    public const int GatlingBarrels = GunPattern.GatlingBarrels;
     const float GatlingRadius = 0.12f;
 
     static Rig Sniper(Transform m, int v)

@@ -24,7 +24,7 @@ public static class BonusPanelLayout
         ShotSpeedGroup(c);
         CoinGroup(c);
 
-        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -182), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_FREE");
+        AdvertButtonLayout.Build("RewardBtn", c, new Vector2(0, -182), new Vector2(470, 118), ModalLayoutKit.Green, "BONUS_WATCH_CLAIM");
 
         var (close, _) = ModalLayoutKit.Raised<Button>("CloseBtn", c, ModalLayoutKit.Centre, new Vector2(0, -300), new Vector2(300, 80), ModalLayoutKit.Well);
         ModalLayoutKit.Static("closeTxt", close.Transform, ModalLayoutKit.Centre, new Vector2(0, 2), new Vector2(260, 60), "BONUS_NO_THANKS", 32, ModalLayoutKit.Muted);

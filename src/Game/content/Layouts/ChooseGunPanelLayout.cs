@@ -28,6 +28,7 @@ public static partial class ChooseGunPanelLayout
     {
         Box("TopShade", root, TopCentre, new Vector2(0, -110), new Vector2(720, 220), new Color(0.02f, 0.04f, 0.12f, 0.35f), BuiltInSprites.GradientVertical);
         Top(root);
+        Stats(root);
         Arrow(root, ChooseGunPanelCom.LeftPath, LeftMiddle, new Vector2(66, ArrowY), "<");
         Arrow(root, ChooseGunPanelCom.RightPath, RightMiddle, new Vector2(-66, ArrowY), ">");
         Bottom(root);

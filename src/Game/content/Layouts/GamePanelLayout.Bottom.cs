@@ -1,4 +1,5 @@
 using IdleRange.Engine.UI;
+using IdleRange.Game.Screens;
 
 namespace IdleRange.Game.Content.Layouts;
 
@@ -15,6 +16,7 @@ public static partial class GamePanelLayout
         Upgrade(btns, "Exp", "ExpBtn", "ExpBtnDisableBtn", 234, Blue, "UPGRADE_EXP", t => Static("XP", t, Centre, new Vector2(0, 1), new Vector2(40, 34), "UPGRADE_EXP_MARK", 22, Blue));
 
         RectTransform left = Node("Left", bottom, BottomLeft, new Vector2(74, 470), new Vector2(124, 420));
+        BuildBuyAmount(bottom);
         Buff(left, "DoubleRevenueBtn", 140, GoldDeep, "×2");
         Buff(left, "TribleDamageBtn", 0, Red, "×3");
         Buff(left, "DisableSkillBtn", -140, Purple, "BUFF_MARK_SILENCE", silence: true);
@@ -29,7 +31,8 @@ public static partial class GamePanelLayout
         Image iconBg = Disc("IconBg", header.Transform, new Vector2(-70, 0), 44, Color.White);
         icon(iconBg.Transform);
         Static("Title", header.Transform, Centre, new Vector2(18, 0), new Vector2(120, 42), key, 32, Color.White);
-        Label("LvlTxt", card, TopCentre, new Vector2(0, -86), new Vector2(196, 36), "", 28, Ink);
+        Label("LvlTxt", card, TopCentre, new Vector2(0, -80), new Vector2(196, 30), "", 26, Ink);
+        Label(UpgradeCard.NextName, card, TopCentre, new Vector2(0, -107), new Vector2(206, 26), "", 22, Palette.Hex(0x23924C));
 
         RectTransform container = Node("BtnContainer", card, BottomCentre, new Vector2(0, 54), new Vector2(200, 84));
         Image on = Card(buy, container, Centre, Vector2.Zero, new Vector2(200, 84), Green);
@@ -39,6 +42,10 @@ public static partial class GamePanelLayout
         CostRow(off.Transform, new Color(0.42f, 0.44f, 0.5f), new Color(0.75f, 0.72f, 0.62f), 10);
         Label("AffordTxt", off.Transform, Centre, new Vector2(0, -24), new Vector2(186, 28), "", 21, Palette.Hex(0x4A5170));
         off.GameObject.SetActive(false);
+        // How many levels either twin buys, on their top corner; hidden while the buttons buy one.
+        Image count = Card(UpgradeCard.CountName, container, Centre, new Vector2(58, 40), new Vector2(96, 30), Night.WithAlpha(0.92f));
+        Label("Text", count.Transform, Centre, new Vector2(0, 1), new Vector2(88, 26), "", 22, Gold);
+        count.GameObject.SetActive(false);
     }
 
     /// <summary>A small coin and the cost text beside it, raised by <paramref name="lift"/> to leave room for a line below.</summary>

@@ -35,7 +35,7 @@ public static partial class GamePanelLayout
         root.Stretch();
         BuildTop(Band("Top", root, top: true, 330));
         BuildLevel(Fill("Root", root));
-        BossWidgetLayout.Build(root);
+        BossWidgetLayout.Build(root, root.Find("Root/Bg/Hp")?.GameObject);
         RectTransform bottom = Band("Bottom", root, top: false, 720);
         bottom.AnchoredPosition = new Vector2(0, TopOnADHandler.BannerHeight);
         BuildBottom(bottom);
@@ -68,6 +68,8 @@ public static partial class GamePanelLayout
         Image coin = CoinIcon("CoinIcon", left, TopLeft, new Vector2(40, -40), 80);
         Label("Text", coin.Transform, new Vector2(1, 0.5f), new Vector2(112, 0), new Vector2(196, 52), "0", 40, Color.White, TextAnchor.MiddleLeft);
 
+        Dps(left);
+
         Image shop = Card("ShopBtn", left, TopLeft, new Vector2(72, -236), new Vector2(136, 68), Orange);
         ButtonOn(shop);
         GunIcon(shop.Transform, new Vector2(-36, 2));
@@ -89,6 +91,14 @@ public static partial class GamePanelLayout
         RectTransform buffs = Node("Buffs", right, TopRight, new Vector2(0, -190), new Vector2(140, 330), new Vector2(1, 1));
         BonusButton("ShotSpeedBuff", buffs, new Vector2(-66, -76), Orange, "BONUS_SHOT_SPEED", BulletsIcon);
         BonusButton("VipBuff", buffs, new Vector2(-66, -236), Purple, "BONUS_VIP", CoinsIcon);
+    }
+
+    // The damage per second under the coins: a caption over the figure, left of the level card.
+    static void Dps(RectTransform left)
+    {
+        Transform dps = Card("Dps", left, TopLeft, new Vector2(62, -142), new Vector2(116, 76), Night).Transform;
+        Static("Caption", dps, TopCentre, new Vector2(0, -18), new Vector2(104, 26), "MAIN_DPS", 20, Cyan);
+        Label("Text", dps, BottomCentre, new Vector2(0, 24), new Vector2(104, 38), "0", 30, Color.White);
     }
 
     static void BuildLevel(RectTransform root)

@@ -122,11 +122,11 @@ internal static class ModalLayoutKit
         return coin;
     }
 
-    /// <summary>The "AD" badge of an advert button.</summary>
+    /// <summary>The advert badge of an advert button, in the same words as the main screen's buff badges.</summary>
     public static Image AdBadge(string name, Transform parent, Vector2 anchor, Vector2 position, Color ink)
     {
         Image badge = Card(name, parent, anchor, position, new Vector2(76, 50), new Color(1, 1, 1, 0.95f));
-        Label("Mark", badge.Transform, Centre, Vector2.Zero, new Vector2(70, 46), "AD", 28, ink);
+        Static("Mark", badge.Transform, Centre, Vector2.Zero, new Vector2(70, 46), "MAIN_AD_BADGE", 28, ink);
         return badge;
     }
 

@@ -17,5 +17,7 @@ public static class PanelLayouts
         QuitPanelLayout.Register();
         LoadingPanelLayout.Register();
         StatisticsPanelLayout.Register();
+        AchievementPanelLayout.Register();
+        SavePanelLayout.Register();
     }
 }

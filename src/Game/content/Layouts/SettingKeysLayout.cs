@@ -14,7 +14,7 @@ internal static class SettingKeysLayout
     {
         "KEYS_FIRE", "KEYS_UPGRADES", "KEYS_LEVEL", "KEYS_SHOP",
         "KEYS_BACK", "KEYS_MUTE", "KEYS_FULLSCREEN", "KEYS_ARROWS",
-        "KEYS_STATS",
+        "KEYS_STATS", "KEYS_ACHIEVEMENTS", "KEYS_BUY_AMOUNT",
     };
 
     public static void Build(Transform card, Vector2 cardSize)

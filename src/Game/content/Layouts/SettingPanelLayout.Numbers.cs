@@ -49,9 +49,9 @@ public static partial class SettingPanelLayout
 
     static void StatisticsButton(Transform card, Vector2 at)
     {
-        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(400, 84), ModalLayoutKit.Blue);
-        ChartIcon(face.Transform, new Vector2(-130, 0));
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(260, 64), "SETTING_STATS", 38, Color.White);
+        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(264, 84), ModalLayoutKit.Blue);
+        ChartIcon(face.Transform, new Vector2(-92, 0));
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(180, 64), "SETTING_STATS", 36, Color.White);
         button.GameObject.AddComponent<OpenStatisticsCom>();
     }
 

@@ -6,7 +6,7 @@ namespace IdleRange.Game.Content.Layouts;
 /// <summary>
 /// The settings screen, registered as "UI/settingpanel": a card with a close cross and one row per
 /// setting, each with a switch drawn as an off/on pair ("OffBtn" grey with the knob left, "OnBtn"
-/// green with the knob right), then the number notation row and the statistics button. The dimming
+/// green with the knob right), then the number notation row and the statistics and save buttons. The dimming
 /// backdrop is the panel manager's mask.
 /// </summary>
 public static partial class SettingPanelLayout
@@ -32,9 +32,12 @@ public static partial class SettingPanelLayout
         Row(grid, "Vibration", 246, ModalLayoutKit.Purple, SettingIcons.Vibration, "SETTING_VIBRATION");
         Row(grid, "Sound", 138, ModalLayoutKit.Blue, SettingIcons.Sound, "SETTING_SOUND");
         Row(grid, "Music", 30, ModalLayoutKit.Orange, SettingIcons.Music, "SETTING_MUSIC");
+        SettingVolumeLayout.Add(grid, "Sound", ModalLayoutKit.Blue, music: false);
+        SettingVolumeLayout.Add(grid, "Music", ModalLayoutKit.Orange, music: true);
         SettingLanguageLayout.Row(grid, -78);
         NotationRow(grid, -203);
-        StatisticsButton(c, new Vector2(0, -324));
+        StatisticsButton(c, new Vector2(-138, -324));
+        SaveButton(c, new Vector2(138, -324));
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);

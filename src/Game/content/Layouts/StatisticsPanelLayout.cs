@@ -5,19 +5,19 @@ namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
 /// The statistics screen, registered as "UI/statisticspanel": a tall card with a ribbon title, a
-/// close cross and one well per section ("Root/&lt;Section&gt;") holding a header and its rows, each
-/// row a label on the left and its value ("Value") on the right, sub-rows indented and muted. The
-/// dimming backdrop is the panel manager's mask.
+/// close cross, one well per section ("Root/&lt;Section&gt;") holding a header and its rows, each
+/// row a label on the left and its value ("Value") on the right, sub-rows indented and muted, and the
+/// button to the achievements at its foot. The dimming backdrop is the panel manager's mask.
 /// </summary>
 public static class StatisticsPanelLayout
 {
-    static readonly Vector2 CardSize = new(640, 1020);
+    static readonly Vector2 CardSize = new(640, 1040);
 
     // The card sits this much above the centre, clear of the banner advert along the screen's foot.
-    const float Lift = 60;
+    const float Lift = 50;
     const float Width = 580;
     const float HeaderHeight = 40;
-    const float RowHeight = 44;
+    const float RowHeight = 41;
     const float Padding = 8;
     const float Gap = 14;
 
@@ -41,8 +41,18 @@ public static class StatisticsPanelLayout
             top -= height + Gap;
         }
 
+        AchievementsButton(c, new Vector2(0, -CardSize.Y / 2 + 56));
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         root.GameObject.AddComponent<StatisticsPanelCom>();
+    }
+
+    static void AchievementsButton(Transform card, Vector2 at)
+    {
+        var (button, face) = ModalLayoutKit.Raised<Button>("AchievementsBtn", card, ModalLayoutKit.Centre, at, new Vector2(400, 72), ModalLayoutKit.Orange);
+        Image trophy = ModalLayoutKit.Disc("Trophy", face.Transform, ModalLayoutKit.Centre, new Vector2(-150, 0), 58, new Color(1, 1, 1, 0.25f));
+        AchievementLook.Cup(trophy.Transform, Color.White);
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(290, 60), "ACH_TITLE", 34, Color.White);
+        button.GameObject.AddComponent<OpenAchievementsCom>();
     }
 
     static void Section(Transform card, StatisticsRows.Section section, float y, float height)

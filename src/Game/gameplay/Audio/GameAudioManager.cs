@@ -4,9 +4,11 @@ namespace IdleRange.Game.Gameplay;
 
 /// <summary>
 /// The game's audio manager, registered as <see cref="Mgr.audioMgr"/>: the game's clip names, the
-/// sound and music switches of <see cref="SettingInfo"/>, and firing sounds thinned to one per
-/// <see cref="BULLET_GAP"/> s of game time whatever the gun, silent while the gun shop is open.
-/// Music switched off still plays, at volume 0, so switching it on only raises the volume.
+/// sound and music switches of <see cref="SettingInfo"/> with their volumes of <see cref="VolumeInfo"/>
+/// (a switch that is off silences whatever its volume; the volume sets the level while it is on), and
+/// firing sounds thinned to one per <see cref="BULLET_GAP"/> s of game time whatever the gun, silent
+/// while the gun shop is open. Music switched off still plays, at volume 0, so switching it on only
+/// raises the volume.
 /// </summary>
 public sealed class GameAudioManager : AudioManager
 {
@@ -23,6 +25,10 @@ public sealed class GameAudioManager : AudioManager
     public float musicV = -1f;
     public float bulletTimer = float.NegativeInfinity;
 
+    /// <summary>The volumes from 0 to 1 the switches play at; read from their record on first use.</summary>
+    float soundLevel = -1f;
+    float musicLevel = -1f;
+
     public GameAudioManager(IAssetManager assetMgr, ISaveManager? saveMgr) : base(assetMgr, saveMgr)
     {
     }
@@ -38,19 +44,86 @@ public sealed class GameAudioManager : AudioManager
             return;
         }
         SettingInfo settings = LoadSettings();
-        soundV = settings.sound ? 1f : 0f;
-        musicV = settings.music ? 1f : 0f;
+        soundV = settings.sound ? SoundLevel : 0f;
+        musicV = settings.music ? MusicLevel : 0f;
         saveMgr?.Save(settings);
+    }
+
+    /// <summary>The sound effects' volume from 0 to 1, whether the switch is on or off.</summary>
+    public float SoundLevel
+    {
+        get
+        {
+            LoadLevels();
+            return soundLevel;
+        }
+    }
+
+    /// <summary>The music's volume from 0 to 1, whether the switch is on or off.</summary>
+    public float MusicLevel
+    {
+        get
+        {
+            LoadLevels();
+            return musicLevel;
+        }
+    }
+
+    public void SetSoundLevel(float level) => SetLevel(music: false, level);
+
+    public void SetMusicLevel(float level) => SetLevel(music: true, level);
+
+    /// <summary>Sets and saves a volume; the sources already playing take it at once while its switch is on.</summary>
+    void SetLevel(bool music, float level)
+    {
+        // The other volume must not be left unread when this one is set first.
+        InitSoundNMusic();
+        level = Math.Clamp(float.IsNaN(level) ? 1f : level, 0f, 1f);
+        if (music)
+        {
+            musicLevel = level;
+        }
+        else
+        {
+            soundLevel = level;
+        }
+        saveMgr?.Save(new VolumeInfo { sound = Percent(soundLevel), music = Percent(musicLevel) });
+        SettingInfo settings = LoadSettings();
+        bool on = music ? settings.music : settings.sound;
+        float volume = on ? level : 0f;
+        if (music)
+        {
+            musicV = volume;
+        }
+        else
+        {
+            soundV = volume;
+        }
+        SetSourceVolumes(music, volume);
+    }
+
+    static int Percent(float level) => (int)MathF.Round(level * 100f);
+
+    // A stored percent out of 0..100 is brought into it.
+    void LoadLevels()
+    {
+        if (soundLevel >= 0f)
+        {
+            return;
+        }
+        VolumeInfo stored = saveMgr?.Load<VolumeInfo>() ?? Defaults<VolumeInfo>();
+        soundLevel = Math.Clamp(stored.sound, 0, 100) / 100f;
+        musicLevel = Math.Clamp(stored.music, 0, 100) / 100f;
     }
 
     public void EnableSound(bool flag) => Enable(music: false, flag);
 
     public void EnableMusic(bool flag) => Enable(music: true, flag);
 
-    /// <summary>Switches sound or music on or off: its volume, its setting saved, and the sources already playing.</summary>
+    /// <summary>Switches sound or music on (at its volume) or off: its setting saved, and the sources already playing.</summary>
     void Enable(bool music, bool flag)
     {
-        float volume = flag ? 1f : 0f;
+        float volume = flag ? (music ? MusicLevel : SoundLevel) : 0f;
         SettingInfo settings = LoadSettings();
         if (music)
         {
@@ -108,7 +181,7 @@ public sealed class GameAudioManager : AudioManager
         draw <= 0.25f ? Impacts[0] : draw <= 0.5f ? Impacts[1] : draw <= 0.75f ? Impacts[2] : Impacts[3];
 
     // Once the switches are read they are the truth; before that the stored settings are.
-    protected override float ReadSoundVolume() => soundV >= 0f ? soundV : LoadSettings().sound ? 1f : 0f;
+    protected override float ReadSoundVolume() => soundV >= 0f ? soundV : LoadSettings().sound ? SoundLevel : 0f;
 
     bool BulletGapOK()
     {
@@ -136,14 +209,12 @@ public sealed class GameAudioManager : AudioManager
         }
     }
 
-    SettingInfo LoadSettings()
+    SettingInfo LoadSettings() => saveMgr?.Load<SettingInfo>() ?? Defaults<SettingInfo>();
+
+    static T Defaults<T>() where T : BaseSaveInfo, new()
     {
-        if (saveMgr == null)
-        {
-            var defaults = new SettingInfo();
-            defaults.InitDefault();
-            return defaults;
-        }
-        return saveMgr.Load<SettingInfo>();
+        var defaults = new T();
+        defaults.InitDefault();
+        return defaults;
     }
 }

@@ -9,13 +9,17 @@ namespace IdleRange.Game.Gameplay;
 /// </summary>
 public static class GunShopGate
 {
-    static readonly Func<bool> Closed = () => false;
+    static State S => RunScope.Get<State>();
 
-    public static Func<bool> IsOpen { get => GameRunState.Current.IsGunShopOpen; set => GameRunState.Current.IsGunShopOpen = value; }
+    public static Func<bool> IsOpen { get => S.IsGunShopOpen; set => S.IsGunShopOpen = value; }
 
     /// <summary>True when a game scene is present and its gun shop is open.</summary>
     public static bool IsGunShopOpen() => IsOpen();
 
-    /// <summary>Back to "no game scene": the shop counts as closed.</summary>
-    public static void Reset() => IsOpen = Closed;
+    // The run's gun shop test.
+    sealed class State
+    {
+        /// <summary>Whether the gun shop is open, for the feedback that keeps quiet there.</summary>
+        public Func<bool> IsGunShopOpen = static () => false;
+    }
 }

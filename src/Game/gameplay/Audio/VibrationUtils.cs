@@ -21,7 +21,7 @@ public static class VibrationUtils
     /// <summary>Ticks that passed every rule with the switch on; a device would have played each.</summary>
     public static int TickCount => S.vibrationTicks;
 
-    static GameRunState S => GameRunState.Current;
+    static State S => RunScope.Get<State>();
 
     public static void Init()
     {
@@ -58,12 +58,13 @@ public static class VibrationUtils
         }
     }
 
-    /// <summary>Forgets the switch, the gap and the count, as at the start of a run.</summary>
-    public static void Reset()
+    // The run's haptic switch, gap and count.
+    sealed class State
     {
-        S.vibrationInited = false;
-        S.vibrate = false;
-        S.lastVibration = float.NegativeInfinity;
-        S.vibrationTicks = 0;
+        public bool vibrate;
+        public bool vibrationInited;
+        public float lastVibration = float.NegativeInfinity;
+        public int vibrationTicks;
+        public Func<ISaveManager?> VibrationSaveSource = static () => Mgr.saveMgr;
     }
 }

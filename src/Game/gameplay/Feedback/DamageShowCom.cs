@@ -7,7 +7,8 @@ namespace IdleRange.Game.Gameplay.Feedback;
 /// <summary>
 /// A damage number over the target on the screen: it rises for 0.5 s, fades for 0.5 s and is gone.
 /// Its dark outline copies follow its text and fade with it; it takes the free spot nearest its
-/// point among the numbers still on show beside it, so numbers never run into one string.
+/// point among the numbers still on show beside it, so numbers never run into one string, and
+/// clear of the shown boxes it is told to keep out of (with room for its rise).
 /// </summary>
 public sealed class DamageShowCom : Behaviour
 {
@@ -26,6 +27,12 @@ public sealed class DamageShowCom : Behaviour
 
     /// <summary>Dark copies of the text a few pixels off each way, drawn under it.</summary>
     public Text[] outlineTxts = Array.Empty<Text>();
+    /// <summary>Boxes on the screen the number must not cover or hide behind; skipped while hidden.</summary>
+    public IReadOnlyList<RectTransform> KeepOut { get; set; } = Array.Empty<RectTransform>();
+
+    /// <summary>One more box in UI world space to keep out of, such as a boss's crown on the range.</summary>
+    public Rect? AlsoKeepOut { get; set; }
+
     public Vector3 realPos;
     public Vector3 targetVec;
     public Vector3 cameraPos;
@@ -83,8 +90,23 @@ public sealed class DamageShowCom : Behaviour
                 taken.Add(new Rect(at.X - size.X / 2, at.Y - size.Y / 2, size.X, size.Y));
             }
         }
+        for (int i = 0; i < KeepOut.Count; i++)
+        {
+            RectTransform box = KeepOut[i];
+            if (box.GameObject.ActiveInHierarchy)
+            {
+                taken.Add(WithRise(box.WorldRect));
+            }
+        }
+        if (AlsoKeepOut is Rect also)
+        {
+            taken.Add(WithRise(also));
+        }
         return DamageSpread.Place(wanted, Size, taken);
     }
+
+    // A box grown down by the rise, so a number placed under it never rises into it.
+    static Rect WithRise(Rect r) => new(r.X, r.Y - RiseUnits, r.Width, r.Height + RiseUnits);
 
     void Fade()
     {

@@ -2,9 +2,10 @@ namespace IdleRange.Game.Screens;
 
 /// <summary>
 /// The desktop's back key (Escape): closes the topmost closable screen through its own close
-/// button (settings, the shop back to the range, a reward or buff screen, the quit screen itself)
-/// and opens the quit screen only when no closable screen is open. A tutorial over a closable
-/// screen owns the input; the loading screen swallows the key.
+/// button (settings, statistics, the shop back to the range, a buff or bonus screen, the quit
+/// screen itself) and opens the quit screen only when no closable screen is open. A reward screen
+/// on top holds the key (its only ways out are choices); a tutorial over a closable screen owns
+/// the input; the loading screen swallows the key.
 /// </summary>
 public static class BackKey
 {
@@ -40,9 +41,9 @@ public static class BackKey
                 tutorialAboveClosable |= open is TutorialPanel && open.m_go.ActiveInHierarchy
                     && open.GetCurrentSortLayer() > ((UIObject)closable).GetCurrentSortLayer();
             }
-            if (!tutorialAboveClosable)
+            if (!tutorialAboveClosable && closable.BackButton is { } back)
             {
-                KeyPress.Click(closable.BackButton);
+                KeyPress.Click(back);
             }
             return;
         }

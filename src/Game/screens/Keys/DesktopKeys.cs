@@ -3,8 +3,8 @@ namespace IdleRange.Game.Screens;
 /// <summary>
 /// The desktop's keys in the game scene. Each key presses the button a player would click, so
 /// the button's sound, rules and limits hold and a covered or hidden button does nothing: 1, 2, 3
-/// buy the profit, damage and experience upgrades, L claims a level, S opens the shop, the
-/// arrows step the shop's row, M mutes, T shows or hides the statistics, Escape is the back key. Space fires (the gun reads it);
+/// buy the profit, damage and experience upgrades, B steps the amount they buy, L claims a level, S opens the shop, the
+/// arrows step the shop's row, M mutes, T shows or hides the statistics, A the achievements, Escape is the back key. Space fires (the gun reads it);
 /// F11 and Alt+Enter are the window's. A full-window advert owns every key while it shows.
 /// </summary>
 public static class DesktopKeys
@@ -27,12 +27,20 @@ public static class DesktopKeys
         {
             StatisticsKey.Toggle(ui);
         }
+        if (Input.GetKeyDown(AchievementsKey.Key))
+        {
+            AchievementsKey.Toggle(ui);
+        }
         if (ui.Get<GamePanel>() is { } main)
         {
             GamePanelCom p = main.m_panel;
             Press(KeyCode.Alpha1, p.ProfitBtn);
             Press(KeyCode.Alpha2, p.DamageBtn);
             Press(KeyCode.Alpha3, p.ExpBtn);
+            if (Input.GetKeyDown(KeyCode.B) && main.m_go.Transform.Find(BuyAmountCom.Path)?.GameObject.GetComponent<BuyAmountCom>() is { } amounts)
+            {
+                KeyPress.Click(amounts.NextButton());
+            }
             // L opens the level-up screen, and on it claims the plain reward.
             if (!(Input.GetKeyDown(KeyCode.L) && ui.Get<LevelUpPanel>() is { } levelUp && KeyPress.Click(levelUp.m_panel.ClaimBtn)))
             {

@@ -2,8 +2,12 @@ using IdleRange.Engine.UI;
 
 namespace IdleRange.Game.Screens;
 
-/// <summary>A screen the back key closes by pressing one of its own buttons, with that button's sound and rules.</summary>
+/// <summary>
+/// A screen that answers the back key: it closes by pressing one of its own buttons, with that
+/// button's sound and rules; a screen that can only close by a choice has no back button and
+/// holds the key, so the key never chooses for the player.
+/// </summary>
 public interface IBackClosable
 {
-    Button BackButton { get; }
+    Button? BackButton { get; }
 }

@@ -26,14 +26,14 @@ public sealed class AffordHints
         exp = ScreenNodes.Node<Text>(mainScreen, ExpPath);
     }
 
-    public void Refresh()
+    /// <summary>Each upgrade's time until the price of its offer (<paramref name="price"/>) is affordable.</summary>
+    public void Refresh(Func<UpgradeKind, BigInteger> price)
     {
-        PlayerModel p = DataStatic.player;
-        BigInteger coins = p.GetCoin();
+        BigInteger coins = DataStatic.player.GetCoin();
         BigInteger perMinute = DataStatic.statistics.CoinsPerMinute();
-        profit.Value = AffordText.Format(p.GetProfitLvlUpCost(), coins, perMinute, GameText.Get);
-        damage.Value = AffordText.Format(p.GetDamageLvlUpCost(), coins, perMinute, GameText.Get);
-        exp.Value = AffordText.Format(p.GetExpLvlUpCost(), coins, perMinute, GameText.Get);
+        profit.Value = AffordText.Format(price(UpgradeKind.Profit), coins, perMinute, GameText.Get);
+        damage.Value = AffordText.Format(price(UpgradeKind.Damage), coins, perMinute, GameText.Get);
+        exp.Value = AffordText.Format(price(UpgradeKind.Exp), coins, perMinute, GameText.Get);
         if (PanelSupport.UI?.Get<ChooseGunPanel>() is { } shop)
         {
             RefreshShop(shop);

@@ -5,9 +5,11 @@ using IdleRange.Game.Gameplay.Targets;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The boss widget of the main screen: while a boss holds the front it shows the "BOSS" label, the
-/// boss's hit-point bar and figure and the time left before it walks off. It reads the front target
-/// after every frame's updates and keeps no game state; texts change only when their values do.
+/// The front watch's widget on the main screen: while a boss holds the front, or an ordinary target
+/// would soon be sent away, it shows the target's hit-point bar and figure and the time left before it
+/// walks off (a boss also its "BOSS" badge); when a target walks off, the short notice of
+/// <see cref="LeftNoticePath"/> says so. It reads the front target after every frame's updates and keeps
+/// no game state; texts change only when their values do.
 /// </summary>
 public sealed class BossWidgetCom : Behaviour
 {
@@ -15,6 +17,8 @@ public sealed class BossWidgetCom : Behaviour
     public const string HpFillPath = "Panel/HpBg/fillBg";
     public const string HpTxtPath = "Panel/HpBg/HpTxt";
     public const string TimeTxtPath = "Panel/TimeTxt";
+    public const string BadgePath = "Panel/Badge";
+    public const string LeftNoticePath = "LeftNotice";
 
     /// <summary>Seconds left at which the time turns red.</summary>
     public const float HurrySeconds = 10f;
@@ -23,15 +27,21 @@ public sealed class BossWidgetCom : Behaviour
     public static readonly Color TimeHurry = new(1f, 0.33f, 0.33f);
 
     public GameObject Panel = null!;
+
+    /// <summary>The plain hit-point row the widget takes the place of: hidden while the widget shows.</summary>
+    public GameObject? StandsInFor;
     public Image HpFill = null!;
     public Text HpTxt = null!;
     public Text TimeTxt = null!;
+    public GameObject Badge = null!;
+    public BossBannerCom LeftNotice = null!;
 
     Enemy? shown;
+    Enemy? front;
     float shownHp = float.NaN;
     int shownSeconds = -1;
 
-    /// <summary>The boss the widget shows now, or null while it is hidden.</summary>
+    /// <summary>The target the widget shows now, or null while it is hidden.</summary>
     public Enemy? Shown => shown;
 
     protected override void Awake()
@@ -40,18 +50,34 @@ public sealed class BossWidgetCom : Behaviour
         HpFill = ScreenNodes.Node<Image>(Transform, HpFillPath);
         HpTxt = ScreenNodes.Node<Text>(Transform, HpTxtPath);
         TimeTxt = ScreenNodes.Node<Text>(Transform, TimeTxtPath);
+        Badge = ScreenNodes.Object(Transform, BadgePath);
+        LeftNotice = ScreenNodes.Object(Transform, LeftNoticePath).GetComponent<BossBannerCom>()!;
         Panel.SetActive(false);
     }
 
     protected override void LateUpdate()
     {
-        Enemy? boss = FrontBoss();
+        Enemy? now = Front();
+        if (now != front)
+        {
+            if (front != null && Alive(front) && front.isLeaving)
+            {
+                LeftNotice.Show();
+            }
+            front = now;
+        }
+        Enemy? boss = now != null && !now.isDie && !now.isLeaving && now.ShowsLeaveTime ? now : null;
         if (boss != shown)
         {
             shown = boss;
             shownHp = float.NaN;
             shownSeconds = -1;
             Panel.SetActive(boss != null);
+            Badge.SetActive(boss != null && boss.isBoss);
+            if (Alive(StandsInFor))
+            {
+                StandsInFor!.SetActive(boss == null);
+            }
         }
         if (boss == null)
         {
@@ -63,7 +89,7 @@ public sealed class BossWidgetCom : Behaviour
             HpFill.FillAmount = boss.maxHp > 0 ? Math.Clamp(boss.hp / boss.maxHp, 0f, 1f) : 0f;
             HpTxt.Value = StringUtils.GetNumStr(MathF.Max(0f, boss.hp));
         }
-        int seconds = (int)MathF.Ceiling(boss.BossSecondsLeft);
+        int seconds = (int)MathF.Ceiling(boss.LeaveSecondsLeft);
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
@@ -72,15 +98,14 @@ public sealed class BossWidgetCom : Behaviour
         }
     }
 
-    // The front target while it is a boss that still fights: neither dying nor walking off.
-    static Enemy? FrontBoss()
+    static Enemy? Front()
     {
         S2? scene = S2.inst;
         if (!Alive(scene) || scene!.enemys.Count == 0)
         {
             return null;
         }
-        Enemy front = scene.enemys[0];
-        return Alive(front) && front.isBoss && !front.isDie && !front.isLeaving ? front : null;
+        Enemy first = scene.enemys[0];
+        return Alive(first) ? first : null;
     }
 }

@@ -5,7 +5,7 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;
 
-// What the model's events redraw: title, coins, upgrades, experience, the target bar and damage numbers.
+// What the model's events redraw: title, coins, experience, the target bar and damage numbers.
 public sealed partial class GamePanel
 {
     /// <summary>The language key of the level title and of each upgrade's level, "等级" and the level.</summary>
@@ -21,58 +21,6 @@ public sealed partial class GamePanel
     }
 
     public void RefreshCoin() => m_panel.CoinTxt.Value = StringUtils.GetNumStr(Player.GetCoin());
-
-    public void OnProfitLevelUp() =>
-        RefreshUpgrade(Player.GetProfitLvlUpCost(), Player.GetProfitLvl(), m_panel.ProfitLvTxt, m_panel.ProfitCostTxt,
-            m_panel.ProfitDisableCostTxt, m_panel.ProfitBtn, m_panel.ProfitDisableBtnImg);
-
-    public void OnDamageLevelUp() =>
-        RefreshUpgrade(Player.GetDamageLvlUpCost(), Player.GetDamageLvl(), m_panel.DamageLvTxt, m_panel.DamageCostTxt,
-            m_panel.DamageDisableCostTxt, m_panel.DamageBtn, m_panel.DamageDisableBtnImg);
-
-    public void OnExpLevelUp() =>
-        RefreshUpgrade(Player.GetExpLvlUpCost(), Player.GetExpLvl(), m_panel.ExpLvTxt, m_panel.ExpCostTxt,
-            m_panel.ExpDisableCostTxt, m_panel.ExpBtn, m_panel.ExpDisableBtnImg);
-
-    void RefreshUpgrades()
-    {
-        OnProfitLevelUp();
-        OnDamageLevelUp();
-        OnExpLevelUp();
-    }
-
-    // The buy button shows while the upgrade is affordable and its greyed twin otherwise.
-    void RefreshUpgrade(BigInteger cost, int level, Text levelTxt, Text costTxt, Text disableCostTxt, Button buy, Image twin)
-    {
-        bool affordable = Player.GetCoin() >= cost;
-        GameText.Bind(levelTxt, LevelKey, level);
-        string costStr = StringUtils.GetNumStr(cost);
-        costTxt.Value = costStr;
-        disableCostTxt.Value = costStr;
-        SetActive(buy.GameObject, affordable);
-        SetActive(twin.GameObject, !affordable);
-    }
-
-    public void OnClickProfit() => Buy(Player.GetProfitLvlUpCost(), () => Player.SetProfitLvl(Player.GetProfitLvl() + 1), m_panel.ProfitGo);
-
-    public void OnClickDamage() => Buy(Player.GetDamageLvlUpCost(), () => Player.SetDamageLvl(Player.GetDamageLvl() + 1), m_panel.DamageGo);
-
-    public void OnClickExp() => Buy(Player.GetExpLvlUpCost(), () => Player.SetExpLvl(Player.GetExpLvl() + 1), m_panel.ExpGo);
-
-    void Buy(BigInteger cost, Action raiseLevel, GameObject group)
-    {
-        BigInteger coins = Player.GetCoin();
-        if (coins < cost)
-        {
-            return;
-        }
-        raiseLevel();
-        Player.SetCoin(coins - cost, false, Vector3.Zero);
-        Transform t = group.Transform;
-        t.DOKill();
-        t.LocalScale = Vector3.One;
-        t.DOShakeScale(1f, 0.1f, 3, 90f, true);
-    }
 
     public void OnLevelExpChange()
     {
@@ -140,7 +88,12 @@ public sealed partial class GamePanel
         }
         GameObject template = m_panel.DamagePrefab;
         GameObject number = EngineObject.Instantiate(template, template.Transform.Parent);
-        number.GetComponent<DamageShowCom>()?.SetProgress(StringUtils.GetNumStr(shown.Damage), shown.At, 0);
+        if (number.GetComponent<DamageShowCom>() is { } com)
+        {
+            com.KeepOut = m_panel.NumberKeepOut;
+            com.AlsoKeepOut = BossCrownBox.TryGet(out Rect crown) ? crown : null;
+            com.SetProgress(StringUtils.GetNumStr(shown.Damage), shown.At, 0);
+        }
     }
 
     void OnKilled(Vector3 world)

@@ -19,6 +19,18 @@ public sealed partial class GamePanel
     public const string ShotBuffKey = "MAIN_SHOT_BUFF_TIME";
 
     AffordHints? affordHints;
+    readonly Func<UpgradeKind, BigInteger> offerPrice;
+
+    /// <summary>The damage per second of the last minute, the statistics screen's own figure.</summary>
+    public const string DpsPath = "Top/LeftBtns/Dps/Text";
+
+    Text? dpsTxt;
+
+    public void RefreshDps()
+    {
+        dpsTxt ??= ScreenNodes.Node<Text>(m_panel.Transform, DpsPath);
+        dpsTxt.Value = StatisticsValues.Of(StatisticsValues.Dps, GameText.Get);
+    }
 
     public void OnUpdate()
     {
@@ -31,7 +43,8 @@ public sealed partial class GamePanel
         RefreshBuffs();
         RefreshBonus();
         RefreshBuffTime();
-        (affordHints ??= new AffordHints(m_panel.Transform)).Refresh();
+        (affordHints ??= new AffordHints(m_panel.Transform)).Refresh(offerPrice);
+        RefreshDps();
     }
 
     void RefreshBuffs()

@@ -44,6 +44,7 @@ public sealed partial class GamePanel : UIObject
         onUpdate = OnUpdate;
         onKilled = OnKilled;
         onCoinArrived = OnCoinEffCallback;
+        offerPrice = kind => Offer(kind).Cost;
     }
 
     static PlayerModel Player => DataStatic.player;
@@ -52,6 +53,7 @@ public sealed partial class GamePanel : UIObject
     {
         base.Init();
         m_panel = PanelSupport.View<GamePanelCom>(this);
+        cards = UpgradeCard.Of(m_panel);
         BindButtons();
         listeners = new (Events, Action<object[]>)[]
         {
@@ -62,6 +64,7 @@ public sealed partial class GamePanel : UIObject
             (Events.OnProfitLevelUp, _ => OnProfitLevelUp()),
             (Events.OnDamageLevelUp, _ => OnDamageLevelUp()),
             (Events.OnExpLevelUp, _ => OnExpLevelUp()),
+            (Events.OnSelectGun, _ => OnDamageLevelUp()),
             (Events.OnEnemyChange, OnEnemyChange),
             (Events.OnClickShotSpeedBuff, OnClickShotSpeedBuff),
             (Events.OnClickVipBuff, OnClickVipBuff),
@@ -77,6 +80,7 @@ public sealed partial class GamePanel : UIObject
         OnLevelExpChange();
         RefreshUpgrades();
         RefreshBuffs();
+        RefreshDps();
 
         float now = Time.Seconds;
         lastShowSpeedBuffBonusTime = now - ShotSpeedBonusGap + (DataStatic.tutorial.HasFinishStartTutorial() ? 15 : 40);

@@ -65,6 +65,21 @@ public sealed class GamePanelCom : Behaviour
     public GameObject DamagePrefab = null!;
     public GameObject EffectLayer = null!;
 
+    /// <summary>
+    /// What damage numbers keep out of, so none hides behind a card or covers one: the level card,
+    /// its hit-point row and auto-fire pill, the buttons beside the range, the damage per second, the
+    /// upgrades' amount, the boss widget and banner.
+    /// </summary>
+    public RectTransform[] NumberKeepOut { get; private set; } = Array.Empty<RectTransform>();
+
+    static readonly string[] numberKeepOutPaths =
+    {
+        "Root/Bg", "Root/Bg/Hp", "Root/Bg/ReachAutoShootLevel", "Top/LeftBtns/ShopBtn", "Top/Right/SettingBtn",
+        "Top/Right/ChangeCameraBtn", "Top/Right/Buffs/ShotSpeedBuff", "Top/Right/Buffs/VipBuff",
+        DoubleRevenuePath, TribleDamagePath, DisableSkillPath, "BossBar/Panel", "BossBanner",
+        "Top/LeftBtns/Dps", BuyAmountCom.Path,
+    };
+
     protected override void Awake()
     {
         CoinIconImg = Get<Image>("Top/LeftBtns/CoinIcon");
@@ -116,6 +131,7 @@ public sealed class GamePanelCom : Behaviour
         CoinPrefab = Get<Transform>("EffectLayer/CoinPrefab").GameObject;
         DamagePrefab = Get<Transform>("EffectLayer/DamagePrefab").GameObject;
         EffectLayer = Get<Transform>("EffectLayer").GameObject;
+        NumberKeepOut = Array.ConvertAll(numberKeepOutPaths, Get<RectTransform>);
     }
 
     T Get<T>(string path) where T : class => ScreenNodes.Node<T>(Transform, path);

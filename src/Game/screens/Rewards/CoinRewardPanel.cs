@@ -12,8 +12,8 @@ public abstract class CoinRewardPanel<TSelf, TCom> : UIObject, IBackClosable
 {
     public TCom m_panel = null!;
 
-    /// <summary>The back key claims the plain reward, as the claim button does.</summary>
-    public IdleRange.Engine.UI.Button BackButton => m_panel.ClaimBtn;
+    /// <summary>Both ways out are choices of a reward, so the back key takes neither.</summary>
+    public IdleRange.Engine.UI.Button? BackButton => null;
     public BigInteger offlineReward;
     public bool isWatchVideo;
 

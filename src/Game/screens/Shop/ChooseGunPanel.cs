@@ -55,6 +55,7 @@ public sealed class ChooseGunPanel : UIObject, IBackClosable, IShopView
 
     public void SetGunInfo(int index)
     {
+        m_go.Transform.Find(GunStatsCom.NodeName)?.GameObject.GetComponent<GunStatsCom>()?.Show(index);
         if (GunTable.Find(index) is { } gun)
         {
             GameText.Show(m_panel.GunNameTxt, gun.Name);

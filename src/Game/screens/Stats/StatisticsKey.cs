@@ -9,7 +9,7 @@ public static class StatisticsKey
     {
         if (ui.Get<StatisticsPanel>() is { } open)
         {
-            KeyPress.Click(open.BackButton);
+            KeyPress.Click(open.m_panel.CloseBtn);
             return;
         }
         PanelSupport.Tap();

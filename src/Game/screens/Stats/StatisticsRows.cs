@@ -29,7 +29,7 @@ public static class StatisticsRows
         ]),
         new("Now", "STATS_SECTION_NOW",
         [
-            new("Dps", "STATS_DPS"),
+            new(StatisticsValues.Dps, "STATS_DPS"),
             new("Cpm", "STATS_CPM"),
             new("AdsToday", "STATS_ADS_TODAY"),
             new("AdsTotal", "STATS_ADS_TOTAL"),

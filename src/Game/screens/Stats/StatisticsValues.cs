@@ -6,6 +6,9 @@ namespace IdleRange.Game.Screens;
 /// <summary>The shown value of each statistics row, from the models, in the player's notation.</summary>
 public static class StatisticsValues
 {
+    /// <summary>The damage per second row, which the main screen shows as well.</summary>
+    public const string Dps = "Dps";
+
     public static string Of(string row, Func<string, string> text)
     {
         StatisticsModel s = DataStatic.statistics;
@@ -25,7 +28,7 @@ public static class StatisticsValues
             "CoinsOffline" => StringUtils.GetNumStr(s.CoinsFrom(CoinSource.Offline)),
             "CoinsBonuses" => StringUtils.GetNumStr(s.CoinsFrom(CoinSource.Bonuses)),
             "BestCpm" => StringUtils.GetNumStr(s.BestCoinsPerMinute),
-            "Dps" => StringUtils.GetNumStr((float)s.DamagePerSecond()),
+            Dps => StringUtils.GetNumStr((float)s.DamagePerSecond()),
             "Cpm" => StringUtils.GetNumStr(s.CoinsPerMinute()),
             "AdsToday" => string.Format(CultureInfo.InvariantCulture, text("STATS_OUT_OF"), r.GetTodayWatchRewardADTime(), PlayerRecordModel.DailyVideoLimit),
             "AdsTotal" => r.info.rewardVideoWatchedNum.ToString(CultureInfo.InvariantCulture),

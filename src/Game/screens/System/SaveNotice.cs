@@ -5,7 +5,7 @@ namespace IdleRange.Game.Screens;
 /// <summary>
 /// Tells the player about the save on a canvas of its own above every panel (below the advert SDK's):
 /// a red card for as long as progress is not being saved, saying why, which goes when writes resume;
-/// and a card saying what of an unreadable save was kept aside and where, until tapped. Made at the
+/// and a card saying what of an unreadable save was kept aside and where, until tapped (again when a save put in place later has parts kept aside). Made at the
 /// end of boot, once the language table is loaded; one per loop.
 /// </summary>
 public sealed class SaveNotice : Behaviour
@@ -18,22 +18,22 @@ public sealed class SaveNotice : Behaviour
     static readonly Color ProblemColor = new(0.72f, 0.11f, 0.11f, 0.96f);
     static readonly Color AsideColor = new(0.13f, 0.16f, 0.27f, 0.96f);
 
-    static readonly LoopLocal<SaveNotice> current = new(Alive);
 
     GameObject problemCard = null!;
     Text problemText = null!;
     GameObject asideCard = null!;
     Text asideText = null!;
     PrefsProblem shownProblem = PrefsProblem.None;
+    int shownKeptAside;
 
     /// <summary>The notice of the current loop, made on first use.</summary>
-    public static SaveNotice Ensure() => current.GetOrCreate(static () =>
+    public static SaveNotice Ensure() => RunScope.GetOrAdd<SaveNotice>(static () =>
     {
         RectTransform root = UiBuild.OverlayCanvas(ObjectName, SortOrder);
         SaveNotice notice = root.GameObject.AddComponent<SaveNotice>();
         notice.Build(root);
         return notice;
-    });
+    }, Alive);
 
     /// <summary>The red card's text while progress is not being saved; null while it is.</summary>
     public string? ProblemShown => problemCard.ActiveSelf ? problemText.Value : null;
@@ -46,27 +46,74 @@ public sealed class SaveNotice : Behaviour
 
     static string Text(string key) => Mgr.localizationMgr?.GetStr(key) ?? key;
 
+    const float Top = -340;
+    const float Gap = 20;
+    const int ProblemFont = 24;
+    const int AsideFont = 22;
+
     void Build(RectTransform root)
     {
         Vector2 top = new(0.5f, 1f);
-        Image problem = UiBuild.Card("Problem", root, top, new Vector2(0, -400), new Vector2(680, 120), ProblemColor, raycast: false);
-        problemText = UiBuild.Label("Text", problem.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(640, 110), "", 24, Color.White);
+        Image problem = UiBuild.Card("Problem", root, top, new Vector2(0, Top), new Vector2(680, 120), ProblemColor, raycast: false);
+        problem.RectTransform.Pivot = top;
+        problemText = UiBuild.Label("Text", problem.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(640, 110), "", ProblemFont, Color.White);
+        UiBuild.Fill(problemText.RectTransform, 0);
+        problemText.RectTransform.OffsetMin = new Vector2(20, 10);
+        problemText.RectTransform.OffsetMax = new Vector2(-20, -10);
         problemCard = problem.GameObject;
         problemCard.SetActive(false);
 
-        Image aside = UiBuild.Card("KeptAside", root, top, new Vector2(0, -560), new Vector2(680, 150), AsideColor);
-        asideText = UiBuild.Label("Text", aside.Transform, UiBuild.Centre, new Vector2(0, 12), new Vector2(640, 110), "", 22, Color.White);
+        Image aside = UiBuild.Card("KeptAside", root, top, new Vector2(0, Top), new Vector2(680, 150), AsideColor);
+        aside.RectTransform.Pivot = top;
+        asideText = UiBuild.Label("Text", aside.Transform, UiBuild.Centre, Vector2.Zero, new Vector2(640, 110), "", AsideFont, Color.White);
+        UiBuild.Fill(asideText.RectTransform, 0);
+        asideText.RectTransform.OffsetMin = new Vector2(20, 52);
+        asideText.RectTransform.OffsetMax = new Vector2(-20, -16);
         UiBuild.Label("Dismiss", aside.Transform, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(640, 28), Text("SAVE_NOTICE_DISMISS"), 20,
             new Color(1, 1, 1, 0.7f));
         UiBuild.ButtonOn(aside, () => asideCard.SetActive(false));
         asideCard = aside.GameObject;
-        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, Mgr.saveMgr as SaveManager, Text);
-        asideText.Value = keptAside ?? "";
-        asideCard.SetActive(keptAside != null);
+        asideCard.SetActive(false);
+        ShowKeptAside();
         Refresh();
     }
 
-    protected override void Update() => Refresh();
+    // What a later load can add to the card: records kept aside, and records created whose damaged key is still in the table.
+    static int Told(SaveManager? store) => store == null ? 0 : store.KeptAside.Count + store.Created.Count;
+
+    // Records loaded after the boot (the settings, on the first sound) can be kept aside too: the card then shows again with them.
+    void ShowKeptAside()
+    {
+        var store = Mgr.saveMgr as SaveManager;
+        shownKeptAside = Told(store);
+        string? keptAside = SaveNoticeText.KeptAside(EngineLoop.Current.Prefs, store, Text);
+        if (keptAside == null || (keptAside == asideText.Value && asideCard.ActiveSelf))
+        {
+            return;
+        }
+        asideText.Value = keptAside;
+        Log.Info($"Save notice shown: {keptAside.Replace('\n', ' ')}");
+        NoticeCardFit.Fit((RectTransform)asideCard.Transform, asideText, AsideFont, 16, 52, 150);
+        asideCard.SetActive(true);
+    }
+
+    // The kept-aside card hangs below the red card while that shows.
+    void Stack()
+    {
+        var aside = (RectTransform)asideCard.Transform;
+        var problem = (RectTransform)problemCard.Transform;
+        float y = problemCard.ActiveSelf ? Top - problem.SizeDelta.Y - Gap : Top;
+        aside.AnchoredPosition = new Vector2(0, y);
+    }
+
+    protected override void Update()
+    {
+        if (Mgr.saveMgr is SaveManager store && Told(store) != shownKeptAside)
+        {
+            ShowKeptAside();
+        }
+        Refresh();
+    }
 
     void Refresh()
     {
@@ -78,6 +125,8 @@ public sealed class SaveNotice : Behaviour
         shownProblem = prefs.Problem;
         string? text = SaveNoticeText.Problem(prefs, Text);
         problemText.Value = text ?? "";
+        NoticeCardFit.Fit((RectTransform)problemCard.Transform, problemText, ProblemFont, 10, 10, 120);
         problemCard.SetActive(text != null);
+        Stack();
     }
 }

@@ -8,34 +8,59 @@ public static class SaveNoticeText
     {
         PrefsProblem.None => null,
         PrefsProblem.DiskFull => text("SAVE_NOT_SAVED_DISK_FULL"),
-        PrefsProblem.NotWritable => text("SAVE_NOT_SAVED_NOT_WRITABLE").Replace("{0}", prefs.FilePath),
-        PrefsProblem.Unreadable => text("SAVE_NOT_SAVED_UNREADABLE").Replace("{0}", prefs.FilePath),
+        PrefsProblem.NotWritable => text("SAVE_NOT_SAVED_NOT_WRITABLE").Replace("{0}", ShownPath(prefs.FilePath)),
+        PrefsProblem.Unreadable => text("SAVE_NOT_SAVED_UNREADABLE").Replace("{0}", ShownPath(prefs.FilePath)),
         _ => text("SAVE_NOT_SAVED_OTHER").Replace("{0}", prefs.ProblemMessage),
     };
 
-    /// <summary>What of the save was kept aside when it loaded and where, or null when all of it loaded.</summary>
+    /// <summary>
+    /// What of the save was kept aside when it loaded and where, or null when all of it loaded. When the progress
+    /// record is among what could not be read (damaged, undecodable, or missing beside an entry whose key was not
+    /// UTF-8, as when its own key was damaged), the notice says the progress starts over instead of that everything else loaded.
+    /// </summary>
     public static string? KeptAside(PrefsStore prefs, SaveManager? store, Func<string, string> text)
     {
         var lines = new List<string>();
+        string file = ShownPath(prefs.FilePath);
         if (prefs.MovedAsidePath != null)
         {
-            lines.Add(text("SAVE_FILE_KEPT_ASIDE").Replace("{0}", prefs.MovedAsidePath));
+            lines.Add(text("SAVE_FILE_KEPT_ASIDE").Replace("{0}", ShownPath(prefs.MovedAsidePath)));
         }
-        var keys = prefs.DamagedEntries.Select(d => d.BackupKey).ToList();
+        var keys = prefs.DamagedEntries.Select(d => d.BackupKey).Concat(prefs.DuplicateEntries.Select(d => d.BackupKey)).ToList();
+        var renamed = new List<string>();
         if (store != null)
         {
             keys.AddRange(store.KeptAside);
-        }
-        if (keys.Count > 0)
-        {
-            lines.Add(text("SAVE_PART_KEPT_ASIDE").Replace("{0}", prefs.FilePath).Replace("{1}", string.Join(", ", keys.Distinct())));
+            foreach (string record in store.Created.Distinct())
+            {
+                if (MisspeltRecordKey.Find(record, prefs, store.Loaded) is string misspelt)
+                {
+                    renamed.Add(record);
+                    keys.Add(misspelt);
+                }
+            }
         }
         const string progress = "PlayerInfo";
-        bool progressLost = prefs.DamagedEntries.Any(d => d.Key == progress) || store?.StartedOver.Contains(progress) == true;
-        if (prefs.MovedAsidePath == null && progressLost)
+        bool progressLost = prefs.MovedAsidePath == null
+            && (prefs.DamagedEntries.Any(d => d.Key == progress)
+                || store?.StartedOver.Contains(progress) == true
+                || renamed.Contains(progress)
+                || (prefs.DamagedEntries.Any(d => d.Key.Contains((char)0xFFFD)) && store?.Created.Contains(progress) == true));
+        if (progressLost)
         {
-            lines.Add(text("SAVE_PROGRESS_RESTARTED"));
+            lines.Add(text("SAVE_PROGRESS_KEPT_ASIDE").Replace("{0}", file).Replace("{1}", string.Join(", ", keys.Distinct())));
+        }
+        else if (keys.Count > 0)
+        {
+            lines.Add(text("SAVE_PART_KEPT_ASIDE").Replace("{0}", file).Replace("{1}", string.Join(", ", keys.Distinct())));
         }
         return lines.Count == 0 ? null : string.Join("\n", lines);
+    }
+
+    /// <summary>A path as the notice shows it: the home folder written "~", so long data folders fit the card.</summary>
+    public static string ShownPath(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
     }
 }

@@ -10,12 +10,14 @@ namespace IdleRange.Game.Screens;
 /// </summary>
 public sealed class SettingPanel : UIObject, IBackClosable
 {
+    static State S => RunScope.Get<State>();
+
     /// <summary>The current switches, copied from the record whenever the screen opens.</summary>
-    public static bool vibrate { get => GameRunState.Current.settingVibrate; set => GameRunState.Current.settingVibrate = value; }
+    public static bool vibrate { get => S.settingVibrate; set => S.settingVibrate = value; }
 
-    public static bool sound { get => GameRunState.Current.settingSound; set => GameRunState.Current.settingSound = value; }
+    public static bool sound { get => S.settingSound; set => S.settingSound = value; }
 
-    public static bool music { get => GameRunState.Current.settingMusic; set => GameRunState.Current.settingMusic = value; }
+    public static bool music { get => S.settingMusic; set => S.settingMusic = value; }
 
     public SettingPanelCom m_panel = null!;
 
@@ -137,4 +139,12 @@ public sealed class SettingPanel : UIObject, IBackClosable
     }
 
     void Save() => DataStatic.saveMgr.Save(settingInfo);
+
+    // The run's switches.
+    sealed class State
+    {
+        public bool settingVibrate;
+        public bool settingSound;
+        public bool settingMusic;
+    }
 }

@@ -16,16 +16,15 @@ public sealed class AdOverlay : Behaviour
     /// <summary>Sort order of the overlay canvas, far above any panel.</summary>
     public const int SortOrder = 30000;
 
-    static readonly LoopLocal<AdOverlay> current = new(Alive);
 
     readonly Dictionary<string, BannerView> banners = new(StringComparer.Ordinal);
 
     /// <summary>The overlay of the current loop, created on first use; main thread only.</summary>
     public static AdOverlay Current =>
-        current.GetOrCreate(static () => UiBuild.OverlayCanvas(ObjectName, SortOrder).GameObject.AddComponent<AdOverlay>());
+        RunScope.GetOrAdd<AdOverlay>(static () => UiBuild.OverlayCanvas(ObjectName, SortOrder).GameObject.AddComponent<AdOverlay>(), Alive);
 
     /// <summary>The overlay if one exists in the current loop, without creating it.</summary>
-    public static AdOverlay? Existing => current.Existing;
+    public static AdOverlay? Existing => RunScope.Find<AdOverlay>(Alive);
 
     /// <summary>The full-window views on show, oldest first.</summary>
     public IReadOnlyList<AdView> FullViews => Transform.GetComponentsInChildren<AdView>().Where(v => v is not BannerView).ToList();

@@ -34,10 +34,7 @@ public sealed class BannerView : AdView
         float icon = h * 0.62f;
         Icon(content, new Vector2(0, 0.5f), new Vector2(24 + icon / 2, 0), icon, creative);
         view.name = Label("Name", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, h * 0.16f), new Vector2(340, h * 0.3f), "", (int)(h * 0.22f), Ink, TextAnchor.MiddleLeft);
-        Text tagline = view.tagline = Label("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), "", (int)(h * 0.15f), Muted, TextAnchor.MiddleLeft);
-        tagline.ResizeTextForBestFit = true;
-        tagline.ResizeTextMinSize = 12;
-        tagline.ResizeTextMaxSize = (int)(h * 0.15f);
+        view.tagline = FittedLabel("Line", content, new Vector2(0, 0.5f), new Vector2(48 + icon + 170, -h * 0.16f), new Vector2(340, h * 0.28f), "", (int)(h * 0.15f), 12, Muted, TextAnchor.MiddleLeft);
         Button open = Pill("Action", content, new Vector2(1, 0.5f), new Vector2(-106, 0), new Vector2(148, h * 0.44f), creative.Accent, "", (int)(h * 0.19f), Color.White, clicked);
         view.action = open.GameObject.GetComponentInChildren<Text>()!;
         Image tag = Card("AdTag", content, new Vector2(0, 1), new Vector2(30, -13), new Vector2(44, 20), new Color(0, 0, 0, 0.3f));

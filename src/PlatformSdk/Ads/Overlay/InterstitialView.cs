@@ -45,8 +45,8 @@ public sealed class InterstitialView : AdView
         view.progress.FillAmount = 0;
 
         Label("Name", card.Transform, TopCentre, new Vector2(0, -622), new Vector2(560, 54), creative.Title, 38, Ink);
-        Label("Line", card.Transform, TopCentre, new Vector2(0, -676), new Vector2(560, 44), creative.Tagline, 24, Muted);
-        Label("Stars", card.Transform, TopCentre, new Vector2(0, -720), new Vector2(560, 34), "★★★★★  4.8", 22, new Color(1f, 0.66f, 0.1f));
+        FittedLabel("Line", card.Transform, TopCentre, new Vector2(0, -676), new Vector2(560, 44), creative.Tagline, 24, 16, Muted);
+        Label("Stars", card.Transform, TopCentre, new Vector2(0, -720), new Vector2(560, 34), AdTexts.Get("rating"), 22, new Color(1f, 0.66f, 0.1f));
         view.ActionButton = Pill("Action", card.Transform, BottomCentre, new Vector2(0, 76), new Vector2(540, 90), creative.Accent, creative.Action, 34, Color.White, clicked);
         view.CloseButton = CloseMark(card.Transform, TopRight, new Vector2(-28, 56), 60, new Color(1, 1, 1, 0.9f), Ink, view.Close);
         return view;

@@ -35,6 +35,16 @@ static class OverlayKit
     public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
         UiBuild.Label(name, parent, anchor, position, size, value, fontSize, color, alignment);
 
+    /// <summary>A line of product words that shrinks (down to <paramref name="minSize"/>) until it fits its box, never cut off.</summary>
+    public static Text FittedLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize, int minSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        Text text = Label(name, parent, anchor, position, size, value, fontSize, color, alignment);
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = minSize;
+        text.ResizeTextMaxSize = fontSize;
+        return text;
+    }
+
     /// <summary>A rounded button with a centred label, running <paramref name="onClick"/> when pressed.</summary>
     public static Button Pill(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string label, int fontSize, Color labelColor, Action onClick)
     {

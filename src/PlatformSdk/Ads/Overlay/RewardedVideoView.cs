@@ -39,7 +39,7 @@ public sealed class RewardedVideoView : AdView
         Shadow(video.Transform, Centre, new Vector2(0, 60), new Vector2(220, 220), 0.3f);
         Icon(video.Transform, Centre, new Vector2(0, 60), 220, creative);
         Label("Title", video.Transform, Centre, new Vector2(0, -120), new Vector2(660, 80), creative.Title, 62, Color.White);
-        Label("Tagline", video.Transform, Centre, new Vector2(0, -190), new Vector2(640, 50), creative.Tagline, 30, new Color(1, 1, 1, 0.88f));
+        FittedLabel("Tagline", video.Transform, Centre, new Vector2(0, -190), new Vector2(640, 50), creative.Tagline, 30, 20, new Color(1, 1, 1, 0.88f));
         AdTag(video.Transform, new Vector2(0, 0), new Vector2(56, 36));
 
         Image pill = Card("Status", video.Transform, TopLeft, new Vector2(200, -64), new Vector2(352, 58), new Color(0, 0, 0, 0.45f));
@@ -55,8 +55,8 @@ public sealed class RewardedVideoView : AdView
         Image card = Card("Card", root, BottomCentre, new Vector2(0, 178), new Vector2(676, 316), Color.White);
         Icon(card.Transform, TopLeft, new Vector2(86, -82), 112, creative);
         Label("Name", card.Transform, TopLeft, new Vector2(376, -58), new Vector2(430, 50), creative.Title, 36, Ink, TextAnchor.MiddleLeft);
-        Label("Line", card.Transform, TopLeft, new Vector2(376, -108), new Vector2(430, 40), creative.Tagline, 22, Muted, TextAnchor.MiddleLeft);
-        Label("Stars", card.Transform, TopLeft, new Vector2(376, -146), new Vector2(430, 30), "★★★★★  4.8", 22, new Color(1f, 0.66f, 0.1f), TextAnchor.MiddleLeft);
+        FittedLabel("Line", card.Transform, TopLeft, new Vector2(376, -108), new Vector2(430, 40), creative.Tagline, 22, 16, Muted, TextAnchor.MiddleLeft);
+        Label("Stars", card.Transform, TopLeft, new Vector2(376, -146), new Vector2(430, 30), AdTexts.Get("rating"), 22, new Color(1f, 0.66f, 0.1f), TextAnchor.MiddleLeft);
         view.ActionButton = Pill("Action", card.Transform, BottomCentre, new Vector2(0, 64), new Vector2(612, 88), creative.Accent, creative.Action, 34, Color.White, clicked);
         view.Refresh();
         return view;

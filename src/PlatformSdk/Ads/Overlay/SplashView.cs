@@ -33,7 +33,7 @@ public sealed class SplashView : AdView
         Shadow(media.Transform, Centre, new Vector2(0, 110), new Vector2(240, 240), 0.3f);
         Icon(media.Transform, Centre, new Vector2(0, 110), 240, creative);
         Label("Title", media.Transform, Centre, new Vector2(0, -80), new Vector2(660, 90), creative.Title, 68, Color.White);
-        Label("Tagline", media.Transform, Centre, new Vector2(0, -158), new Vector2(640, 50), creative.Tagline, 30, new Color(1, 1, 1, 0.88f));
+        FittedLabel("Tagline", media.Transform, Centre, new Vector2(0, -158), new Vector2(640, 50), creative.Tagline, 30, 20, new Color(1, 1, 1, 0.88f));
         Image hint = Card("Hint", media.Transform, BottomCentre, new Vector2(0, 110), new Vector2(420, 84), new Color(1, 1, 1, 0.95f));
         Label("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(420, 84), AdTexts.Get("splash.hint"), 32, creative.Accent);
         AdTag(media.Transform, new Vector2(0, 0), new Vector2(56, 36));

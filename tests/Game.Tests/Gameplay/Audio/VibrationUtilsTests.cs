@@ -63,7 +63,6 @@ public sealed class VibrationUtilsTests
     public void AnAcceptedTickIsLoggedOnlyInDebugMode(bool debug, int lines)
     {
         using var f = new AudioFixture();
-        bool before = AppStatic.DebugModel;
         var logged = new List<string>();
         void OnLog(IdleRange.Engine.LogLevel level, string text)
         {
@@ -72,16 +71,10 @@ public sealed class VibrationUtilsTests
                 logged.Add(text);
             }
         }
-        IDisposable listening = IdleRange.Engine.Log.Listen(OnLog);
-        try
+        using (IdleRange.Engine.Log.Listen(OnLog))
         {
             AppStatic.DebugModel = debug;
             VibrationUtils.Vibrate(0.1f);
-        }
-        finally
-        {
-            AppStatic.DebugModel = before;
-            listening.Dispose();
         }
 
         Assert.Equal(lines, logged.Count);

@@ -26,20 +26,38 @@ public sealed class DesktopKeysTests : IDisposable
         f.Host.Step(0.6);
     }
 
-    public static TheoryData<string> ClosableScreens() => new() { "SettingPanel", "BuffTimePanel", "BonusPanel", "LevelUpPanel", "OfflinePanel", "QuitPanel" };
+    /// <summary>Every screen Escape can meet over the range, and whether Escape closes it; the others hold the key.</summary>
+    public static TheoryData<string, bool> EscapeOnEachScreen() => new()
+    {
+        { "SettingPanel", true },
+        { "StatisticsPanel", true },
+        { "BuffTimePanel", true },
+        { "BonusPanel", true },
+        { "QuitPanel", true },
+        { "LevelUpPanel", false },
+        { "OfflinePanel", false },
+        { "LoadingPanel", false },
+    };
 
     [Theory]
-    [MemberData(nameof(ClosableScreens))]
-    public void EscapeClosesTheTopmostScreenAndOpensNoQuitScreenBehindIt(string screen)
+    [MemberData(nameof(EscapeOnEachScreen))]
+    public void EscapeClosesTheTopmostScreenThatCanCloseWithoutAChoiceAndOtherwiseChoosesNothing(string screen, bool closes)
     {
         OpenScreen(screen);
         f.Host.Step(0.6);
+        BigInteger coins = f.Player.GetCoin();
+        int level = f.Player.GetLevel();
 
         Press(KeyCode.Escape);
+        if (!closes)
+        {
+            Press(KeyCode.Escape);
+        }
 
-        Assert.DoesNotContain(f.UI.Open, p => p.GetType().Name == screen);
-        Assert.True(Main.m_go.ActiveSelf);
+        Assert.Equal(!closes, f.UI.Open.Any(p => p.GetType().Name == screen));
         Assert.Null(f.UI.Get<QuitPanel>());
+        Assert.Equal(coins, f.Player.GetCoin());
+        Assert.Equal(level, f.Player.GetLevel());
     }
 
     [Fact]
@@ -67,21 +85,6 @@ public sealed class DesktopKeysTests : IDisposable
         Press(KeyCode.Escape);
         Assert.Null(f.UI.Get<SettingPanel>());
         Assert.Null(f.UI.Get<QuitPanel>());
-    }
-
-    [Fact]
-    public void EscapeOnAClaimableLevelUpScreenPaysThePlainRewardOnce()
-    {
-        BigInteger before = f.Player.GetCoin();
-        LevelUpPanel up = f.Open<LevelUpPanel>();
-        up.offlineReward = 100;
-        f.Host.Step(0.6);
-
-        Press(KeyCode.Escape);
-        Press(KeyCode.Escape);
-
-        Assert.Equal(before + 100, f.Player.GetCoin());
-        Assert.NotNull(f.UI.Get<QuitPanel>());
     }
 
     [Theory]
@@ -114,6 +117,25 @@ public sealed class DesktopKeysTests : IDisposable
         Press(key);
         Assert.Equal(start + 1, level());
         Assert.True(f.Player.GetCoin() < coins);
+    }
+
+    [Fact]
+    public void BStepsTheUpgradesAmountRoundAndSavesItButNotThroughAScreenOverIt()
+    {
+        var seen = new List<BuyAmount>();
+        for (int i = 0; i < 4; i++)
+        {
+            Press(KeyCode.B);
+            seen.Add(BuyAmountSetting.Current);
+        }
+        Press(KeyCode.B);
+        f.Open<SettingPanel>();
+        f.Host.Step(0.6);
+        Press(KeyCode.B);
+
+        Assert.Equal(new[] { BuyAmount.Ten, BuyAmount.Hundred, BuyAmount.Max, BuyAmount.One }, seen);
+        Assert.Equal(BuyAmount.Ten, BuyAmountSetting.Current);
+        Assert.Equal((int)BuyAmount.Ten, f.Store.Load<BuyAmountInfo>().amount);
     }
 
     [Fact]
@@ -207,6 +229,12 @@ public sealed class DesktopKeysTests : IDisposable
                 break;
             case "OfflinePanel":
                 f.Open<OfflinePanel>().ShowReward(30);
+                break;
+            case "StatisticsPanel":
+                f.Open<StatisticsPanel>();
+                break;
+            case "LoadingPanel":
+                f.Open<LoadingPanel>();
                 break;
             default:
                 f.Open<QuitPanel>();

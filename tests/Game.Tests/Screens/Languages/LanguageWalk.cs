@@ -1,6 +1,9 @@
 namespace IdleRange.Game.Tests.Screens.Languages;
 
-/// <summary>Collects, screen after screen, every shown text that is not of one language; the test asserts there are none.</summary>
+/// <summary>
+/// Collects, screen after screen, every shown text that is not of one language or does not fit its
+/// box in the bundled font; the test asserts there are none.
+/// </summary>
 sealed class LanguageWalk(SystemLanguage language)
 {
     /// <summary>Names every language keeps: the store, the products' marks, "AD", key names, the gun names, the number suffixes.</summary>
@@ -28,8 +31,9 @@ sealed class LanguageWalk(SystemLanguage language)
         Assert.NotEmpty(shown);
         looked.Add(screen);
         misses.AddRange(ShownTexts.Misses(shown, IsChinese, names).Select(m => $"[{language} {screen}] {m}"));
+        misses.AddRange(TextFit.Overflows().Select(m => $"[{language} {screen}] does not fit: {m}"));
     }
 
-    /// <summary>Fails with every text that was not of the language.</summary>
+    /// <summary>Fails with every text that was not of the language or did not fit.</summary>
     public void AssertClean() => Assert.True(misses.Count == 0, string.Join("\n", misses));
 }

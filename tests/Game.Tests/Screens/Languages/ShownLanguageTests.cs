@@ -19,7 +19,6 @@ public sealed class ShownLanguageTests : IDisposable
 
     public void Dispose()
     {
-        SdkLocale.Source = null;
         if (Directory.Exists(data))
         {
             Directory.Delete(data, true);
@@ -69,6 +68,11 @@ public sealed class ShownLanguageTests : IDisposable
         LookAt<BonusPanel>(f, walk, "vip bonus screen", p => p.SetType(eBonusType.Vip));
         LookAt<SettingPanel>(f, walk, "settings screen", _ => { });
         LookAt<LoadingPanel>(f, walk, "loading screen", _ => { });
+        DataStatic.statistics.RecordKill(true, 1);
+        DataStatic.achievements.Check();
+        LookAt<AchievementPanel>(f, walk, "achievements screen", _ => { });
+        SaveBackups.WriteDaily();
+        LookAt<SavePanel>(f, walk, "save screen with a backup", p => p.OnClickPaste());
 
         f.UI.Add<QuitPanel>(true);
         f.Host.StepFrames(2);
@@ -89,7 +93,7 @@ public sealed class ShownLanguageTests : IDisposable
         LookAt<BonusPanel>(f, walk, "bonus screen at the daily advert limit", p => p.SetType(eBonusType.Vip));
 
         walk.AssertClean();
-        Assert.Equal(21, walk.Looked.Count);
+        Assert.Equal(23, walk.Looked.Count);
     }
 
     [Theory]

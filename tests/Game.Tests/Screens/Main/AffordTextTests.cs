@@ -23,6 +23,7 @@ public sealed class AffordTextTests
     [InlineData("232", "0", "-5", "")]
     public void TheTimeUntilAffordableIsRoundedUpAndAbsentWhenAffordableOrWithoutIncome(string price, string coins, string perMinute, string expected)
     {
+        using var host = new HeadlessHost();
         string text = AffordText.Format(BigInteger.Parse(price), BigInteger.Parse(coins), BigInteger.Parse(perMinute), k => English[k]);
 
         Assert.Equal(expected, text);

@@ -37,12 +37,15 @@ public sealed class BossWidgetTests : IDisposable
         f.Open();
         S2 s2 = Range();
         BossWidgetCom widget = Widget();
+        GameObject plainHp = ScreensFixture.Node(f.Panel, "Root/Bg/Hp");
         f.Host.StepFrames(1);
         Assert.False(widget.Panel.ActiveSelf);
+        Assert.True(plainHp.ActiveSelf);
 
         Enemy boss = NextBoss(s2);
         f.Host.StepFrames(1);
         Assert.True(widget.Panel.ActiveSelf);
+        Assert.False(plainHp.ActiveSelf, "the widget stands in for the plain hit-point row");
         Assert.Same(boss, widget.Shown);
         Assert.Equal("01:00", widget.TimeTxt.Value);
         Assert.Equal(StringUtils.GetNumStr(boss.maxHp), widget.HpTxt.Value);
@@ -62,6 +65,7 @@ public sealed class BossWidgetTests : IDisposable
         Assert.True(boss.isLeaving);
         Assert.False(widget.Panel.ActiveSelf);
         Assert.Null(widget.Shown);
+        Assert.True(plainHp.ActiveSelf);
     }
 
     [Fact]
@@ -79,5 +83,43 @@ public sealed class BossWidgetTests : IDisposable
         f.Host.StepFrames(1);
 
         Assert.False(Widget().Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOrdinaryTargetAboutToBeSentAwayShowsItsTimeLeftWithoutTheBadgeAndItsLeavingIsAnnounced()
+    {
+        f.Open();
+        S2 s2 = Range();
+        BossWidgetCom widget = Widget();
+        Enemy blue = s2.enemys[0];
+        blue.Detect(blue.maxHp / 10);
+        f.Host.StepFrames(1);
+        Assert.False(widget.Panel.ActiveSelf);
+
+        // Struck without losing anything (as a shielded hit is) until the stall is within the warning.
+        for (int i = 0; i < 100 && !widget.Panel.ActiveSelf; i++)
+        {
+            blue.Detect(0f);
+            f.Step(0.1);
+        }
+        Assert.True(widget.Panel.ActiveSelf);
+        Assert.Same(blue, widget.Shown);
+        Assert.False(widget.Badge.ActiveSelf);
+        Assert.Equal(TimeUtils.GetTimeStrExact((int)MathF.Ceiling(GameTuning.Current.LeaveWarnSeconds), false), widget.TimeTxt.Value);
+        Assert.False(widget.LeftNotice.GameObject.ActiveSelf);
+        Assert.Equal("TARGET_LEFT", ScreensFixture.Node(f.Panel, "BossBar/LeftNotice/Text").GetComponent<LocalzitionCom>()!.key);
+
+        for (int i = 0; i < 200 && !blue.isLeaving; i++)
+        {
+            blue.Detect(0f);
+            f.Step(0.1);
+        }
+        f.Host.StepFrames(1);
+
+        Assert.True(blue.isLeaving);
+        Assert.False(widget.Panel.ActiveSelf);
+        Assert.True(widget.LeftNotice.GameObject.ActiveSelf);
+        f.Step(BossBannerCom.Seconds + 0.1);
+        Assert.False(widget.LeftNotice.GameObject.ActiveSelf);
     }
 }

@@ -46,6 +46,44 @@ public sealed class GamePanelFeedbackTests : IDisposable
         }
     }
 
+    /// <summary>Boxes of the main screen that hits land under, and what brings each up.</summary>
+    public static TheoryData<string, string> BoxesHitsLandUnder() => new()
+    {
+        { "Root/Bg/ReachAutoShootLevel", "the auto-fire pill below level 3" },
+        { "Root/Bg/Hp", "the target's hit points" },
+        { "BossBar/Panel", "the boss widget" },
+        { "BossBanner", "the boss banner" },
+        { "Top/Right/Buffs/VipBuff", "the coin bonus" },
+        { BuyAmountCom.Path, "the upgrades' amount" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoxesHitsLandUnder))]
+    public void NumbersOfHitsUnderACardStandClearOfEveryShownCardAllTheWayUp(string path, string what)
+    {
+        RectTransform box = (RectTransform)fx.View.Transform.Find(path)!;
+        box.GameObject.SetActive(true);
+        for (Transform? t = box.Transform.Parent; t != null; t = t.Parent)
+        {
+            t.GameObject.SetActive(true);
+        }
+        Camera eye = Camera.Main!;
+        Vector2 screen = RectTransformUtility.WorldToScreen(new Vector3(box.WorldRect.Center, 0));
+
+        for (int i = 0; i < 4; i++)
+        {
+            EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { eye.ScreenToWorldPoint(new Vector3(screen, 8)), 123456f });
+        }
+        fx.Step(DamageShowCom.RiseSeconds);
+
+        List<DamageShowCom> numbers = Numbers();
+        Assert.Equal(4, numbers.Count);
+        foreach (RectTransform shown in fx.View.NumberKeepOut.Where(b => b.GameObject.ActiveInHierarchy))
+        {
+            Assert.All(numbers, n => Assert.False(DamageSpreadTests.Overlap(Box(n), shown.WorldRect), $"a number over {what} covers {shown.Name}"));
+        }
+    }
+
     [Fact]
     public void ANumberIsOutlinedInDarkCopiesThatFadeWithIt()
     {

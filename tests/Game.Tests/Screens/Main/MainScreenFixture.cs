@@ -19,10 +19,10 @@ public sealed class MainScreenFixture : IDisposable
 
     public MainScreenFixture()
     {
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
         AppStatic.shotBuffEndTime = TimeUtils.GetDateTimeStr(Now);
-        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = SystemLanguage.Chinese });
         HeadlessGame.LoadRecords(Key);
         PanelLayouts.RegisterAll();
         FeedbackTemplates.Register();

@@ -49,22 +49,26 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.Equal("2", Value(stats, "Kills"));
     }
 
-    [Fact]
-    public void TheKeyOpensAndClosesTheStatisticsAndEscapeClosesThem()
+    [Theory]
+    [InlineData(StatisticsKey.Key, nameof(StatisticsPanel))]
+    [InlineData(AchievementsKey.Key, nameof(AchievementPanel))]
+    public void TheKeyOpensAndClosesItsScreenAndEscapeClosesIt(KeyCode key, string screen)
     {
-        f.Host.PressKey(StatisticsKey.Key);
-        f.Host.Step(0.6);
-        Assert.NotNull(f.UI.Get<StatisticsPanel>());
+        UIObject? Open() => screen == nameof(StatisticsPanel) ? f.UI.Get<StatisticsPanel>() : f.UI.Get<AchievementPanel>();
 
-        f.Host.PressKey(StatisticsKey.Key);
+        f.Host.PressKey(key);
         f.Host.Step(0.6);
-        Assert.Null(f.UI.Get<StatisticsPanel>());
+        Assert.NotNull(Open());
 
-        f.Host.PressKey(StatisticsKey.Key);
+        f.Host.PressKey(key);
+        f.Host.Step(0.6);
+        Assert.Null(Open());
+
+        f.Host.PressKey(key);
         f.Host.Step(0.6);
         f.Host.PressKey(KeyCode.Escape);
         f.Host.Step(0.6);
-        Assert.Null(f.UI.Get<StatisticsPanel>());
+        Assert.Null(Open());
         Assert.Null(f.UI.Get<QuitPanel>());
     }
 

@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Tests.Screens.Languages;
 
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
 {
-    static readonly string[] Languages = { "Chinese", "ChineseTraditional", "English" };
+    static readonly string[] LanguageNames = { "Chinese", "ChineseTraditional", "English" };
 
     readonly List<UIObject> panels = new();
 
@@ -18,6 +19,9 @@ public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
         panels.Add(f.Open<SettingPanel>());
         panels.Add(f.Open<QuitPanel>());
         panels.Add(f.Open<LoadingPanel>());
+        panels.Add(f.Open<StatisticsPanel>());
+        IdleRange.Game.Content.GameContent.RegisterAll();
+        panels.Add(f.Open<GamePanel>());
     }
 
     [Theory]
@@ -40,7 +44,7 @@ public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
     [Fact]
     public void EveryFixedLabelHasATextInEachLanguageThatFitsItsBox()
     {
-        var tables = Languages.ToDictionary(l => l, l => LanguageFile.Parse(File.ReadAllText(LanguageFilePath(l)), l));
+        var tables = LanguageNames.ToDictionary(l => l, l => LanguageFile.Parse(File.ReadAllText(LanguageFilePath(l)), l));
         int labels = 0;
         foreach (UIObject panel in panels)
         {
@@ -48,7 +52,7 @@ public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
             {
                 Text text = localized.GameObject.GetComponent<Text>()!;
                 labels++;
-                foreach (string language in Languages)
+                foreach (string language in LanguageNames)
                 {
                     Assert.True(tables[language].TryGetValue(localized.key, out string? value), $"{language} has no text for {localized.key}");
                     text.Value = value!;
@@ -61,10 +65,8 @@ public sealed class LayoutFitTests : FixtureTests<ScreensFixture>
 
     static void AssertInside(Text text, string what)
     {
-        TextLayout layout = text.GetLayout();
-        Rect box = text.RectTransform.Rect;
-        Assert.True(layout.Width <= box.Width + 0.01f && layout.Height <= box.Height + 0.01f,
-            $"{what}: \"{text.Value}\" needs {layout.Width:0} x {layout.Height:0} in a {box.Width:0} x {box.Height:0} box");
+        string? overflow = TextFit.Overflow(text);
+        Assert.True(overflow == null, $"{what}: {overflow}");
     }
 
     static string LanguageFilePath(string language, [CallerFilePath] string here = "") =>

@@ -1,3 +1,5 @@
+using IdleRange.Engine.UI;
+
 namespace IdleRange.Game.Tests.Screens;
 
 public sealed class SaveNoticeTests : IDisposable
@@ -38,8 +40,63 @@ public sealed class SaveNoticeTests : IDisposable
 
         string? text = SaveNoticeText.KeptAside(host.Loop.Prefs, store, Words);
 
-        Assert.Equal($"SAVE_PART_KEPT_ASIDE[{PrefsFile}][PlayerInfo.damaged, SettingInfo.unreadable]\nSAVE_PROGRESS_RESTARTED[{{0}}][{{1}}]", text);
+        Assert.Equal($"SAVE_PROGRESS_KEPT_ASIDE[{PrefsFile}][PlayerInfo.damaged, SettingInfo.unreadable]", text);
     }
+
+    public static TheoryData<string, string, string> LostOrKept => new()
+    {
+        { "a record undecodable", "{\"PlayerInfo\":{\"s\":\"@@@\"}}", "SAVE_PROGRESS_KEPT_ASIDE[{0}][PlayerInfo.unreadable]" },
+        { "its key damaged", "{\"Pl\u00e1yerInfo\":{\"s\":\"x\"}}", "SAVE_PROGRESS_KEPT_ASIDE[{0}][Pl\uFFFDyerInfo.damaged]" },
+        { "another record damaged", "{\"ShopInfo\":5}", "SAVE_PART_KEPT_ASIDE[{0}][ShopInfo.damaged]" },
+        { "a second copy", "{\"ShopInfo\":{\"s\":\"@@@\"},\"ShopInfo\":{\"i\":1}}", "SAVE_PART_KEPT_ASIDE[{0}][ShopInfo.damaged, ShopInfo.unreadable]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LostOrKept))]
+    public void TheNoticeSaysTheProgressStartsOverOnlyWhenItsRecordWasNotRead(string what, string table, string expected)
+    {
+        // \u00e1 stands for the byte 0xE1, "a" (0x61) with its high bit flipped, which is not UTF-8 before "y".
+        File.WriteAllBytes(PrefsFile, System.Text.Encoding.UTF8.GetBytes(table).SelectMany(b => b == 0xC3 ? Array.Empty<byte>() : b == 0xA1 ? new byte[] { 0xE1 } : new[] { b }).ToArray());
+        using HeadlessHost host = Host();
+        var store = new SaveManager(null, Key);
+        store.Init();
+        store.Load<ShopInfo>();
+        store.Load<PlayerInfo>();
+
+        string? text = SaveNoticeText.KeptAside(host.Loop.Prefs, store, Words);
+
+        Assert.True(expected.Replace("{0}", PrefsFile) == text, $"{what}: {text}");
+    }
+
+    public static TheoryData<SystemLanguage> Languages => new() { SystemLanguage.Chinese, SystemLanguage.ChineseTraditional, SystemLanguage.English };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheKeptAsideCardHoldsItsWholeTextForALongDataFolder(SystemLanguage language)
+    {
+        string deep = Path.Combine(data, "a-very-long-folder-name-for-the-saves-of-this-player", "and-another-one-below-it-that-goes-on", "idlerange");
+        Directory.CreateDirectory(deep);
+        File.WriteAllText(Path.Combine(deep, PrefsStore.FileName), "{\"PlayerInfo\":5,\"ShopInfo\":{\"s\":\"@@@\"}}");
+        using var screens = new ScreensFixture(deep, language);
+        var texts = new LocalizationManager(new AssetManager(new LoadManager()), eUIType.CanvasUI);
+        texts.Init();
+        texts.SetLanguage(language);
+        Mgr.localizationMgr = texts;
+
+        SaveNotice notice = SaveNotice.Ensure();
+        screens.Host.StepFrames(1);
+        string shown = notice.KeptAsideShown!;
+        Text text = notice.KeptAsideCard.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        TextLayout layout = text.GetLayout();
+
+        Assert.Contains("ShopInfo.unreadable", shown);
+        Assert.DoesNotContain("SAVE_", shown);
+        Assert.Equal(Squeezed(shown), Squeezed(layout.PlainText));
+        Assert.True(layout.Height <= text.RectTransform.Rect.Height + 0.5f, $"{layout.Height} > {text.RectTransform.Rect.Height}");
+        Assert.True(notice.KeptAsideCard.SizeDelta.Y > 150, $"{notice.KeptAsideCard.SizeDelta.Y}");
+    }
+
+    static string Squeezed(string s) => new(s.Where(c => !char.IsWhiteSpace(c)).ToArray());
 
     [Fact]
     public void ASaveThatLoadedWholeNeedsNoNotice()

@@ -24,11 +24,13 @@ public sealed class ScreensFixture : IDisposable
     {
     }
 
-    public ScreensFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.Chinese)
+    /// <param name="setUp">Runs in the new run before the game starts, for what its managers read at start.</param>
+    public ScreensFixture(string? dataPath = null, SystemLanguage language = SystemLanguage.Chinese, Action? setUp = null)
     {
+        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = language });
+        setUp?.Invoke();
         Now = new DateTime(2024, 3, 10, 12, 0, 0);
         TimeUtils.Clock = () => Now;
-        Host = new HeadlessHost(new EngineOptions { DataPath = dataPath, DesktopLanguage = language });
         Store = HeadlessGame.LoadRecords(Key);
         Mgr.saveMgr = Store;
         PanelLayouts.RegisterAll();

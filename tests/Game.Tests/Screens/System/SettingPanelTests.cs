@@ -89,11 +89,7 @@ public sealed class SettingPanelTests
     {
         string data = Path.Combine(Path.GetTempPath(), "idlerange-settings-" + Guid.NewGuid().ToString("N"));
         // Each run reads the saved choice at start, as the boot's managers have it do.
-        ScreensFixture Run()
-        {
-            MgrFactory.SavedLanguage = LanguageSetting.Read;
-            return new ScreensFixture(data);
-        }
+        ScreensFixture Run() => new(data, setUp: () => MgrFactory.SavedLanguage = LanguageSetting.Read);
         try
         {
             using (var first = Run())

@@ -26,6 +26,7 @@ public sealed class EntryFixture : IDisposable
 
     public EntryFixture(string? account = UnionId, string? clientId = ClientId, string clientToken = ClientToken, SystemLanguage language = SystemLanguage.Chinese)
     {
+        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = language });
         listening = Log.Listen(OnLog);
         Delivery = StoreSdk.UseDeterministicMode();
         var settings = new Dictionary<string, string> { [TapTapSDKManager.ClientTokenSetting] = clientToken };
@@ -35,7 +36,6 @@ public sealed class EntryFixture : IDisposable
         }
         BuildSettings.Current = BuildSettings.Parse(JsonSerializer.Serialize(settings), "settings.json", _ => null);
         EntryContent.Register();
-        Host = new HeadlessHost(new EngineOptions { DesktopLanguage = language });
         Host.Loop.Scenes.Replace(SceneNames.Boot, _ =>
         {
             BootLoads++;

@@ -97,7 +97,7 @@ public sealed class MainLoopTests : IDisposable
     [Fact]
     public void WorkPostedBeforeInitializeFailsLoudly()
     {
-        MainLoop.Reset();
+        using var fresh = new HeadlessHost();
 
         Assert.Throws<InvalidOperationException>(() => MainLoop.Post(() => Record("never")));
         Assert.Throws<InvalidOperationException>(() => MainLoop.PostDelayed(() => Record("never"), TimeSpan.Zero));

@@ -1,0 +1,89 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace IdleRange.Game.Model;
+
+/// <summary>
+/// The save as one line of text a player can carry: "IDLERANGE-SAVE-&lt;version&gt;-&lt;body&gt;-&lt;checksum&gt;".
+/// The body is the game's save cipher over a JSON object of the time it was made and each record's
+/// stored value (already in the stored form, so a record goes back exactly as it was kept); the
+/// checksum is the first 8 bytes of the body's SHA-256 in hex, so a damaged code is told apart from one
+/// another build enciphered. Spaces and line breaks a paste adds are ignored.
+/// </summary>
+public static class SaveCode
+{
+    public const string Mark = "IDLERANGE-SAVE";
+
+    public const int Version = 1;
+
+    public static string Encode(SaveCodeContent content, SaveCipher cipher)
+    {
+        using var json = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(json))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("made", content.Made);
+            writer.WriteStartObject("records");
+            foreach (var (name, value) in content.Records)
+            {
+                writer.WriteString(name, value);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        string body = cipher.Encode(json.GetBuffer().AsSpan(0, (int)json.Length));
+        return $"{Mark}-{Version}-{body}-{Checksum(body)}";
+    }
+
+    /// <summary>The content of a code, or null with the reason it was refused.</summary>
+    public static SaveCodeContent? Decode(string text, SaveCipher cipher, out SaveCodeProblem problem)
+    {
+        string code = string.Concat(text.Where(c => !char.IsWhiteSpace(c)));
+        string[] parts = code.Split('-');
+        problem = SaveCodeProblem.NotACode;
+        if (parts.Length != 5 || parts[0] + "-" + parts[1] != Mark || !int.TryParse(parts[2], out int version))
+        {
+            return null;
+        }
+        if (version != Version)
+        {
+            problem = version > Version ? SaveCodeProblem.NewerVersion : SaveCodeProblem.NotACode;
+            return null;
+        }
+        string body = parts[3];
+        if (!string.Equals(parts[4], Checksum(body), StringComparison.OrdinalIgnoreCase))
+        {
+            problem = SaveCodeProblem.Damaged;
+            return null;
+        }
+        problem = SaveCodeProblem.Foreign;
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(cipher.Decode(body));
+            JsonElement root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("records", out JsonElement records) || records.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+            var found = new Dictionary<string, string>();
+            foreach (JsonProperty record in records.EnumerateObject())
+            {
+                if (record.Value.ValueKind != JsonValueKind.String)
+                {
+                    return null;
+                }
+                found[record.Name] = record.Value.GetString()!;
+            }
+            string made = root.TryGetProperty("made", out JsonElement m) && m.ValueKind == JsonValueKind.String ? m.GetString()! : "";
+            problem = SaveCodeProblem.None;
+            return new SaveCodeContent(made, found);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    static string Checksum(string body) => Convert.ToHexString(SHA256.HashData(Encoding.ASCII.GetBytes(body)), 0, 8);
+}
