@@ -211,7 +211,7 @@ public sealed class StoreLoginTests
 
         var refused = Assert.IsType<StoreLoginException>(login.Exception!.InnerException);
         StoreAccount chosen = refused.UnstoredAccount!;
-        Assert.StartsWith("游客", chosen.Name);
+        Assert.StartsWith("Guest ", chosen.Name);
         Assert.IsAssignableFrom<IOException>(refused.InnerException);
         Assert.Empty(Directory.GetFiles(store.Host.DataPath, "*.tmp"));
         Task again = StoreLogin.StoreAccount(chosen);
