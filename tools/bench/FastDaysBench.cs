@@ -89,8 +89,8 @@ public static partial class FastDaysBench
     /// <summary>Turns the fresh save into a level-12 player with coins and profit to spend, as a player a few days in.</summary>
     static void SeedPlayer(string app, string data)
     {
-        BuildSettings.Current = BuildSettings.Load(Path.Combine(Path.GetDirectoryName(app)!, "assets", BuildSettings.FileName));
-        string key = SaveKeySetting.Read() ?? throw new InvalidOperationException("no save key in the game's settings");
+        BuildSettings settings = BuildSettings.Load(Path.Combine(Path.GetDirectoryName(app)!, "assets", BuildSettings.FileName));
+        string key = SaveKeySetting.Read(settings) ?? throw new InvalidOperationException("no save key in the game's settings");
         var helper = new PrefsHelper(new SaveCipher(key));
         Log.ToConsole = false;
         var prefs = new PrefsStore(data);
