@@ -13,12 +13,18 @@ public sealed class DataFolderLock : IDisposable
     DataFolderLock(FileStream? stream) => this.stream = stream;
 
     /// <summary>
-    /// Takes the folder's lock; false when another process holds it. A folder where the lock file cannot
+    /// Takes the folder's lock; false when another process holds it or a folder stands in its place. A folder where the lock file cannot
     /// even be created (read-only) is not locked: nothing can be written there by either copy.
     /// </summary>
     public static bool TryTake(string folder, out DataFolderLock held)
     {
         string path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+        {
+            // A folder in the lock's place takes no lock: refuse rather than let two copies play.
+            held = new DataFolderLock(null);
+            return false;
+        }
         try
         {
             // FileShare.None is an exclusive advisory lock (flock) on Unix and a sharing lock on Windows.

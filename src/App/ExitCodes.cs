@@ -16,8 +16,8 @@ public static class ExitCodes
 
     public const int AlreadyRunning = Program.AlreadyRunning;
 
-    /// <summary>An unhandled exception: the runtime aborts the process (SIGABRT, 128 + 6).</summary>
-    public const int Crashed = 134;
+    /// <summary>An unhandled exception: a crash report is in the logs folder (see <see cref="CrashHandler"/>).</summary>
+    public const int Crashed = CrashHandler.ExitCode;
 
     public static readonly IReadOnlyList<(int Code, string Meaning)> All = new[]
     {
@@ -26,6 +26,6 @@ public static class ExitCodes
         (Arguments, "the command line cannot be read"),
         (NoDisplay, "no window could be opened (no display)"),
         (AlreadyRunning, "another copy of the game runs on the same data folder"),
-        (Crashed, "an unhandled error stopped the game (see the log in the data folder)"),
+        (Crashed, "an unhandled error stopped the game; a crash report (logs/crash-*.txt in the data folder) says what"),
     };
 }

@@ -16,6 +16,9 @@ public static class FastRun
 {
     public const int FrameRate = 60;
 
+    /// <summary>Game seconds between the memory lines of the log.</summary>
+    public const double ReportEvery = 86400;
+
     public static string StartScene => SceneNames.Boot;
 
     /// <summary>
@@ -44,6 +47,7 @@ public static class FastRun
         using (var ctrlC = new CtrlC())
         {
             double step = 1.0 / FrameRate;
+            int day = 0;
             while (!loop.IsShutDown)
             {
                 if (ctrlC.Pressed || loop.Time.UnscaledTime >= seconds)
@@ -52,6 +56,11 @@ public static class FastRun
                     break;
                 }
                 loop.RunFrame(step);
+                if (loop.Time.UnscaledTime >= (day + 1) * ReportEvery)
+                {
+                    day++;
+                    LogMemory(day);
+                }
             }
         }
         double simulated = loop.Time.UnscaledTime;
@@ -63,5 +72,15 @@ public static class FastRun
         }
         Log.Info(summary);
         return loop.App.ExitCode;
+    }
+
+    /// <summary>One line a game day: resident memory and the managed heap after the latest collection, for soak runs to read.</summary>
+    static void LogMemory(int day)
+    {
+        const double mb = 1048576.0;
+        using var self = Process.GetCurrentProcess();
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Fast run: game day {day}, resident {self.WorkingSet64 / mb:F1} MB, managed {gc.HeapSizeBytes / mb:F1} MB"));
     }
 }

@@ -17,6 +17,7 @@ public static class HelpText
         ("IDLERANGE_ADS_START_FAILS, IDLERANGE_ADS_SHOW_FAILS", "true makes the advert stand-in's start or every show fail"),
         ("IDLERANGE_ADS_START_SECONDS, IDLERANGE_ADS_LOAD_SECONDS, IDLERANGE_ADS_RETRY_SECONDS, IDLERANGE_ADS_VIDEO_SECONDS, IDLERANGE_ADS_SPLASH_LOAD_SECONDS, IDLERANGE_ADS_SPLASH_SECONDS", "the advert stand-in's times in seconds (assets/sdk-ads.json)"),
         ("IDLERANGE_ADS_FILL_RATE, IDLERANGE_ADS_SEED", "share of advert loads that fill (0 to 1), and the seed of that choice"),
+        ("IDLERANGE_NO_MESSAGE_BOX", "set (to anything) to show no message box for a refused start or a crash (tests, scripts)"),
         ("LC_ALL, LC_MESSAGES, LANG", "on Linux, the desktop's language, used when neither --lang nor the settings choose one"),
     };
 

@@ -22,6 +22,19 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        CrashHandler.Install();
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            return CrashHandler.HandleOnce(e);
+        }
+    }
+
+    static int Run(string[] args)
+    {
         if (!AppOptions.TryParse(args, out AppOptions options, out string error))
         {
             Console.Error.WriteLine($"IdleRange: {error} (see IdleRange --help)");
@@ -57,31 +70,27 @@ public static class Program
                 return BadArguments;
             }
         }
+        CrashHandler.Options = options;
         string data = options.DataDir ?? EngineOptions.DefaultDataPath(DataFolderName);
         if (options.Fast && FastRun.IsPlayersFolder(data, EngineOptions.DefaultDataPath(DataFolderName)))
         {
             data = FastRun.ScratchFolder();
             Console.Error.WriteLine($"IdleRange: a fast run never plays in the player's data folder (its calendar runs ahead of the clock); using {data}");
         }
+        string fullData = Path.GetFullPath(data);
         if (!options.Demo && SaveKeyProblem() is string problem)
         {
-            Console.Error.WriteLine($"IdleRange: {problem}");
-            return BadSetting;
+            return StartRefusal.Refuse(BadSetting, problem, options, StartRefusal.BadSettingsKey, problem);
         }
-        try
+        if (DataFolderCheck.Problem(data) is string unusable)
         {
-            Directory.CreateDirectory(data);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return BadSetting;
+            return StartRefusal.Refuse(ExitCodes.DataFolder, $"cannot use the data folder {fullData}: {unusable}", options,
+                StartRefusal.DataFolderKey, fullData, unusable);
         }
         if (!DataFolderLock.TryTake(data, out DataFolderLock folderLock))
         {
-            Console.Error.WriteLine($"IdleRange: the game is already running with the data folder {Path.GetFullPath(data)}; "
-                + "close that copy first (or start this one with another --data-dir)");
-            return AlreadyRunning;
+            return StartRefusal.Refuse(AlreadyRunning, $"the game is already running with the data folder {fullData}; "
+                + "close that copy first (or start this one with another --data-dir)", options, StartRefusal.AlreadyRunningKey, fullData);
         }
         using DataFolderLock heldLock = folderLock;
         EngineLoop loop;
@@ -91,9 +100,10 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"IdleRange: cannot use the data folder {data}: {e.Message}");
-            return BadSetting;
+            return StartRefusal.Refuse(ExitCodes.DataFolder, $"cannot use the data folder {fullData}: {e.Message}", options,
+                StartRefusal.DataFolderKey, fullData, e.Message);
         }
+        CrashHandler.LogsFolder = Path.Combine(loop.App.DataPath, "logs");
         using var running = loop;
         using var signals = new QuitSignals(loop);
         if (options.Fast)

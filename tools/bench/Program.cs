@@ -21,6 +21,7 @@ public static class Program
         ["balance-set"] = BalanceBench.RunSet,
         ["number-text"] = NumberTextBench.Run,
         ["income-gaps"] = IncomeGapBench.Run,
+        ["fast-days"] = FastDaysBench.Run,
     };
 
     public static int Main(string[] args)

@@ -2,22 +2,33 @@ namespace IdleRange.Engine;
 
 /// <summary>
 /// A silent mixer that records every voice (clip, source, start time, volumes, end) for tests and
-/// simulations; the default until a backend sets its own. Its voices run out by time like real ones.
+/// simulations; the default until a backend sets its own, and the mixer of a window without an audio
+/// device. Its voices run out by time like real ones. The record keeps the latest
+/// <see cref="HistoryLimit"/> voices and every older one still playing, so a game left running for days
+/// does not fill memory with the voices of its shots.
 /// </summary>
 public sealed class HeadlessMixer : IAudioMixer
 {
+    /// <summary>Ended voices kept in the record by default: far more than any test plays, a few hundred kilobytes.</summary>
+    public const int DefaultHistoryLimit = 4096;
+
     readonly List<HeadlessVoice> voices = new();
     readonly Dictionary<int, HeadlessVoice> byId = new();
     readonly Func<double> clock;
     int nextId = 1;
 
     /// <summary>Records times from <paramref name="clock"/>, or from the current loop's unscaled time.</summary>
-    public HeadlessMixer(Func<double>? clock = null)
+    public HeadlessMixer(Func<double>? clock = null, int historyLimit = DefaultHistoryLimit)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(historyLimit, 1);
         this.clock = clock ?? (() => Time.UnscaledSecondsAsDouble);
+        HistoryLimit = historyLimit;
     }
 
-    /// <summary>Every voice started, oldest first.</summary>
+    /// <summary>How many voices the record keeps; an older one stays while it still plays.</summary>
+    public int HistoryLimit { get; }
+
+    /// <summary>The voices started, oldest first: the latest <see cref="HistoryLimit"/>, and any older one still playing.</summary>
     public IReadOnlyList<HeadlessVoice> Voices => voices;
 
     /// <summary>The voices still playing (paused ones included).</summary>
@@ -34,7 +45,30 @@ public sealed class HeadlessMixer : IAudioMixer
         var v = new HeadlessVoice(nextId++, request, clock());
         voices.Add(v);
         byId[v.Id] = v;
+        // Trimmed in batches of a quarter of the limit, so a start costs O(1) on average.
+        if (voices.Count > HistoryLimit + HistoryLimit / 4)
+        {
+            Forget();
+        }
         return v.Id;
+    }
+
+    /// <summary>Drops the oldest ended voices until <see cref="HistoryLimit"/> remain, or only playing ones are left to drop.</summary>
+    void Forget()
+    {
+        int drop = voices.Count - HistoryLimit;
+        int kept = 0;
+        for (int i = 0; i < voices.Count; i++)
+        {
+            HeadlessVoice v = voices[i];
+            if (drop > 0 && !v.IsPlaying)
+            {
+                drop--;
+                continue;
+            }
+            voices[kept++] = v;
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
     }
 
     public void Stop(int voice)

@@ -10,6 +10,9 @@ namespace TORVENFramework;
 /// </summary>
 public static partial class LanguageFile
 {
+    /// <summary>What a byte that is not UTF-8 decodes to: a text holding it is damaged.</summary>
+    public const char Damaged = (char)0xFFFD;
+
     [GeneratedRegex(@"\s*#tb=s[0-9]+")]
     private static partial Regex Tag();
 

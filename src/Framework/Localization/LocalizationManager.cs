@@ -8,7 +8,8 @@ namespace TORVENFramework;
 /// ChineseTraditional, English (English for any language without a file); loads its file from the
 /// resources' Localization folder and hands out texts by key. <see cref="SetLanguage"/> switches
 /// the table while the game runs and raises <see cref="LanguageChanged"/>. A key missing from the
-/// file is logged once and shown as the key itself, so one missing label never breaks a screen.
+/// file, or a file missing or damaged, is logged once and shown in the built-in English
+/// (<see cref="BuiltInLanguage"/>), so a screen never shows raw keys.
 /// Ready when the asset manager is.
 /// </summary>
 public sealed class LocalizationManager : ILocalizationManager
@@ -100,11 +101,33 @@ public sealed class LocalizationManager : ILocalizationManager
         languageDic = file == null
             ? new Dictionary<string, string>(StringComparer.Ordinal)
             : LanguageFile.Parse(file.Text, "Localization/" + lang);
+        // Bytes that are not UTF-8 decode to U+FFFD: such a text is damaged and the built-in one is shown instead.
+        int damaged = 0;
+        foreach (string key in languageDic.Where(kv => kv.Value.Contains(LanguageFile.Damaged)).Select(kv => kv.Key).ToList())
+        {
+            languageDic.Remove(key);
+            damaged++;
+        }
+        int missing = BuiltInLanguage.Table.Keys.Count(key => !languageDic.ContainsKey(key));
+        if (languageDic.Count == 0)
+        {
+            Log.Warning($"Localization: the {lang} language file is missing or holds no texts; the built-in English texts are shown");
+        }
+        else if (missing > 0)
+        {
+            Log.Warning($"Localization: {missing} texts are missing from the {lang} language file ({damaged} of them damaged); the built-in English ones are shown in their place");
+        }
     }
 
+    /// <summary>The text for the key: the table's, else the built-in English one, else (logged once) the key itself.</summary>
     public string GetStr(string key)
     {
         if (languageDic.TryGetValue(key, out string? text))
+        {
+            return text;
+        }
+        // A text the built-in table has was counted when the file loaded.
+        if (BuiltInLanguage.Table.TryGetValue(key, out text))
         {
             return text;
         }

@@ -56,6 +56,8 @@ public static class EntryContent
         arc.FillAmount = 0.3f;
         // The status changes with the login; it shrinks to stay in its box in every language.
         Text status = UiBuild.FitLabel("Status", root, Middle, new Vector2(0, -215), new Vector2(600, 90), "", 28, Color.White, TextAnchor.MiddleCenter, 14);
+        // A long status (a data folder's path) wraps before it shrinks.
+        status.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
         RectTransform loginNode = Node("LoginButton", root, new Vector2(0, -340), new Vector2(460, 112));
         Box("Shadow", loginNode, new Vector2(0, -8), new Vector2(500, 150), new Color(0, 0, 0, 0.35f), BuiltInSprites.SoftShadow);

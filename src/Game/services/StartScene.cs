@@ -7,6 +7,8 @@ namespace IdleRange.Game.Services;
 /// opens the login at once (no account) or runs the compliance check. Its asynchronous steps start
 /// inside the engine's frame, so every await resumes on the main thread's context. SDK failures
 /// are logged and leave the player in the entry scene; only malformed store settings end the run.
+/// An account chosen but not stored (a full or unwritable disk) is kept, shown as the status, and
+/// stored again every <see cref="StoreRetrySeconds"/> until the disk takes it; then play goes on.
 /// </summary>
 public sealed class StartScene : Behaviour
 {
@@ -14,7 +16,14 @@ public sealed class StartScene : Behaviour
     public const string LoginFailedMessage = "用户登录取消或错误";
     public const string AccountLookupFailedFormat = "获取用户信息出现异常：{0}";
 
+    /// <summary>Seconds between tries to store an account the disk refused.</summary>
+    public const double StoreRetrySeconds = 2;
+
     static readonly string[] loginScopes = { StoreLogin.PublicProfileScope };
+
+    StoreAccount? unstored;
+    bool storing;
+    double nextStoreTry;
 
     /// <summary>True when a login may be started, by the automatic start or by the login button.</summary>
     public bool canLogin;
@@ -27,6 +36,9 @@ public sealed class StartScene : Behaviour
 
     /// <summary>True while the account is looked up before a compliance check.</summary>
     public bool IsLookingUpAccount => lookingUp;
+
+    /// <summary>Why the account the player chose cannot be stored, or None when no account waits to be stored.</summary>
+    public PrefsProblem AccountStoreProblem { get; private set; }
 
     /// <summary>Why the store SDK refused to start, or null; the application quits when it is set.</summary>
     public string? StartupError { get; private set; }
@@ -92,6 +104,11 @@ public sealed class StartScene : Behaviour
         {
             await StoreLogin.LoginWithScopes(loginScopes);
         }
+        catch (StoreLoginException e) when (e.UnstoredAccount != null)
+        {
+            WaitToStore(e.UnstoredAccount, e.InnerException ?? e);
+            return;
+        }
         catch (Exception)
         {
             Log.Info(LoginFailedMessage);
@@ -101,6 +118,52 @@ public sealed class StartScene : Behaviour
         {
             loginRunning = false;
         }
+        if (IsAlive)
+        {
+            StartCheckCompliance();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (unstored != null && !storing && Time.UnscaledSecondsAsDouble >= nextStoreTry)
+        {
+            storing = true;
+            Run(StoreAgain);
+        }
+    }
+
+    void WaitToStore(StoreAccount account, Exception e)
+    {
+        PrefsProblem problem = PrefsDiskError.Classify(e);
+        if (unstored == null || problem != AccountStoreProblem)
+        {
+            Log.Warning($"The store account cannot be stored ({e.Message}); trying again every {StoreRetrySeconds:0.#} s");
+        }
+        unstored = account;
+        AccountStoreProblem = problem == PrefsProblem.None ? PrefsProblem.Other : problem;
+        nextStoreTry = Time.UnscaledSecondsAsDouble + StoreRetrySeconds;
+    }
+
+    async Task StoreAgain()
+    {
+        StoreAccount account = unstored!;
+        try
+        {
+            await StoreLogin.StoreAccount(account);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WaitToStore(account, e);
+            return;
+        }
+        finally
+        {
+            storing = false;
+        }
+        unstored = null;
+        AccountStoreProblem = PrefsProblem.None;
+        Log.Info("The store account is stored; the login goes on");
         if (IsAlive)
         {
             StartCheckCompliance();

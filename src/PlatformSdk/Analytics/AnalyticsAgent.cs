@@ -140,25 +140,83 @@ public sealed partial class AnalyticsAgent : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>
+    /// Writes the queued lines. A file that cannot be opened or written (a read-only or full disk)
+    /// is said once in the log; its lines are dropped and each later batch tries again. Flushes are
+    /// always answered, so a quit never waits on a refusing disk.
+    /// </summary>
     async Task WriteLoop()
     {
-        using var file = new StreamWriter(new FileStream(EventsPath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+        StreamWriter? file = null;
+        bool refused = false;
         ChannelReader<object> reader = queue.Reader;
-        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        try
         {
-            while (reader.TryRead(out object? item))
+            while (await reader.WaitToReadAsync().ConfigureAwait(false))
             {
-                if (item is string line)
+                while (reader.TryRead(out object? item))
                 {
-                    await file.WriteLineAsync(line).ConfigureAwait(false);
+                    try
+                    {
+                        if (item is string line)
+                        {
+                            file ??= new StreamWriter(new FileStream(EventsPath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+                            await file.WriteLineAsync(line).ConfigureAwait(false);
+                        }
+                        else if (file != null)
+                        {
+                            await file.FlushAsync().ConfigureAwait(false);
+                        }
+                        if (refused)
+                        {
+                            refused = false;
+                            Log.Info($"[analytics] events are written to {EventsPath} again");
+                        }
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        if (!refused)
+                        {
+                            refused = true;
+                            Log.Warning($"[analytics] events cannot be written to {EventsPath} ({e.Message}); they are dropped until it can be");
+                        }
+                        Close(ref file);
+                    }
+                    finally
+                    {
+                        (item as TaskCompletionSource)?.TrySetResult();
+                    }
                 }
-                else if (item is TaskCompletionSource flushed)
+                try
                 {
-                    await file.FlushAsync().ConfigureAwait(false);
-                    flushed.TrySetResult();
+                    if (file != null)
+                    {
+                        await file.FlushAsync().ConfigureAwait(false);
+                    }
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Close(ref file);
                 }
             }
-            await file.FlushAsync().ConfigureAwait(false);
         }
+        finally
+        {
+            Close(ref file);
+        }
+    }
+
+    /// <summary>Closes the file, dropping what a refusing disk would not take.</summary>
+    static void Close(ref StreamWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The buffered lines are lost with the disk's refusal; the warning was logged when it began.
+        }
+        file = null;
     }
 }

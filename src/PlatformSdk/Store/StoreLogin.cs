@@ -106,8 +106,37 @@ public static class StoreLogin
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                result.TrySetException(new StoreLoginException("the account cannot be stored: " + e.Message, e));
+                result.TrySetException(new StoreLoginException("the account cannot be stored: " + e.Message, e, chosen));
             }
         });
+    }
+
+    /// <summary>
+    /// Stores an account the player chose as the device's current one, again after a login whose
+    /// write failed (<see cref="StoreLoginException.UnstoredAccount"/>); faults with the disk's
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> while it still cannot.
+    /// </summary>
+    public static Task StoreAccount(StoreAccount account)
+    {
+        var result = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!StoreSdk.IsInitialized)
+        {
+            result.SetException(new InvalidOperationException(StoreSdk.NotInitialisedMessage));
+            return result.Task;
+        }
+        AccountFile accounts = StoreSdk.Accounts;
+        StoreSdk.Delivery.Schedule(TimeSpan.Zero, () =>
+        {
+            try
+            {
+                accounts.Write(account);
+                result.TrySetResult();
+            }
+            catch (Exception e)
+            {
+                result.TrySetException(e);
+            }
+        });
+        return result.Task;
     }
 }

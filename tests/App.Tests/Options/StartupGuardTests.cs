@@ -72,6 +72,37 @@ public sealed class StartupGuardTests : IDisposable
         again.Dispose();
     }
 
+    [Theory]
+    [InlineData("/proc/1", "proc")]
+    [InlineData("/sys/kernel", "sysfs")]
+    public void ASystemFolderAsTheDataFolderIsRefusedAtOnceWithExitCodeOne(string folder, string named)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var (code, error) = RunMain("--headless", "--seconds", "5", "--data-dir", folder);
+
+        Assert.Equal(ExitCodes.DataFolder, code);
+        Assert.Equal(1, code);
+        Assert.Contains($"cannot use the data folder {folder}", error);
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void AFolderInTheLockFilesPlaceIsRefusedSoNoTwoCopiesPlayOnTheSameSaves()
+    {
+        Directory.CreateDirectory(Path.Combine(data, DataFolderLock.FileName));
+
+        var (code, error) = RunMain("--headless", "--seconds", "0", "--data-dir", data);
+
+        Assert.Equal(ExitCodes.DataFolder, code);
+        Assert.Contains("is a folder", error);
+        Assert.False(DataFolderLock.TryTake(data, out DataFolderLock none));
+        none.Dispose();
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")));
+    }
+
     [Fact]
     public async Task SigtermRunsTheOrderlyQuitWithTheFinalSaveAndTheLeaveTime()
     {

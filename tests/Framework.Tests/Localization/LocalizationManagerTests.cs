@@ -51,11 +51,32 @@ public sealed class LocalizationManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithNoFileForAnyLanguageTheTableIsEmpty()
+    public void WithNoFileForAnyLanguageTheBuiltInEnglishTextsAreShownAndLogged()
     {
+        using var log = new LogCapture();
         LocalizationManager manager = Start(SystemLanguage.Chinese);
 
         Assert.Empty(manager.languageDic);
+        Assert.Equal(BuiltInLanguage.Table["ENTRY_LOGIN"], manager.GetStr("ENTRY_LOGIN"));
+        Assert.Equal("Log in with TapTap", manager.GetStr("ENTRY_LOGIN"));
+        Assert.Contains(log.Warnings, w => w.Contains("built-in English"));
+    }
+
+    [Theory]
+    [InlineData("WHO=Chinese\n")]
+    [InlineData("WHO=Chinese\nENTRY_LOGIN=\u4f7f\uFFFD\n")]
+    [InlineData("WHO=Chinese\nENTRY_LOGIN")]
+    public void AKeyMissingOrDamagedInTheFileShowsTheBuiltInEnglishText(string file)
+    {
+        Directory.CreateDirectory(Path.Combine(assetsDir, "Localization"));
+        File.WriteAllText(Path.Combine(assetsDir, "Localization", "Chinese.txt"), file);
+        using var log = new LogCapture();
+        LocalizationManager manager = Start(SystemLanguage.Chinese);
+
+        Assert.Equal("Chinese", manager.GetStr("WHO"));
+        Assert.Equal("Log in with TapTap", manager.GetStr("ENTRY_LOGIN"));
+        Assert.Single(log.Warnings, w => w.Contains("missing from the Chinese language file") && w.Contains("built-in English"));
+        Assert.Empty(log.Errors);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using IdleRange.Engine;
 using IdleRange.PlatformSdk.Analytics;
 
 namespace IdleRange.PlatformSdk.Tests.Analytics;
@@ -93,5 +94,23 @@ public sealed class AnalyticsAgentTests : IDisposable
         Assert.Equal(501, lines.Count);
         Assert.Equal(Enumerable.Range(0, 500).Select(i => i.ToString()), lines.Take(500).Select(l => l.GetProperty("label").GetString()));
         Assert.Equal("again", lines[500].GetProperty("name").GetString());
+    }
+
+    [Fact]
+    public void AnEventsFileThatCannotBeWrittenIsLoggedOnceAndNeitherAFlushNorTheQuitThrowsOrTimesOut()
+    {
+        Directory.CreateDirectory(agent.EventsPath);
+        var warnings = new List<string>();
+        using (Log.Listen((level, text) => { if (level == LogLevel.Warning) { lock (warnings) { warnings.Add(text); } } }))
+        {
+            agent.StartWithAppKeyAndChannelId(Key, "TapTap");
+            agent.Event("firstopen");
+            agent.Event("Level", "2");
+            Assert.True(agent.Flush());
+            agent.Dispose();
+        }
+
+        string warning = Assert.Single(warnings);
+        Assert.StartsWith("[analytics] events cannot be written to " + agent.EventsPath, warning);
     }
 }

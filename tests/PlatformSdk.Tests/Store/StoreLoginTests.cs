@@ -198,4 +198,32 @@ public sealed class StoreLoginTests
         Assert.IsType<InvalidOperationException>(StoreLogin.LoginWithScopes(new[] { StoreLogin.PublicProfileScope }).Exception!.InnerException);
         Assert.Throws<InvalidOperationException>(StoreLogin.Logout);
     }
+
+    [Fact]
+    public void AnAccountTheDiskRefusesFailsTheLoginWithTheAccountLeavesNoTemporaryFileAndIsStoredOnceTheDiskTakesIt()
+    {
+        using var store = new StoreHost(new StoreSettings { AutoLogin = "guest", LoginDelay = TimeSpan.Zero });
+        // A folder in the account file's place: the write's rename fails as a refusing disk's would.
+        Directory.CreateDirectory(store.AccountPath);
+
+        Task<StoreAccount> login = StoreLogin.LoginWithScopes(new[] { StoreLogin.PublicProfileScope });
+        store.Settle();
+
+        var refused = Assert.IsType<StoreLoginException>(login.Exception!.InnerException);
+        StoreAccount chosen = refused.UnstoredAccount!;
+        Assert.StartsWith("Guest ", chosen.Name);
+        Assert.IsAssignableFrom<IOException>(refused.InnerException);
+        Assert.Empty(Directory.GetFiles(store.Host.DataPath, "*.tmp"));
+        Task again = StoreLogin.StoreAccount(chosen);
+        store.Settle();
+        Assert.True(again.IsFaulted);
+        Assert.Empty(Directory.GetFiles(store.Host.DataPath, "*.tmp"));
+
+        Directory.Delete(store.AccountPath);
+        Task stored = StoreLogin.StoreAccount(chosen);
+        store.Settle();
+
+        Assert.True(stored.IsCompletedSuccessfully);
+        Assert.Equal(chosen, store.CurrentAccount());
+    }
 }

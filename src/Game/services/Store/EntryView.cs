@@ -5,7 +5,8 @@ namespace IdleRange.Game.Services;
 
 /// <summary>
 /// The entry scene's status line and login button: says what the login is doing (connecting,
-/// waiting for the player, checking compliance, letting the player in, or why play was refused)
+/// waiting for the player, checking compliance, letting the player in, why play was refused, or
+/// why the chosen account cannot be stored while it is tried again)
 /// and shows the button only while a login may start. It reads the controller every frame and
 /// holds no state of its own; it runs late in the frame, after the controller's awaited steps.
 /// </summary>
@@ -21,6 +22,8 @@ public sealed class EntryView : Behaviour
     public const string BlockedText = "ENTRY_BLOCKED";
     public const string RefusedText = "ENTRY_REFUSED";
     public const string RefusedCodeText = "ENTRY_REFUSED_CODE";
+    public const string AccountDiskFullText = "ENTRY_ACCOUNT_DISK_FULL";
+    public const string AccountNotWritableText = "ENTRY_ACCOUNT_NOT_WRITABLE";
 
     static readonly Color Calm = new(1f, 1f, 1f, 0.92f);
     static readonly Color Warning = new(1f, 0.72f, 0.36f);
@@ -44,7 +47,8 @@ public sealed class EntryView : Behaviour
         var (text, busy, refused) = Describe(Controller, manager);
         Status.Value = text;
         Status.Color = refused ? Warning : Calm;
-        LoginButton?.SetActive(Controller.canLogin && !Controller.IsLoggingIn && !Controller.IsLookingUpAccount && !manager.hasCheckedCompliance);
+        LoginButton?.SetActive(Controller.canLogin && !Controller.IsLoggingIn && !Controller.IsLookingUpAccount && !manager.hasCheckedCompliance
+            && Controller.AccountStoreProblem == PrefsProblem.None);
         if (Spinner != null)
         {
             Spinner.GameObject.SetActive(busy);
@@ -55,6 +59,15 @@ public sealed class EntryView : Behaviour
     /// <summary>The status line for the controller's and manager's state, in the current language: its text, whether to spin, whether it reports a refusal.</summary>
     public static (string Text, bool Busy, bool Refused) Describe(StartScene controller, TapTapSDKManager manager)
     {
+        switch (controller.AccountStoreProblem)
+        {
+            case PrefsProblem.None:
+                break;
+            case PrefsProblem.DiskFull:
+                return (GameText.Get(AccountDiskFullText), true, true);
+            default:
+                return (GameText.Format(AccountNotWritableText, Application.PersistentDataPath), true, true);
+        }
         var (key, busy, refused, reason) = DescribeKey(controller, manager);
         string text = reason == null ? GameText.Get(key) : GameText.Format(RefusedText, reason, GameText.Get(key));
         return (text, busy, refused);

@@ -126,4 +126,29 @@ public sealed class EntryLoginTests
         Assert.DoesNotContain(clientToken, error);
         Assert.Null(StoreLogin.OpenDialog);
     }
+
+    [Fact]
+    public void AnAccountThatCannotBeStoredIsShownAndStoredByItselfOnceTheFolderTakesItThenPlayGoesOn()
+    {
+        using var entry = new EntryFixture(account: null, language: SystemLanguage.English);
+        entry.AnswerWith(StoreCompliance.LoginSuccess);
+        Directory.CreateDirectory(entry.AccountPath);
+        Assert.True(entry.RunUntil(() => StoreLogin.OpenDialog != null));
+
+        StoreLogin.OpenDialog!.LoginAsGuest();
+        Assert.True(entry.RunUntil(() => entry.Controller!.AccountStoreProblem != PrefsProblem.None));
+        entry.Run(StartScene.StoreRetrySeconds * 2);
+
+        Assert.Equal(PrefsProblem.NotWritable, entry.Controller!.AccountStoreProblem);
+        Assert.Equal(GameText.Format(EntryView.AccountNotWritableText, entry.Host.DataPath), entry.Status.Value);
+        Assert.StartsWith("Your login cannot be stored", entry.Status.Value);
+        Assert.False(entry.LoginButtonShown);
+        Assert.Equal(0, entry.BootLoads);
+        Assert.Empty(Directory.GetFiles(entry.Host.DataPath, "*.tmp"));
+
+        Directory.Delete(entry.AccountPath);
+        Assert.True(entry.RunUntil(() => entry.BootLoads == 1));
+
+        Assert.True(File.Exists(entry.AccountPath));
+    }
 }

@@ -1,0 +1,23 @@
+namespace IdleRange.App;
+
+/// <summary>
+/// Whether a refusal or a crash is also shown in a desktop message box: not in a headless run, not
+/// where no display is set (a terminal or a service), and not when <see cref="DisableVariable"/> is
+/// set (tests and scripts, which a modal box would block).
+/// </summary>
+public static class MessageBoxPolicy
+{
+    public const string DisableVariable = "IDLERANGE_NO_MESSAGE_BOX";
+
+    public static bool ShouldShow(bool headless) =>
+        ShouldShow(headless, Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+
+    public static bool ShouldShow(bool headless, Func<string, string?> environment, bool isLinux)
+    {
+        if (headless || !string.IsNullOrEmpty(environment(DisableVariable)))
+        {
+            return false;
+        }
+        return !isLinux || !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    }
+}
