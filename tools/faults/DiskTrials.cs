@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace IdleRange.Faults;
 
 /// <summary>A full disk (a small tmpfs filled while the game plays) and a save file that is a folder.</summary>
@@ -7,21 +5,14 @@ static class DiskTrials
 {
     public static void FullDisk(Harness h)
     {
-        string mount = Path.Combine(h.Scratch, "tmpfs");
-        Directory.CreateDirectory(mount);
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=3m", "tmpfs", mount))
-        {
-            h.Note("full disk", "a 3 MB tmpfs", "skipped: mounting needs root", true);
-            return;
-        }
-        try
+        Tmpfs.With(h, "tmpfs", "full disk", "a 3 MB tmpfs", mount =>
         {
             SaveFolder folder = h.Seed("data", mount);
             string before = File.ReadAllText(folder.PrefsFile);
             using var run = new AppRun(h, folder.Path, 40);
             run.WaitFor("Boot: the game scene is entered", 60);
             string filler = Path.Combine(mount, "filler");
-            Run("sh", "-c", $"dd if=/dev/zero of={filler} bs=4k 2>/dev/null; true");
+            Tmpfs.Run("sh", "-c", $"dd if=/dev/zero of={filler} bs=4k 2>/dev/null; true");
             bool told = run.WaitFor("progress is not being saved", 20);
             Thread.Sleep(8000);
             bool alive = run.WaitExit(0) == null;
@@ -35,46 +26,31 @@ static class DiskTrials
                 $"kept running: {alive}, told: {told}, save whole while full: {whole}, writes resumed: {resumed}, exit code {code}, save moved on: {changed}",
                 alive && told && whole && resumed && code == 0 && changed);
 
-            Run("sh", "-c", $"dd if=/dev/zero of={filler} bs=4k 2>/dev/null; true");
+            Tmpfs.Run("sh", "-c", $"dd if=/dev/zero of={filler} bs=4k 2>/dev/null; true");
             using var start = new AppRun(h, folder.Path, 8);
             int? startCode = start.WaitExit(60);
             File.Delete(filler);
             h.Note("full disk at start", "starting the game on a full disk",
                 $"exit code {startCode}, told: {start.Output.Contains("progress is not being saved")}, save whole: {folder.Check().Length == 0}",
                 startCode == 0 && folder.Check().Length == 0);
-        }
-        finally
-        {
-            Run("umount", mount);
-        }
+        });
     }
 
     public static void ReadOnly(Harness h)
     {
-        string mount = Path.Combine(h.Scratch, "rofs");
-        Directory.CreateDirectory(mount);
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=3m", "tmpfs", mount))
-        {
-            h.Note("read-only folder", "a read-only tmpfs", "skipped: mounting needs root", true);
-            return;
-        }
-        try
+        Tmpfs.With(h, "rofs", "read-only folder", "a read-only tmpfs", mount =>
         {
             SaveFolder folder = h.Seed("data", mount);
             string before = File.ReadAllText(folder.PrefsFile);
-            Run("mount", "-o", "remount,ro", mount);
+            Tmpfs.Run("mount", "-o", "remount,ro", mount);
             using var run = new AppRun(h, folder.Path, 10);
             int? code = run.WaitExit(60);
             bool told = run.Output.Contains("progress is not being saved");
-            Run("mount", "-o", "remount,rw", mount);
+            Tmpfs.Run("mount", "-o", "remount,rw", mount);
             h.Note("read-only folder", "the data folder on a disk remounted read-only",
                 $"exit code {code}, told: {told}, save unchanged: {File.ReadAllText(folder.PrefsFile) == before}",
                 code == 0 && told && File.ReadAllText(folder.PrefsFile) == before);
-        }
-        finally
-        {
-            Run("umount", mount);
-        }
+        });
     }
 
     public static void SaveFileIsAFolder(Harness h)
@@ -90,17 +66,5 @@ static class DiskTrials
         File.Move(folder.PrefsFile + ".real", folder.PrefsFile);
         h.Note("save file is a folder", "prefs.json replaced by a folder",
             $"exit code {code}, told once in the log: {told}, the folder untouched: {untouched}", code == 0 && told && untouched);
-    }
-
-    static bool Run(string file, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        using Process p = Process.Start(start)!;
-        p.WaitForExit();
-        return p.ExitCode == 0;
     }
 }

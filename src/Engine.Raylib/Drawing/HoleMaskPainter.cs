@@ -18,24 +18,10 @@ public sealed class HoleMaskPainter : IDisposable
     public const float RadiusPerUnit = 0.6f;
     public const float FullCover = 2000f;
 
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    internal static readonly string VertexSource = VertexShaderSource.PassThrough(("vec2", "TexCoord"), ("vec4", "Color")).ToString();
 
     // The quad's texture coordinates run 0..1 over the image, so the fragment's picture position is rect.xy + uv * rect.zw.
-    const string FragmentSource = """
+    internal const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;

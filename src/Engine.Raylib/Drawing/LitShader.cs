@@ -11,27 +11,11 @@ namespace IdleRange.Engine.Raylib.Drawing;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    internal static readonly string VertexSource = VertexShaderSource.PassThrough(("vec4", "Color")).With(
+        ["in vec3 vertexNormal;", "uniform mat4 matModel;", "uniform mat4 matNormal;", "out vec3 fragPosition;", "out vec3 fragNormal;"],
+        ["fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));", "fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));"]).ToString();
 
-    const string FragmentSource = """
+    internal const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -59,20 +43,9 @@ public sealed class LitShader : IDisposable
 
     // Unlit and baked (already lit) meshes: the vertex colour times the material's, nothing more. The
     // software renderer shades vertices on the drawing thread: this one reads no normal and works out no light inputs.
-    const string PlainVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    internal static readonly string PlainVertexSource = VertexShaderSource.PassThrough(("vec4", "Color")).ToString();
 
-    const string PlainFragmentSource = """
+    internal const string PlainFragmentSource = """
         #version 330
         in vec4 fragColor;
         uniform vec4 colDiffuse;

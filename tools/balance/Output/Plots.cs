@@ -163,34 +163,10 @@ public static class Plots
     /// </summary>
     public static string Affordability(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
-        Plot plot = Charts.New($"Seconds of income (all sources, {IncomeWindowMinutes:0}-min average) to afford the cheapest next purchase", "simulated hours", "seconds (log scale)");
-        var drawn = new List<(string Name, double[] Median)>();
-        for (int p = 0; p < profiles.Count; p++)
-        {
-            IReadOnlyList<RunResult> runs = profiles[p].Runs;
-            double[] grid = Timeline.Grid(runs);
-            var seconds = runs.Select(SecondsToAfford).ToList();
-            var (median, min, max) = Timeline.Spread(Timeline.Read(runs, grid, (r, i) => seconds[IndexOf(runs, r)][i] is double v and > 0 ? Math.Log10(v) : double.NaN), grid.Length);
-            string name = Charts.NameBeside(profiles[p].Name, median, drawn);
-            drawn.Add((profiles[p].Name, median));
-            Charts.Band(plot, grid, median, min, max, Timeline.Present(runs, grid), name, p, profiles.Count);
-        }
-        Charts.LogLeft(plot);
-        Charts.From(plot, 0, null);
-        plot.ShowLegend(Edge.Right);
-        return Charts.Save(plot, folder, "affordability.png");
-    }
-
-    static int IndexOf(IReadOnlyList<RunResult> runs, RunResult r)
-    {
-        for (int i = 0; i < runs.Count; i++)
-        {
-            if (ReferenceEquals(runs[i], r))
-            {
-                return i;
-            }
-        }
-        return -1;
+        var seconds = new Dictionary<RunResult, double?[]>(ReferenceEqualityComparer.Instance);
+        double?[] Of(RunResult r) => seconds.TryGetValue(r, out double?[]? s) ? s : seconds[r] = SecondsToAfford(r);
+        return OverTime(profiles, folder, "affordability.png", $"Seconds of income (all sources, {IncomeWindowMinutes:0}-min average) to afford the cheapest next purchase", "seconds (log scale)",
+            (r, i) => Of(r)[i] is double v and > 0 ? Math.Log10(v) : double.NaN, log: true, breaks: true);
     }
 
     /// <summary>For each sample, the seconds of the income of the window of play before it that the cheapest purchase costs; null without income or purchase.</summary>

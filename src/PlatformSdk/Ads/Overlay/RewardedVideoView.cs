@@ -34,12 +34,8 @@ public sealed class RewardedVideoView : AdView
         view.Remaining = view.length;
 
         Image video = Box("Video", root, TopCentre, new Vector2(0, -460), new Vector2(720, 920), Color.White, Gradient(creative.Top, creative.Bottom));
-        Disc("Glow", video.Transform, Centre, new Vector2(-210, 250), 420, new Color(1, 1, 1, 0.08f));
-        Disc("Glow2", video.Transform, Centre, new Vector2(250, -210), 360, new Color(1, 1, 1, 0.07f));
-        Shadow(video.Transform, Centre, new Vector2(0, 60), new Vector2(220, 220), 0.3f);
-        Icon(video.Transform, Centre, new Vector2(0, 60), 220, creative);
-        Label("Title", video.Transform, Centre, new Vector2(0, -120), new Vector2(660, 80), creative.Title, 62, Color.White);
-        FittedLabel("Tagline", video.Transform, Centre, new Vector2(0, -190), new Vector2(640, 50), creative.Tagline, 30, 20, new Color(1, 1, 1, 0.88f));
+        new CreativeArt(Glow: new(-210, 250), GlowSize: 420, Glow2: new(250, -210), Glow2Size: 360,
+            IconY: 60, IconSize: 220, TitleY: -120, TitleHeight: 80, TitleFont: 62, TaglineY: -190).Paint(video.Transform, creative);
         AdTag(video.Transform, new Vector2(0, 0), new Vector2(56, 36));
 
         Image pill = Card("Status", video.Transform, TopLeft, new Vector2(200, -64), new Vector2(352, 58), new Color(0, 0, 0, 0.45f));

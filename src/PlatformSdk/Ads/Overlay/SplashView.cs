@@ -28,12 +28,8 @@ public sealed class SplashView : AdView
             clicked();
             view.Finish();
         });
-        Disc("Glow", media.Transform, Centre, new Vector2(-220, 300), 460, new Color(1, 1, 1, 0.08f));
-        Disc("Glow2", media.Transform, Centre, new Vector2(240, -260), 380, new Color(1, 1, 1, 0.07f));
-        Shadow(media.Transform, Centre, new Vector2(0, 110), new Vector2(240, 240), 0.3f);
-        Icon(media.Transform, Centre, new Vector2(0, 110), 240, creative);
-        Label("Title", media.Transform, Centre, new Vector2(0, -80), new Vector2(660, 90), creative.Title, 68, Color.White);
-        FittedLabel("Tagline", media.Transform, Centre, new Vector2(0, -158), new Vector2(640, 50), creative.Tagline, 30, 20, new Color(1, 1, 1, 0.88f));
+        new CreativeArt(Glow: new(-220, 300), GlowSize: 460, Glow2: new(240, -260), Glow2Size: 380,
+            IconY: 110, IconSize: 240, TitleY: -80, TitleHeight: 90, TitleFont: 68, TaglineY: -158).Paint(media.Transform, creative);
         Image hint = Card("Hint", media.Transform, BottomCentre, new Vector2(0, 110), new Vector2(420, 84), new Color(1, 1, 1, 0.95f));
         Label("Text", hint.Transform, Centre, Vector2.Zero, new Vector2(420, 84), AdTexts.Get("splash.hint"), 32, creative.Accent);
         AdTag(media.Transform, new Vector2(0, 0), new Vector2(56, 36));
