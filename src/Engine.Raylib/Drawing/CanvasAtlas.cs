@@ -4,7 +4,7 @@ using IdleRange.Engine.Raylib.Fonts;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Puts a canvas's plain colour and small UI textures on the bundled font's glyph pages, so rlgl
+/// Puts a canvas's plain colour and small UI textures on the font's glyph pages, so rlgl
 /// draws a whole panel in one call. Placed images are never freed, so large ones and those past the
 /// budget keep their own texture.
 /// </summary>
