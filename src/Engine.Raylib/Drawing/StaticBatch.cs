@@ -4,8 +4,8 @@ namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Opaque static renderers baked into merged, pre-lit meshes, one set per camera culling mask, so
-/// the set draws with the plain colour program in one call. The sets are rebuilt when <see
-/// cref="RenderWorld.StaticVersion"/> or the light changes.
+/// the set draws with the plain colour program in one call. The sets are rebuilt when
+/// <see cref="RenderWorld.StaticVersion"/> or the light changes.
 /// </summary>
 public sealed unsafe class StaticBatch : IDisposable
 {

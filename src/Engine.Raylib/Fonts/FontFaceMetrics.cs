@@ -4,8 +4,8 @@ namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
 /// The vertical metrics of an OpenType font file (head and hhea tables), in font units. Raylib
-/// sizes a font by ascender minus descender, the engine by the em; they differ by <see
-/// cref="BoxPerEm"/>.
+/// sizes a font by ascender minus descender, the engine by the em; they differ by
+/// <see cref="BoxPerEm"/>.
 /// </summary>
 public readonly record struct FontFaceMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap)
 {

@@ -3,8 +3,8 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The frame loop and everything it owns: one run of the game, stepped by a host through <see
-/// cref="RunFrame"/>. The static facades (<see cref="Time"/>, <see cref="Input"/> ...) read the run
+/// The frame loop and everything it owns: one run of the game, stepped by a host through
+/// <see cref="RunFrame"/>. The static facades (<see cref="Time"/>, <see cref="Input"/> ...) read the run
 /// in scope and throw when there is none.
 /// </summary>
 public sealed class EngineLoop : IDisposable

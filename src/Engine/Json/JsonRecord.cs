@@ -35,8 +35,8 @@ public static class JsonRecord
 
     /// <summary>
     /// Reads a record member by member: a member that does not fit its field keeps the
-    /// constructor's value and is named in <paramref name="unreadable"/>. Throws <see
-    /// cref="JsonException"/> only when the text is not a JSON object.
+    /// constructor's value and is named in <paramref name="unreadable"/>. Throws
+    /// <see cref="JsonException"/> only when the text is not a JSON object.
     /// </summary>
     public static T FromJsonByField<T>(string json, List<string> unreadable) where T : new()
     {

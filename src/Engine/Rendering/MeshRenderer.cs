@@ -2,8 +2,8 @@ namespace IdleRange.Engine;
 
 /// <summary>
 /// Draws a built-in mesh with a material at its transform, scale included. <see cref="Material"/>
-/// is this renderer's own copy, made on first use so tinting never tints another object; <see
-/// cref="SharedMaterial"/> is what was assigned.
+/// is this renderer's own copy, made on first use so tinting never tints another object;
+/// <see cref="SharedMaterial"/> is what was assigned.
 /// </summary>
 public class MeshRenderer : Behaviour
 {

@@ -2,8 +2,8 @@ namespace IdleRange.Engine;
 
 /// <summary>
 /// A timed change played by the loop's tween system, from the next tween step until it completes,
-/// is killed, or finds its target destroyed (without its callback). Settings chain through <see
-/// cref="TweenSettings"/>.
+/// is killed, or finds its target destroyed (without its callback). Settings chain through
+/// <see cref="TweenSettings"/>.
 /// </summary>
 public abstract partial class Tween
 {

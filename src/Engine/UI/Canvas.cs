@@ -4,8 +4,8 @@ namespace IdleRange.Engine.UI;
 
 /// <summary>
 /// A drawing batch of UI graphics: a root canvas spans the screen in reference pixels, and a nested
-/// one joins its parent's batch unless it overrides sorting. Backends walk <see
-/// cref="GetDrawOrder"/> and, per canvas, <see cref="GetGraphics"/>.
+/// one joins its parent's batch unless it overrides sorting. Backends walk
+/// <see cref="GetDrawOrder"/> and, per canvas, <see cref="GetGraphics"/>.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
