@@ -7,8 +7,8 @@ namespace IdleRange.Engine;
 
 /// <summary>
 /// Reads the table file, keeping damaged parts aside rather than losing them: a non-object file is
-/// moved aside whole, a bad entry kept as text under a "key.damaged" key. A file that can be
-/// neither read nor moved aside blocks every write.
+/// moved aside whole, a bad entry kept under a "key.damaged" key. A file that can be neither read
+/// nor moved aside blocks writes.
 /// </summary>
 static class PrefsFileReader
 {
