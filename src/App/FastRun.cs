@@ -7,10 +7,9 @@ using TORVENFramework;
 namespace IdleRange.App;
 
 /// <summary>
-/// The headless run on the manual clock: frames of 1/60 s back to back, as fast as the machine
-/// allows, with the game's calendar (every "now" it reads) moving with the frames from the moment of
-/// the start, and the advert stand-in working on the loop's clock instead of real-time threads. It
-/// starts at the boot scene, since nobody is there to use the store's login dialog.
+/// The headless run on the manual clock: 1/60 s frames back to back as fast as the machine allows,
+/// the game's calendar and advert stand-in following the frames. It starts at the boot scene,
+/// skipping the login.
 /// </summary>
 public static class FastRun
 {

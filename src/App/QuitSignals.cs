@@ -4,8 +4,8 @@ namespace IdleRange.App;
 
 /// <summary>
 /// SIGTERM, SIGHUP and SIGINT run the same orderly quit as the window's close button (quit notices,
-/// final save, leave time) instead of ending the process at once. Should the main thread not finish
-/// within <see cref="GraceSeconds"/>, the process exits anyway, as the signal would have made it.
+/// final save, leave time). Should the main thread not finish within <see cref="GraceSeconds"/>,
+/// the process exits anyway.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {

@@ -6,10 +6,9 @@ using TORVENFramework;
 namespace IdleRange.App;
 
 /// <summary>
-/// A look at the range from the command line: boots the game with the tutorials done and the
-/// requested gun, camera and level, then keeps the gun firing (below the auto-fire level by holding
-/// Space, as a player would). "boss" makes the front target a
-/// boss once the game is in; "shop" opens the gun shop.
+/// A look at the range from the command line: boots with the tutorials done and the requested gun,
+/// camera and level, and keeps the gun firing. "boss" makes the front target a boss; "shop" opens
+/// the shop.
 /// </summary>
 public sealed class RangePreview : Behaviour
 {

@@ -7,9 +7,9 @@ using TORVENFramework;
 namespace IdleRange.App;
 
 /// <summary>
-/// A look at one screen from the command line: boots the game as usual and, once the game is in
-/// (or the boot has taken long enough), opens the named screen with sample data. The suffix
-/// ":late" first turns the save into a late-game one with huge numbers.
+/// A look at one screen from the command line: boots the game and, once in (or after long enough),
+/// opens the named screen with sample data. The suffix ":late" first turns the save into a
+/// late-game one with huge numbers.
 /// </summary>
 public sealed class ScreenPreview : BootedPreview
 {

@@ -5,10 +5,9 @@ using TORVENFramework;
 namespace IdleRange.App;
 
 /// <summary>
-/// A look at one tutorial step from the command line: boots the game as usual and, once the game is
-/// in, brings the requested step up the way a player would reach it — tapping on through the info
-/// steps once their time is up, filling the experience bar for the level-up tutorial, pressing the
-/// level-up button, or opening the quit screen for the offline tutorial.
+/// A look at one tutorial step from the command line: boots the game and brings the step up the way
+/// a player would reach it (tapping through info steps, filling the experience bar, pressing
+/// level-up, or opening the quit screen).
 /// </summary>
 public sealed class TutorialPreview : BootedPreview
 {

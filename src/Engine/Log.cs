@@ -11,11 +11,9 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The engine's log: information, warning and error lines to the console and, once
-/// <see cref="OpenFile"/> names a folder, to a rolling file there. Safe from any thread. A line the
-/// disk refuses (full, read-only) is dropped and counted, never thrown: the first drop of a spell is
-/// said once on the console, and the count is written when the file takes lines again. The sink is the
-/// process's: runs side by side write to the same console and file.
+/// The process's log: lines to the console and, once <see cref="OpenFile"/> names a folder, to a
+/// rolling file, safe from any thread and shared by runs side by side. A line the disk refuses is
+/// dropped and counted, never thrown.
 /// </summary>
 public static class Log
 {

@@ -1,9 +1,8 @@
 namespace IdleRange.PlatformSdk;
 
 /// <summary>
-/// The language the stand-ins draw their screens in, as a real SDK's set-language call would
-/// give it: the app hands over a source it may change at any time (the stand-ins read it when they
-/// build a screen, and a banner on show relabels itself). Without a source, the engine's language.
+/// The language the stand-ins draw their screens in, read from a source the app hands over and may
+/// change any time, as a real SDK's set-language call. Without a source, the engine's language.
 /// </summary>
 public static class SdkLocale
 {

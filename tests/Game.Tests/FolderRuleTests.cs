@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace IdleRange.Game.Tests;
 
 /// <summary>
-/// The game's folders in order, lowest first: a folder's code may name its own folder and those
-/// before it (model → services → gameplay → screens → content → boot), never one after it. Each
-/// folder is one namespace, so the namespaces a file names show which folders it uses.
+/// The game's folders lowest first (model, services, gameplay, screens, content, boot): a folder's
+/// code may name its own folder and earlier ones, never a later one. Each folder is one namespace,
+/// so a file's namespaces show its folders.
 /// </summary>
 public sealed partial class FolderRuleTests
 {

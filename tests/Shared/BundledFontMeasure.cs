@@ -6,9 +6,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Tests;
 
 /// <summary>
-/// Measures text with the advances of the bundled font, read from its cmap, hmtx, head and hhea
-/// tables, as the window's font measures it (a character the font lacks counts as '?'), so a
-/// headless test sees the widths the player sees.
+/// Measures text with the bundled font's advances, read from its tables as the window's font
+/// measures it (a missing character counts as '?'), so a headless test sees the widths the player
+/// sees.
 /// </summary>
 public sealed class BundledFontMeasure : ITextMeasurer
 {

@@ -4,9 +4,8 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Tests;
 
 /// <summary>
-/// A virtual X display of the test's own (Xvfb picks a free number), so the events a test sends
-/// reach its window and no other test's window opened on the shared display. While it lives,
-/// DISPLAY names it, both for the processes this one starts and for a window opened in this one.
+/// A virtual X display of the test's own (Xvfb picks a free number), so a test's events reach only
+/// its window. While it lives, DISPLAY names it for this process and those it starts.
 /// </summary>
 sealed partial class PrivateDisplay : IDisposable
 {

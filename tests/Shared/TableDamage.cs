@@ -4,9 +4,9 @@ using System.Text.Json.Nodes;
 namespace IdleRange.Tests;
 
 /// <summary>
-/// One way a saved table can be damaged on disk or by hand: a flipped bit, a cut, inserted bytes, or an entry
-/// replaced, repeated, dropped or with one character of its enciphered text changed. <see cref="At"/> and
-/// <see cref="Value"/> pick the byte or entry and the change, wrapped to the table's size.
+/// One way a saved table can be damaged: a flipped bit, a cut, inserted bytes, or an entry
+/// replaced, repeated, dropped or with one enciphered character changed. <see cref="At"/> and
+/// <see cref="Value"/> pick where and what, wrapped to the table.
 /// </summary>
 public sealed record TableDamage(TableDamage.Kinds Kind, int At, int Value, byte[] Bytes)
 {

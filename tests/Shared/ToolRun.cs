@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace IdleRange.Tests;
 
 /// <summary>
-/// Runs a command-line tool (xdotool, import, kill) to its end and returns what it printed. A run
-/// that outlasts its time is killed and fails the test, as does a non-zero exit, naming the call:
-/// a window that closed before `xdotool search --sync` found it would otherwise wait for ever.
+/// Runs a command-line tool (xdotool, import, kill) to its end and returns what it printed.
+/// Overrunning its time or a non-zero exit fails the test naming the call, so a vanished window
+/// never waits for ever.
 /// </summary>
 static class ToolRun
 {

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace IdleRange.Tests;
 
 /// <summary>
-/// A real window manager (openbox) on a display of the caller's, for what only one makes real:
-/// minimising, fullscreen, focus moving to another window. Started when it has taken the display
-/// (the root window names it as the supporting window manager); stopped with its display's tests.
+/// A real window manager (openbox) on the caller's display, for minimising, fullscreen and focus
+/// moves that only one makes real. Started once the root window names it as the supporting manager;
+/// stopped with its display's tests.
 /// </summary>
 sealed class WindowManager : IDisposable
 {

@@ -5,16 +5,16 @@ using IdleRange.Balance.Sim;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Speed of the balance lab. "balance": one profile (default gun-buyer) for --hours simulated hours
-/// (default 24) in this process, pinned to the core it started on (the collector's and the compiler's
-/// threads share it); the goal is under 60 s of wall time. "balance-set": every
-/// shipped profile for --hours (default 72) each, one child process per profile on the machine's cores;
-/// the goal is under 10 minutes.
+/// Speed of the balance lab: "balance" runs one profile in this process pinned to one core (goal
+/// under 60 s), "balance-set" every shipped profile in child processes on all cores (goal under 10
+/// minutes).
 /// </summary>
 public static class BalanceBench
 {
     public static int RunOne(string[] args)
     {
+        // One profile (default gun-buyer) for --hours simulated hours (default 24), pinned to the
+        // core it started on, which the collector's and the compiler's threads share.
         double hours = Option(args, "--hours", 24);
         string name = Text(args, "--profile") ?? "gun-buyer";
         string file = File.Exists(name) ? name : Path.Combine(Commands.ProfilesFolder, name + ".json");
@@ -34,6 +34,8 @@ public static class BalanceBench
 
     public static int RunSet(string[] args)
     {
+        // Every shipped profile for --hours (default 72) each, one child process per profile on the
+        // machine's cores.
         double hours = Option(args, "--hours", 72);
         string output = Path.Combine(Path.GetTempPath(), "idlerange-balance-bench-" + Guid.NewGuid().ToString("N"));
         var wall = Stopwatch.StartNew();

@@ -10,13 +10,9 @@ using TORVENFramework;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Frame cost of the game scene "S2" on the headless host: 15 targets, the Gatling firing by
-/// itself (level 3) for 60 simulated seconds at 60 frames per second, kills, rewards and saves
-/// included, the main screen live over it (hit-point bar, damage numbers, coins), nothing drawn.
-/// Preferences reach the disk on a worker thread, as in the window. Reports the mean and worst
-/// frame and the bytes allocated per frame. <c>--no-panel</c> leaves the main screen closed;
-/// <c>--warmup S</c> and <c>--seconds S</c> set the simulated seconds before and during the
-/// measurement (a long warm-up shows the steady state once the JIT has optimised the hot code).
+/// Frame cost of the game scene "S2" on the headless host with the Gatling firing by itself at 15
+/// targets and the main screen live, nothing drawn. Reports the mean and worst frame and the bytes
+/// allocated per frame.
 /// </summary>
 public static class GameSceneBench
 {
@@ -26,6 +22,11 @@ public static class GameSceneBench
 
     public static int Run(string[] args)
     {
+        // 15 targets, the Gatling firing by itself (level 3) for 60 simulated seconds at 60 frames
+        // per second, kills, rewards and saves included, preferences written on a worker as in the
+        // window. --no-panel leaves the main screen closed; --warmup S and --seconds S set the
+        // simulated seconds before and during the measurement (a long warm-up shows the steady
+        // state once the JIT has optimised the hot code).
         bool panel = !args.Contains("--no-panel");
         double warmupSeconds = Option(args, "--warmup", DefaultWarmupSeconds);
         double measuredSeconds = Option(args, "--seconds", DefaultMeasuredSeconds);

@@ -8,14 +8,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Long headless runs of the real game scene "S2" under several play strategies, watching how long
-/// income ever stops. Each run starts a fresh player at level 3 (the gun fires by itself from there;
-/// below it only touches fire), then once per simulated second the strategy claims a level when one
-/// can be claimed and spends its coins: "idle" buys nothing, "damage" buys damage upgrades only,
-/// "upgrades" buys the cheapest of the three upgrades, "guns" does the same and first buys the next
-/// gun of the shop when the level and the coins allow. Reports the level reached, kills, bosses met,
-/// beaten and walked off, ordinary targets that walked off, and the longest stretch with no kill
-/// income. <c>--hours H</c> (default 3), <c>--strategy NAME</c> (default all), <c>--seed N</c>.
+/// Long headless runs of the game scene "S2" under several play strategies, from a fresh level-3
+/// player, watching how long income ever stops. Reports the level reached, kills, bosses, walk-offs
+/// and the longest stretch with no kill income.
 /// </summary>
 public static class IncomeGapBench
 {
@@ -26,6 +21,11 @@ public static class IncomeGapBench
 
     public static int Run(string[] args)
     {
+        // The gun fires by itself from level 3 (below it only touches fire). Once per simulated
+        // second a strategy claims a level when it can and spends: idle buys nothing, damage buys
+        // damage only, upgrades the cheapest of the three, guns the same after first buying the
+        // next gun the level and coins allow. --hours H (default 3), --strategy NAME (default all),
+        // --seed N.
         double hours = Option(args, "--hours", 3);
         int seed = (int)Option(args, "--seed", 1);
         int at = Array.IndexOf(args, "--strategy");

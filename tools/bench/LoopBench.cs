@@ -3,10 +3,9 @@ using System.Collections;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Per-frame cost of the bare engine loop on the headless host: 1,000 behaviours each doing a
-/// small update and 100 routines (half yielding a frame, half a short scaled wait). Prints the
-/// mean microseconds and the bytes allocated per frame after a warm-up.
-/// Arguments: [frames] [behaviours] [routines].
+/// Per-frame cost of the bare engine loop on the headless host, 1,000 behaviours with a small
+/// update and 100 routines, in mean microseconds and bytes allocated per frame. Arguments: [frames]
+/// [behaviours] [routines].
 /// </summary>
 public static class LoopBench
 {

@@ -5,9 +5,9 @@ using TORVENFramework;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Cost of the number texts the screens redraw: the price, profit and level texts of upgrade levels
-/// from 1 to 10^6 in each notation, and the price computation apart. Each row is the mean over many
-/// calls of one level; "all digits" is the cost of writing every digit, which the texts once did.
+/// Cost of the number texts the screens redraw: price, profit and level texts of levels 1 to 10^6
+/// in each notation, and the price computation apart. "all digits" is the cost of writing every
+/// digit, as the texts once did.
 /// </summary>
 public static class NumberTextBench
 {

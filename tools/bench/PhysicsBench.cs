@@ -4,11 +4,9 @@ using IdleRange.Game.Content;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// One fixed step of the game's shooting load: 200 bullets at 400 units per second against a line
-/// of 15 blocks (boxes and cylinders). Bullets that leave the range or were stopped by a block
-/// start again from the gun, as the game's destroyed bullets are replaced by new shots, so the
-/// load stays the same. Run once with silent bullets and once with bullets whose behaviour
-/// receives every contact, which costs one report object per contact.
+/// One fixed step of the game's shooting load: 200 bullets at 400 units per second against 15
+/// blocks, respawned at the gun so the load stays even. Run with silent bullets and with bullets
+/// receiving every contact.
 /// </summary>
 public static class PhysicsBench
 {

@@ -5,10 +5,9 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// The process's memory as the operating system and the allocators see it: resident and anonymous
-/// resident megabytes (/proc on Linux, the working set elsewhere), the C heap in use (glibc's
-/// mallinfo2; NaN elsewhere), the managed heap and the GC's commit, and the resident size of each
-/// mapping, so growth can be put down to one of them.
+/// The process's memory as the system and allocators see it (resident and anonymous megabytes, C
+/// heap, managed heap, GC commit, each mapping's resident size), so growth can be put down to one
+/// of them.
 /// </summary>
 static class ProcessMemory
 {

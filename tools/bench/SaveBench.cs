@@ -7,10 +7,9 @@ using TORVENFramework;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Cost of the saves on the game's hottest path: one <c>SetCoin</c> (serialise, encipher, encode,
-/// store in the preferences table) and a kill's two saves (coins, then experience), with the
-/// encoding and the store of one save measured apart. The table's disk write runs later on the engine's schedule
-/// and is not part of these figures.
+/// Cost of the saves on the game's hottest path: one <c>SetCoin</c> and a kill's two saves, with
+/// encoding and store measured apart. The table's disk write runs later on the engine's schedule
+/// and is not included.
 /// </summary>
 public static class SaveBench
 {

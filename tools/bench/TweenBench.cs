@@ -3,10 +3,8 @@ using System.Numerics;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Per-frame cost of the tween system on the headless host: 1,000 endless back-and-forth tweens,
-/// half world moves and half scales, on as many objects. The same objects without tweens give the
-/// bare loop's cost, so the difference is what the tweens take. Prints mean microseconds and bytes
-/// allocated per frame after a warm-up. Arguments: [frames] [tweens].
+/// Per-frame cost of 1,000 endless back-and-forth tweens on the headless host, less the same
+/// objects without tweens, in mean microseconds and bytes per frame. Arguments: [frames] [tweens].
 /// </summary>
 public static class TweenBench
 {

@@ -4,10 +4,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// A UI raycast over 300 graphics: five panel canvases (nested, overriding sorting, as the UI
-/// manager makes them) of 60 graphics each in rows of buttons with icons and labels. Measures the
-/// event system's cast against everything under a point, the over-UI test and one whole frame of
-/// pointer handling, with the bytes each allocates.
+/// A UI raycast over 300 graphics on five nested panel canvases, as the UI manager makes them: the
+/// cast under a point, the over-UI test and a whole frame of pointer handling, with the bytes each
+/// allocates.
 /// </summary>
 public static class UiRaycastBench
 {

@@ -7,10 +7,8 @@ using IdleRange.Engine.Raylib.Windowing;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Frames per second of the showcase in a real window (15 blocks, 100 moving pellets, a
-/// full-screen panel) through the whole engine and backend, beside a bare Raylib-cs program that
-/// draws the same primitives, shader, panel and text into the same 720 x 1280 target, in one run.
-/// Run it under a virtual display: xvfb-run -a -s "-screen 0 1280x1400x24" ... window [seconds].
+/// Frames per second of the showcase in a real window through the whole engine and backend, beside
+/// a bare Raylib-cs program drawing the same into the same 720 x 1280 target, in one run.
 /// </summary>
 public static class WindowBench
 {
@@ -18,6 +16,8 @@ public static class WindowBench
 
     public static int Run(string[] args)
     {
+        // The showcase holds 15 blocks, 100 moving pellets and a full-screen panel. Run under a
+        // virtual display: xvfb-run -a -s "-screen 0 1280x1400x24" ... window [seconds].
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
         var bare = WindowBenchBare.Run(seconds, WarmupFrames);
         var engine = RunEngine(seconds, () =>

@@ -10,16 +10,16 @@ using TORVENFramework;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Frames per second of the game scene "S2" in a real window (the whole range, 15 targets, the
-/// Gatling firing by itself at level 3, the main screen over it, no frame-rate cap) beside the bare
-/// Raylib-cs program, in one run so both see the same load on a shared machine.
-/// <c>--no-panel</c> leaves the main screen closed. Run it under a virtual display:
-/// xvfb-run -a -s "-screen 0 1280x1400x24" ... window-game [seconds] [--no-panel].
+/// Frames per second of the game scene "S2" in a real window with no frame-rate cap, beside the
+/// bare Raylib-cs program, in one run so both see the same load on a shared machine.
 /// </summary>
 public static class WindowGameBench
 {
     public static int Run(string[] args)
     {
+        // The whole range, 15 targets, the Gatling firing by itself at level 3 and the main screen
+        // over it; --no-panel leaves the main screen closed. Run under a virtual display: xvfb-run
+        // -a -s "-screen 0 1280x1400x24" ... window-game [seconds] [--no-panel].
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 6;
         bool panel = !args.Contains("--no-panel");
         var bare = WindowBenchBare.Run(seconds, WindowBench.WarmupFrames);

@@ -4,13 +4,9 @@ using IdleRange.Tests;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// What the game costs when nobody plays it: the process's CPU seconds per second of real time
-/// (every thread, the software renderer's included) of the bare Raylib-cs program at 120 fps and of
-/// the window game (S2, the main screen open, the Gatling firing by itself, 120 fps) in play (the
-/// pointer moving over it), at rest (no input), unfocused (another window took the focus) and
-/// minimised, side by side in one run, on a display and under a window manager (openbox) the bench
-/// starts itself. The rest comes after 3 s without input here instead of the game's 30 s, so the
-/// run stays short. window-idle [seconds per state, default 10].
+/// What the game costs when nobody plays it: CPU seconds per second of the bare Raylib-cs program
+/// and of the window game, in play, at rest, unfocused and minimised, side by side under openbox on
+/// a display of its own.
 /// </summary>
 public static class WindowIdleBench
 {
@@ -21,6 +17,10 @@ public static class WindowIdleBench
 
     public static int Run(string[] args)
     {
+        // Both at 120 fps, the game S2 with the main screen open and the Gatling firing by itself;
+        // CPU covers every thread, the software renderer's included. In play means the pointer
+        // moving over it. The rest comes after 3 s without input instead of the game's 30 s, so the
+        // run stays short. window-idle [seconds per state, default 10].
         double seconds = args.Length > 0 && double.TryParse(args[0], out double s) ? s : 10;
         using PrivateDisplay display = PrivateDisplay.Start();
         using WindowManager manager = WindowManager.Start(display.Name);

@@ -5,16 +5,16 @@ using IdleRange.Engine.Raylib;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Resident memory after a minute (or the given seconds) of the bare Raylib-cs program of the
-/// window benchmarks or of the window game (S2, the main screen open, the Gatling firing by
-/// itself), each in a process of its own so neither holds what the other loaded. Run one per
-/// process under a virtual display: xvfb-run -a -s "-screen 0 1280x1400x24" ... window-memory
-/// bare|game [seconds, default 60].
+/// Resident memory after a minute (or the given seconds) of the bare Raylib-cs program or of the
+/// window game, each in its own process so neither holds what the other loaded.
 /// </summary>
 public static class WindowMemoryBench
 {
     public static int Run(string[] args)
     {
+        // The game is S2 with the main screen open and the Gatling firing by itself. Run one per
+        // process under a virtual display: xvfb-run -a -s "-screen 0 1280x1400x24" ...
+        // window-memory bare|game [seconds, default 60].
         string side = args.Length > 0 ? args[0] : "";
         double seconds = args.Length > 1 && double.TryParse(args[1], out double s) ? s : 60;
         if (side == "bare")

@@ -5,15 +5,9 @@ using IdleRange.Engine.Raylib;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// The window game played for hours of game time at a raised time scale (the same scene as
-/// window-game: S2, main screen open, the Gatling firing by itself), printing the process's memory
-/// once the first frames are drawn and after every simulated hour: resident (all of it and its
-/// anonymous part), the C heap in use, the managed heap live after the last collection and
-/// allocated now, and the GC's commit. At the end it prints the growth per simulated hour from the
-/// first hour on (the first hour holds the warm-up: glyphs, shader variants, tiered code) and the
-/// mappings whose resident size grew most over those hours. Run it under a virtual display:
-/// xvfb-run -a -s "-screen 0 1280x1400x24" ... window-soak [hours, default 2] [time scale, default 20] [--audio]
-/// (--audio plays the game's sounds on the default device, a sound server's null sink will do).
+/// The window game played for hours of game time at a raised time scale, printing the process's
+/// memory every simulated hour. At the end: growth per hour after the first (the warm-up) and the
+/// mappings that grew most.
 /// </summary>
 public static class WindowSoakBench
 {
@@ -21,6 +15,11 @@ public static class WindowSoakBench
 
     public static int Run(string[] args)
     {
+        // The scene of window-game (S2, main screen open, the Gatling firing by itself); memory is
+        // resident (all and anonymous), C heap, managed heap live and allocated, and GC commit,
+        // first printed once the first frames are drawn. Run under a virtual display: xvfb-run -a
+        // -s "-screen 0 1280x1400x24" ... window-soak [hours, default 2] [time scale, default 20]
+        // [--audio] (--audio plays the sounds on the default device; a null sink will do).
         double hours = args.Length > 0 && double.TryParse(args[0], out double h) ? h : 2;
         float scale = args.Length > 1 && float.TryParse(args[1], out float s) ? s : 20f;
         bool audio = args.Contains("--audio");

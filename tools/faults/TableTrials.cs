@@ -5,9 +5,9 @@ using IdleRange.Tests;
 namespace IdleRange.Faults;
 
 /// <summary>
-/// Many random damages of a real saved table (the property test's, at a larger count), each played by the real game in a
-/// fast headless run: it enters the game scene and exits 0, untouched records keep their values, and a touched record
-/// that lost them is told on screen (or the whole file is kept aside byte for byte).
+/// Many random damages of a real saved table, each played by the real game in a fast headless run:
+/// it must reach the game scene and exit 0, keep untouched records, and show a touched record that
+/// lost its values.
 /// </summary>
 static class TableTrials
 {

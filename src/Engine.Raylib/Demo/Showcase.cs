@@ -1,9 +1,9 @@
 namespace IdleRange.Engine.Raylib.Demo;
 
 /// <summary>
-/// The showcase scene: a line of lit cubes and discs seen from behind and above, small objects
-/// flying at the front block, and a rounded reward card with Chinese text and a button that
-/// plays "tap" over a music loop. It exercises every part of the desktop backend.
+/// The showcase scene that exercises every part of the desktop backend: lit cubes and discs, small
+/// objects flying at the front block, and a reward card with Chinese text and a button that plays
+/// "tap" over music.
 /// </summary>
 public static class Showcase
 {

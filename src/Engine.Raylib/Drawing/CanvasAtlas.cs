@@ -4,15 +4,15 @@ using IdleRange.Engine.Raylib.Fonts;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Puts what a canvas draws besides text on the bundled font's glyph pages: a white block for
-/// plain colour and the small UI textures (each one's edges repeated round it, so filtering at a
-/// sprite's border reads what clamping would). With images and glyphs on one texture, rlgl keeps a
-/// run of them, a whole panel, in one draw call. Large textures, those past the budget, and all of
-/// them when there is no bundled font keep their own texture (<see cref="TextureCache"/>); nothing
-/// placed on a page is ever moved or freed, hence the budget. Raylib calls, so main thread only.
+/// Puts a canvas's plain colour and small UI textures on the font's glyph pages, so rlgl
+/// draws a whole panel in one call. Placed images are never freed, so large ones and those past the
+/// budget keep their own texture.
 /// </summary>
 public sealed class CanvasAtlas
 {
+    // Each image's edges are repeated round it, so filtering at a sprite's border reads what
+    // clamping would.
+
     /// <summary>The largest texture side that goes onto a page.</summary>
     public const int MaxSpriteSide = 256;
 

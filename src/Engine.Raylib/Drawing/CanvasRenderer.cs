@@ -6,8 +6,8 @@ namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws every enabled canvas in sort order, each one's images and texts in hierarchy order, over
-/// the cameras' picture. Plain colour, small sprites and glyphs share the font's pages, so runs of
-/// them go out in one draw call; hole masks (their own program) and large textures break a run.
+/// the cameras' picture. Runs of colour, small sprites and glyphs go out in one call; hole masks
+/// and large textures break a run.
 /// </summary>
 public sealed class CanvasRenderer : IDisposable
 {

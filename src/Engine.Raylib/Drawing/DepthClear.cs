@@ -3,9 +3,8 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Clears only the depth buffer, which rlgl cannot do (it clears colour and depth together): the
-/// system's OpenGL library exports glClear itself on every desktop platform, and it acts on the
-/// context raylib made current. Without that library the camera keeps the depth it found.
+/// Clears only the depth buffer, which rlgl cannot do, through the system OpenGL library's glClear
+/// on the context raylib made current. Without that library the camera keeps the depth it found.
 /// </summary>
 static class DepthClear
 {

@@ -5,9 +5,8 @@ using IdleRange.Engine.Raylib.Windowing;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws one frame of the game's picture into the target: the cameras' views, then the canvases.
-/// Colour blends as usual but alpha adds up towards opaque, so the target stays opaque under
-/// see-through UI and is shown (and saved) without holes.
+/// Draws one frame into the target: the cameras' views, then the canvases. Alpha adds up towards
+/// opaque, so the target stays opaque under see-through UI and is shown and saved without holes.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {

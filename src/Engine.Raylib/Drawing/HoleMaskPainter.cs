@@ -4,17 +4,17 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws an image whose material uses the "UI/HoleMask" shader: the image's colour as a darkening
-/// layer with a round, soft-edged hole. "_Silder" sets the hole: 0 or less draws nothing, above
-/// 2000 darkens everything, and in between the hole's radius is 0.6 reference pixels per unit (so
-/// 2000 opens most of the screen and 200 a 120 px circle). "_Center" is the hole's centre in UI
-/// world space (reference pixels, origin at the screen centre, y up). GLSL 330 core, for Mesa.
+/// Draws an image whose material uses the "UI/HoleMask" shader: its colour as a darkening layer
+/// with a round, soft-edged hole sized by "_Silder" and centred at "_Center" (UI world space). GLSL
+/// 330 core, for Mesa.
 /// </summary>
 public sealed class HoleMaskPainter : IDisposable
 {
     public const string ShaderName = "UI/HoleMask";
     public const string SizeProperty = "_Silder";
     public const string CenterProperty = "_Center";
+    // "_Silder" of 0 or less draws nothing, above 2000 darkens everything, and in between the
+    // radius is 0.6 reference pixels per unit (2000 opens most of the screen, 200 a 120 px circle).
     public const float RadiusPerUnit = 0.6f;
     public const float FullCover = 2000f;
 

@@ -3,11 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The one GLSL 330 program meshes are drawn with: a directional light plus ambient light, with a
-/// wrapped diffuse term so the dark side stays soft and colours stay bold, and a faint highlight.
-/// Colour and alpha come from the material times the vertex colour (white for meshes without one). "Unlit" materials, and
-/// scenery baked already lit, use a plain program with the same inputs that only multiplies the colours.
-/// Both keep to GLSL 330 core so Mesa's software renderer runs them.
+/// The GLSL 330 core program meshes are drawn with (directional plus ambient light, wrapped
+/// diffuse, a faint highlight), and a plain one for "Unlit" and baked scenery that only multiplies
+/// colours. Colour is the material's times the vertex colour.
 /// </summary>
 public sealed class LitShader : IDisposable
 {

@@ -3,10 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Opaque copies of one indexed mesh gathered into one dynamic mesh per frame and drawn with one
-/// call: Mesa's software renderer pays far more for each draw call than for a few dozen vertices.
-/// Each copy is placed in world space on the CPU (normals through the inverse transpose, as the
-/// shader would) and carries its material's colour as a vertex colour.
+/// Opaque copies of one indexed mesh merged per frame into one dynamic mesh and one draw call,
+/// since Mesa's software renderer pays far more per call than per vertex. Copies are placed in
+/// world space on the CPU.
 /// </summary>
 public sealed unsafe class MeshBatch : IDisposable
 {

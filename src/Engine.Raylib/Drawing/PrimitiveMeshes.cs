@@ -3,10 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The engine's built-in meshes, generated once on the GPU. Each comes with a base matrix that
-/// turns raylib's mesh into the engine's primitive (size, centre, facing) and mirrors z, because
-/// the engine's world is left-handed and raylib's meshes are built right-handed: with the mirror
-/// in the camera's view as well, the picture is not mirrored and front faces stay front faces.
+/// The engine's built-in meshes, generated once on the GPU, each with a base matrix that sizes and
+/// centres raylib's mesh and mirrors z. Raylib builds right-handed; with the camera's mirror, front
+/// faces stay front.
 /// </summary>
 public sealed class PrimitiveMeshes : IDisposable
 {
@@ -49,9 +48,9 @@ public sealed class PrimitiveMeshes : IDisposable
     };
 
     /// <summary>
-    /// The mesh for an object that shows at most <see cref="FarPixels"/> across on screen: a sphere
-    /// of 10 rings and 14 slices (half the triangles, its outline within a pixel of the round one at
-    /// that size), the coarse cylinder; other types keep theirs.
+    /// The mesh for an object at most <see cref="FarPixels"/> across on screen: a sphere of half
+    /// the triangles (its outline within a pixel at that size), the coarse cylinder, others
+    /// unchanged.
     /// </summary>
     public RL.Mesh FarMesh(PrimitiveType type, float size) => type switch
     {

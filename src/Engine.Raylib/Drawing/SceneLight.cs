@@ -3,11 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The light a camera draws with (world space), and the lit shader's diffuse shading worked out on
-/// the CPU for one vertex, so scenery that never moves can be lit once when it is baked and then
-/// drawn with the plain vertex-colour program: Mesa's software renderer pays for every shaded
-/// fragment. The faint highlight is left out: spread from the corners of a big face it would
-/// brighten the whole face instead of one spot.
+/// The light a camera draws with, and the lit shader's diffuse term worked out on the CPU for one
+/// vertex, so still scenery is lit once when baked. The highlight is left out: it would brighten a
+/// big face whole.
 /// </summary>
 public readonly record struct SceneLight(Vector3 Direction, Vector3 Colour, Vector3 Ambient, Vector3 Eye)
 {

@@ -3,15 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Opaque static renderers baked into merged meshes, one set per camera culling mask: each
-/// renderer's world matrix is applied to its vertices once, its colour kept as a vertex colour and,
-/// for lit materials, the camera's light worked out per vertex, so the whole set draws with the
-/// plain colour program in one call (more only past 16-bit indices). Whenever the renderers whose
-/// baked box the view may show change, the draw's vertices and indices are gathered again from
-/// them alone, nearest first: Mesa's software renderer shades every vertex in a draw's index
-/// range, seen or not, and near scenery filling the depth buffer first spares it shading the far
-/// scenery behind. Every baked set is dropped when
-/// <see cref="RenderWorld.StaticVersion"/> or the light changes, and rebuilt when next drawn.
+/// Opaque static renderers baked into merged, pre-lit meshes, one set per camera culling mask, so
+/// the set draws with the plain colour program in one call. The sets are rebuilt when
+/// <see cref="RenderWorld.StaticVersion"/> or the light changes.
 /// </summary>
 public sealed unsafe class StaticBatch : IDisposable
 {
@@ -96,6 +90,9 @@ public sealed unsafe class StaticBatch : IDisposable
             {
                 continue;
             }
+            // Mesa's software renderer shades every vertex in a draw's index range, seen or not, so
+            // only the pieces in view are gathered; nearest first fills the depth buffer early and
+            // spares shading the far scenery behind.
             inView.Sort(nearestFirst);
             if (!Holds(part))
             {

@@ -6,10 +6,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws a text's laid-out lines glyph by glyph with the bundled font, from its cached glyphs at
-/// the atlas size nearest the on-screen size, each glyph on a whole target pixel so it stays
-/// sharp. Positions follow the layout (which measured with the same advances); the glyph box is
-/// centred in its line. The text's scale is honoured, its rotation is not.
+/// Draws a text's laid-out lines with the bundled font's cached glyphs at the size nearest the
+/// on-screen one, each on a whole pixel so it stays sharp. The text's scale is honoured, its
+/// rotation is not.
 /// </summary>
 public sealed class TextPainter
 {

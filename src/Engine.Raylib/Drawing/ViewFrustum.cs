@@ -3,9 +3,8 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// The four side planes of a camera's view, to skip renderers wholly outside it: each one costs a
-/// draw call and its vertices even when no pixel of it shows. The planes pass through the eye, so
-/// what lies behind the camera is outside too; near and far are left to the clipper.
+/// The four side planes of a camera's view, to skip renderers wholly outside it (each costs a draw
+/// call even unseen). The planes pass through the eye, so what lies behind is outside too.
 /// </summary>
 public sealed class ViewFrustum
 {

@@ -3,11 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Draws every active camera's view in depth order: clear as the camera asks within its rectangle,
-/// then its renderers that may show (each one's bounding sphere against the view's sides), opaque
-/// ones first, unblended and from near to far, so hidden surfaces fail the depth test before they
-/// are shaded, and see-through ones after them from far to near without writing depth. Opaque
-/// copies of the small primitive meshes go into one batch per mesh and lighting, one call each.
+/// Draws every active camera's view in depth order: its clear, then the renderers that may show,
+/// opaque ones near to far and see-through ones far to near. Opaque small primitives go into one
+/// batch per mesh.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
@@ -94,6 +92,8 @@ public sealed class WorldRenderer : IDisposable
             float distance = Vector3.DistanceSquared(eye, renderer.Transform.Position);
             (renderer.SharedMaterial!.IsTransparent ? transparent : opaque).Add((distance, renderer));
         }
+        // Near to far and unblended, so hidden surfaces fail the depth test before they are shaded;
+        // see-through ones follow far to near without writing depth.
         opaque.Sort(nearestFirst);
         // Opaque colour replaces what is there: blending would read and mix every pixel for the same result.
         RL.Rlgl.DisableColorBlend();

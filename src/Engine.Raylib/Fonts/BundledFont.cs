@@ -4,11 +4,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
-/// The bundled CJK subset (assets/Fonts/IdleRange-CJK.otf with the codepoints listed in
-/// charset.txt), each glyph rasterised when first drawn at one of a ladder of pixel sizes (see
-/// <see cref="GlyphCache"/>) so every text is drawn at about its on-screen size and stays crisp.
-/// Layout and drawing share one table of advances, so text lands exactly where it was measured. A character the font lacks is logged
-/// once and drawn as '?', never as a silent box. Raylib calls, so main thread only.
+/// The bundled CJK subset, each glyph rasterised when first drawn at the ladder size nearest its
+/// on-screen size (<see cref="GlyphCache"/>), one table of advances serving layout and drawing. A
+/// missing character is logged once and drawn as '?'.
 /// </summary>
 public sealed class BundledFont : ITextMeasurer, IDisposable
 {
@@ -129,9 +127,8 @@ public sealed class BundledFont : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// raylib uploads a font's atlas only in a window it opened itself; on our window the font
-    /// comes back without a texture, but each glyph's image is its cut of the atlas (grey and
-    /// alpha), so the atlas is put together again from them at their rectangles and uploaded here.
+    /// Rebuilds and uploads a font's atlas from its glyph images: raylib uploads one only in a
+    /// window it opened itself, and on ours the font comes back without a texture.
     /// </summary>
     static unsafe void UploadAtlas(ref RL.Font font)
     {

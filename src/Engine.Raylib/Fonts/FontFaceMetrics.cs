@@ -3,9 +3,9 @@ using System.Buffers.Binary;
 namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
-/// The vertical metrics of an OpenType font file (head and hhea tables), in font units. raylib
-/// (through stb_truetype) sizes a font so that ascender minus descender equals the pixel size it
-/// is loaded at; the engine's font size is the em, so the two differ by <see cref="BoxPerEm"/>.
+/// The vertical metrics of an OpenType font file (head and hhea tables), in font units. Raylib
+/// sizes a font by ascender minus descender, the engine by the em; they differ by
+/// <see cref="BoxPerEm"/>.
 /// </summary>
 public readonly record struct FontFaceMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap)
 {

@@ -3,15 +3,16 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
-/// The glyphs the game actually draws, each rasterised the first time it is asked for at a size
-/// and written into a shared page texture (white, alpha from coverage), never rebuilt: a new
-/// glyph costs one small rasterisation and one sub-image upload, so a screen showing new
-/// characters does not stall, and memory follows what is drawn instead of the whole charset at
-/// every size (full atlases at 100-146 px were 9-18 MB each). Pages are created when the last
-/// one is full. The font file is the only copy kept. Raylib calls, so main thread only.
+/// The glyphs the game draws, each rasterised on first use at a size into a shared page texture and
+/// never rebuilt, so new characters do not stall a screen and memory follows what is drawn. Main
+/// thread only.
 /// </summary>
 public sealed unsafe class GlyphCache : IDisposable
 {
+    // Full atlases at 100-146 px were 9-18 MB each; glyphs on demand cost one small rasterisation
+    // and one sub-image upload. Pages are added when the last one is full, and the font file is the
+    // only copy kept.
+
     public const int PageSize = 1024;
 
     /// <summary>Transparent texels written round each glyph: one drawn with it, one more so filtering never reaches a neighbour.</summary>
@@ -42,13 +43,13 @@ public sealed unsafe class GlyphCache : IDisposable
     public RL.Texture2D Page(int index) => pages[index];
 
     /// <summary>
-    /// The glyph of a codepoint at a glyph-box size in pixels (ascender to descender, raylib's font
-    /// size), rasterised and uploaded on the first call. Its source rectangle includes one
-    /// transparent texel round the glyph; the offset places that rectangle from the pen position
-    /// at the top of the box. A glyph with no pixels (a space) has no page.
+    /// The glyph of a codepoint at a glyph-box size in pixels (ascender to descender), rasterised
+    /// and uploaded on the first call. A glyph with no pixels (a space) has no page.
     /// </summary>
     public CachedGlyph Get(int size, int codepoint)
     {
+        // The source rectangle includes one transparent texel round the glyph; the offset places it
+        // from the pen at the top of the box.
         long key = (long)size << 32 | (uint)codepoint;
         if (!glyphs.TryGetValue(key, out CachedGlyph glyph))
         {

@@ -1,11 +1,9 @@
 namespace IdleRange.Engine.Raylib.Fonts;
 
 /// <summary>
-/// Places rectangles on one square page in shelves (rows), as glyph caches do: a rectangle goes
-/// on the lowest-waste shelf that is tall enough and has room left, else on a new shelf below
-/// the last, and once the page has no rows left, on any shelf tall enough. Shelves are made a
-/// little taller than their first rectangle (rounded up to <see cref="ShelfStep"/>) so glyphs of
-/// one size with slightly different heights share them. Nothing is ever removed.
+/// Places rectangles on one square page in shelves (rows), on the lowest-waste shelf that fits,
+/// else a new one, and never removes any. Shelves are rounded up to <see cref="ShelfStep"/> so
+/// glyphs of one size with slightly different heights share them.
 /// </summary>
 public sealed class ShelfPacker
 {

@@ -4,9 +4,8 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Engine.Raylib.Sound;
 
 /// <summary>
-/// A looping voice as a raylib music stream, which loops without a gap and can start part-way.
-/// The stream decodes a WAV image of the clip as it plays, so that image lives in native memory
-/// (it must not move) until the stream is unloaded.
+/// A looping voice as a raylib music stream, which loops without a gap and can start part-way. The
+/// stream decodes a WAV image of the clip that stays pinned in native memory until unloaded.
 /// </summary>
 sealed unsafe class LoopingStream : IDisposable
 {

@@ -1,10 +1,9 @@
 namespace IdleRange.Engine.Raylib.Sound;
 
 /// <summary>
-/// The engine's mixer on raylib's audio device. Voices that play a clip once from its start are
-/// sounds: each clip is uploaded once and copies of it are aliases, so several can overlap.
-/// Looping voices, and voices that start part-way, are music streams, which loop seamlessly and
-/// can seek. Finished voices give their sound back in <see cref="Update"/>. Main thread only.
+/// The engine's mixer on raylib's audio device: voices played once from the start are aliases of an
+/// uploaded sound, so they overlap; looping and part-way voices are music streams. Finished voices
+/// give their sound back in <see cref="Update"/>.
 /// </summary>
 public sealed class RaylibMixer : IAudioMixer, IDisposable
 {

@@ -1,11 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Plays clips through the current mixer. Its clock runs on real (unscaled) time times the pitch:
-/// a clip that does not loop stops by itself after its length. Volume is clamped to 0..1, so a
-/// negative volume is silence; mute silences without stopping. Disabling, deactivating or
-/// destroying the source stops its sound. <see cref="PlayOnAwake"/> is off by default, so a
-/// pooled copy that is activated and then played starts once.
+/// Plays clips through the current mixer on real time times the pitch; volume is clamped to 0..1
+/// and mute silences without stopping. <see cref="PlayOnAwake"/> is off, so an activated pooled
+/// copy plays once.
 /// </summary>
 public class AudioSource : Behaviour
 {

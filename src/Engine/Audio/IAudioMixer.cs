@@ -1,9 +1,8 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The sound output a backend provides. The engine keeps each source's playing state and time
-/// itself (so headless runs behave the same) and tells the mixer only what changes. Every call
-/// comes on the main thread. Several voices of one clip may play at once; stopping or changing an
+/// The sound output a backend provides, called on the main thread only with what changes (the
+/// engine keeps each source's state so headless runs behave the same). Stopping or changing an
 /// unknown or finished voice does nothing.
 /// </summary>
 public interface IAudioMixer

@@ -3,16 +3,17 @@ using System.Collections;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A component that the frame loop calls. Lifecycle, in order:
-/// <c>Awake</c> (once, when its object is first active), <c>OnEnable</c> (each time it becomes active
-/// and enabled), <c>Start</c> (once, at the start of the frame after it was added, before any update),
-/// then every frame <c>FixedUpdate</c> (zero or more times), <c>Update</c>, <c>LateUpdate</c>;
-/// <c>OnDisable</c> when it stops being active and enabled, and <c>OnDestroy</c> when it dies
-/// (only if it was awake). Collision and application focus / pause / quit notices arrive between.
-/// Its routines end when it is disabled, its object deactivated or it is destroyed.
+/// A component the frame loop calls; the order of its calls is noted at the top of the class. Its
+/// routines end when it is disabled, its object deactivated or it is destroyed.
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Lifecycle, in order: Awake (once, when its object is first active), OnEnable (each time it
+    // becomes active and enabled), Start (once, at the start of the frame after it was added,
+    // before any update), then every frame FixedUpdate (zero or more times), Update, LateUpdate;
+    // OnDisable when it stops being active and enabled, and OnDestroy when it dies (only if it was
+    // awake). Collision and application focus / pause / quit notices arrive between.
+
     bool enabled = true;
     internal bool awoken;
     internal bool started;

@@ -4,10 +4,9 @@ using System.Reflection;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The behaviours the loop calls, in creation order, one list per frame call they override.
-/// New behaviours wait in a pending list until the next frame starts, so the lists never change
-/// while they are walked; dead ones are skipped by the walks and swept out once they make up a
-/// quarter of the lists, so a frame that kills a few effects does not walk every behaviour again.
+/// The behaviours the loop calls, in creation order, one list per frame call they override. New
+/// ones wait until the next frame and dead ones are swept once they make up a quarter, so the lists
+/// never change while walked.
 /// </summary>
 public sealed class BehaviourRegistry
 {

@@ -5,10 +5,8 @@ using System.Reflection;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Deep copy of a hierarchy with its components. Fields that point into the copied hierarchy are
-/// remapped to the copies; fields that point outside keep pointing there. Arrays and lists get
-/// their own copies. The copy is built inactive and switched on at the end, so every copied
-/// behaviour sees its fields already remapped in Awake.
+/// Deep copy of a hierarchy with its components, fields into the hierarchy remapped to the copies.
+/// The copy is switched on only at the end, so every copied Awake sees remapped fields.
 /// </summary>
 static class Cloner
 {

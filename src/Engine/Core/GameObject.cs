@@ -2,8 +2,8 @@ namespace IdleRange.Engine;
 
 /// <summary>
 /// A named node of a scene: a transform, a tag, a render layer, an active flag and components.
-/// Objects created while a template is being built (see <see cref="Templates"/>) belong to no scene
-/// and get no lifecycle calls until they are instantiated.
+/// Objects built inside a template (<see cref="Templates"/>) belong to no scene and get no
+/// lifecycle calls until instantiated.
 /// </summary>
 public sealed class GameObject : EngineObject
 {
@@ -231,9 +231,8 @@ public sealed class GameObject : EngineObject
     static Stack<List<GameObject>>? flipLists;
 
     /// <summary>
-    /// Recomputes the hierarchy-active flag here and below. Every flag of the subtree is set first,
-    /// then the enable (or disable) notices run top-down, so a parent's Awake already sees its
-    /// children active. A notice that changes activation again is respected: an object whose flag
+    /// Recomputes the hierarchy-active flag here and below: all flags first, then the notices
+    /// top-down, so a parent's Awake sees its children active. An object whose flag a notice
     /// flipped back meanwhile gets no notice.
     /// </summary>
     internal void RefreshActive()

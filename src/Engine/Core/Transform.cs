@@ -3,9 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Position, rotation and scale relative to the parent, with ordered children. The world is
-/// left-handed like the game's content: x right, y up, z forward. World values are cached and
-/// recomputed when this transform or an ancestor changes.
+/// Position, rotation and scale relative to the parent, with ordered children, in a left-handed
+/// world (x right, y up, z forward). World values are cached and recomputed when this transform or
+/// an ancestor changes.
 /// </summary>
 public class Transform : Component
 {

@@ -3,12 +3,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The frame loop and everything it owns: one run of the game. The static facades (<see cref="Time"/>,
-/// <see cref="Input"/>, <see cref="Prefs"/> ...) read the run in scope, which the host that steps the run
-/// sets: making a loop puts it in scope for the flow that made it, and each frame puts it in scope on its
-/// thread and in the flow that stepped it, from where it flows into the tasks, timers and threads that
-/// flow starts. With no run in scope a facade throws and says so; it never answers from another run.
-/// Hosts (the desktop backend, the headless host) feed it input and real time and call <see cref="RunFrame"/>.
+/// The frame loop and everything it owns: one run of the game, stepped by a host through
+/// <see cref="RunFrame"/>. The static facades (<see cref="Time"/>, <see cref="Input"/> ...) read the run
+/// in scope and throw when there is none.
 /// </summary>
 public sealed class EngineLoop : IDisposable
 {

@@ -4,9 +4,8 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Pointer and key state for the frame. Events queue up from any thread and are applied when a
-/// frame starts; a button or key changes at most once per frame, so a press shorter than a frame
-/// is still seen as down for one frame and up the next.
+/// Pointer and key state for the frame, queued from any thread and applied when a frame starts. A
+/// key changes at most once per frame, so a press shorter than a frame is still down for one frame.
 /// </summary>
 public sealed class InputState
 {

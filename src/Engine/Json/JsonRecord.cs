@@ -34,9 +34,9 @@ public static class JsonRecord
         JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException("JSON text is null");
 
     /// <summary>
-    /// Reads a record member by member: a member whose value does not fit its field leaves the field as the
-    /// constructor gave it and is named in <paramref name="unreadable"/>, while the other members load.
-    /// Throws <see cref="JsonException"/> only when the text is not a JSON object.
+    /// Reads a record member by member: a member that does not fit its field keeps the
+    /// constructor's value and is named in <paramref name="unreadable"/>. Throws
+    /// <see cref="JsonException"/> only when the text is not a JSON object.
     /// </summary>
     public static T FromJsonByField<T>(string json, List<string> unreadable) where T : new()
     {

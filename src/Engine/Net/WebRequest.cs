@@ -12,9 +12,9 @@ public enum WebRequestResult
 }
 
 /// <summary>
-/// A GET of a local file (plain path or file URL) or an HTTP(S) address. Local reads finish at the
-/// frame's next pump of main-thread work; HTTP runs on a worker and finishes on the main thread. Errors are reported in
-/// <see cref="Result"/> and <see cref="Error"/>, never thrown.
+/// A GET of a local file or an HTTP(S) address that finishes on the main thread (local reads at the
+/// next pump of main-thread work). Errors land in <see cref="Result"/> and <see cref="Error"/>,
+/// never thrown.
 /// </summary>
 public sealed class WebRequest : AsyncOperation
 {

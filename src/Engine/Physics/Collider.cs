@@ -3,11 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A solid that bodies collide with and rays hit. Colliders are behaviours so that enabling and
-/// disabling them (or their object) adds them to and removes them from the current loop's
-/// physics world. Each fixed step a collider takes its place from its transform (moved, tweened
-/// or parented; world scale applied). Without a <see cref="Rigidbody"/> on its object or an
-/// ancestor a collider is static; the tag and layer are its object's.
+/// A solid that bodies collide with and rays hit, registered with the loop's physics world while
+/// enabled and placed from its transform each fixed step. Without a <see cref="Rigidbody"/> on its
+/// object or an ancestor it is static.
 /// </summary>
 public abstract class Collider : Behaviour
 {

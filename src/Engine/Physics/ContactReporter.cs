@@ -5,9 +5,9 @@ using System.Reflection;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Sends a contact to every enabled behaviour of both sides' objects (and of their bodies'
-/// objects when a body sits on an ancestor). A report is only built for objects that have a
-/// behaviour overriding the collision notice, so silent contacts cost nothing.
+/// Sends a contact to every enabled behaviour of both sides' objects (and their bodies' objects).
+/// Only objects with a behaviour overriding the collision notice get a report, so silent contacts
+/// cost nothing.
 /// </summary>
 static class ContactReporter
 {

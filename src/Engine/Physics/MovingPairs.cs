@@ -3,10 +3,8 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Dynamic bodies that met each other during a step, found after every body has moved: the
-/// colliders are grouped by layer so that layers which ignore each other (bullets among
-/// bullets) cost nothing, and each pair is swept along the two bodies' relative motion.
-/// These contacts are reported only; neither body is stopped or turned.
+/// Dynamic bodies that met each other during a step, each pair swept along their relative motion
+/// after all have moved. These contacts are reported only; neither body is stopped or turned.
 /// </summary>
 sealed class MovingPairs
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The colliders and bodies of a world. Newly enabled ones wait in pending lists and disabled
-/// ones are only marked, until <see cref="Flush"/> at a point where nothing walks the lists;
-/// the flush also binds each collider to the nearest enabled body on its object or an ancestor.
+/// The colliders and bodies of a world; enabled ones wait and disabled ones are only marked until
+/// <see cref="Flush"/>, where nothing walks the lists. The flush binds each collider to the nearest
+/// enabled body on its object or an ancestor.
 /// </summary>
 sealed class PhysicsMembers
 {

@@ -3,12 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// One fixed step of a world. Kinematic bodies take their new places first; then each dynamic
-/// body moves its whole step as a sweep against the static and kinematic colliders, stopping at
-/// the earliest contact, bouncing and sliding on for what is left of the step (a few times at
-/// most). Contacts are reported as they happen, so a body or collider destroyed in a report
-/// takes no further part in the step. Dynamic bodies that meet each other are reported last
-/// (see <see cref="MovingPairs"/>).
+/// One fixed step of a world: kinematic bodies move first, then each dynamic body sweeps its whole
+/// step, bouncing and sliding a few times at most. Contacts are reported as they happen, dynamic
+/// pairs last (<see cref="MovingPairs"/>).
 /// </summary>
 sealed class PhysicsStepper
 {

@@ -3,10 +3,8 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The colliders and bodies of one engine loop, stepped in the loop's fixed step. It is made with
-/// its loop (a new host gets a fresh world). Every layer meets every layer until told otherwise. Colliders and bodies that are
-/// enabled wait in a pending list and disabled ones are only marked, so the lists never change
-/// while a step or a query walks them. <see cref="Physics"/> is the static view of the current one.
+/// The colliders and bodies of one engine loop, stepped in its fixed step; every layer meets every
+/// layer until told otherwise. <see cref="Physics"/> is the static view of the one in scope.
 /// </summary>
 public sealed class PhysicsWorld
 {

@@ -3,12 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A body moved by the physics world each fixed step: velocity, gravity, forces and impulses,
-/// against the static and kinematic colliders it meets (swept, so fast bodies never pass through
-/// a thin collider). A kinematic body is moved by its transform, a tween or
-/// <see cref="MovePosition"/> and pushes dynamic bodies without being pushed. A body whose speed
-/// stays below the sleep threshold while it rests on something falls asleep until something
-/// moves it. It is a behaviour so that enabling it registers it with the current loop's world.
+/// A body moved each fixed step by velocity, gravity, forces and impulses, swept so it never passes
+/// through thin colliders. A kinematic body follows its transform or <see cref="MovePosition"/> and
+/// pushes without being pushed.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {

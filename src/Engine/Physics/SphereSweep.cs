@@ -4,9 +4,9 @@ using System.Runtime.CompilerServices;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A moving sphere (a bullet) against a box or cylinder, exact at faces, edges and rims: the
-/// solid grown by the radius with sharp edges gives the earliest possible contact, and from
-/// there the sphere advances by its true clearance until it touches.
+/// A moving sphere (a bullet) against a box or cylinder, exact at faces, edges and rims. The solid
+/// grown by the radius gives the earliest contact, and the sphere then advances by its true
+/// clearance until it touches.
 /// </summary>
 [SkipLocalsInit]
 static class SphereSweep

@@ -4,12 +4,9 @@ using System.Runtime.CompilerServices;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Swept separating-axis tests: a solid moving by a displacement against one standing still.
-/// Along each candidate axis the shadows of the two solids overlap during one interval of the
-/// step; the solids touch when all intervals meet, first at the latest entry. Boxes use their
-/// face and edge axes, so box against box is exact; a cylinder's round side is taken as sixteen
-/// faces, and a moving cylinder as its bounding box. A moving sphere goes to
-/// <see cref="SphereSweep"/> instead.
+/// Swept separating-axis tests of a moving solid against a still one: they touch at the latest
+/// entry of all the axes' overlap intervals. A moving sphere goes to <see cref="SphereSweep"/>
+/// instead.
 /// </summary>
 [SkipLocalsInit]
 static class Sweep

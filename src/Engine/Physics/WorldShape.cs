@@ -3,9 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A collider's solid in world space: a centre, three unit axes and half sizes. A box uses all
-/// three half sizes; a cylinder stands on its Y axis with radius <c>Half.X</c> and half height
-/// <c>Half.Y</c>; a sphere has radius <c>Half.X</c>. Min and Max bound it on the world axes.
+/// A collider's solid in world space: a centre, three unit axes and half sizes, bounded by Min and
+/// Max. A cylinder stands on Y with radius <c>Half.X</c> and half height <c>Half.Y</c>; a sphere
+/// has radius <c>Half.X</c>.
 /// </summary>
 struct WorldShape
 {

@@ -6,11 +6,9 @@ using System.Text.Json;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Reads the table file. A file that is not a JSON object is moved aside whole under a unique
-/// time-stamped name; an entry that is not one of the three kinds is kept in the table as text under
-/// a backup key ("key.damaged", numbered when taken) and the other entries load; so is a second entry under a key
-/// already read, and an entry whose key or text is not UTF-8 (its bytes kept as "base64:" text). A file that cannot
-/// even be read nor moved aside blocks every write, so it is never replaced by a new table.
+/// Reads the table file, keeping damaged parts aside rather than losing them: a non-object file is
+/// moved aside whole, a bad entry kept under a "key.damaged" key. A file that can be neither read
+/// nor moved aside blocks writes.
 /// </summary>
 static class PrefsFileReader
 {

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Writes the table atomically: a temporary file named for this process is written and flushed, renamed
-/// over the table, and the folder is synced so that after a power loss the folder names the old table or
-/// the new one. A failed write removes its temporary file and leaves the table on disk as it was.
+/// Writes the table atomically (temporary file flushed, renamed over, folder synced), so after a
+/// power loss the folder names the old table or the new one. A failed write removes its temporary
+/// file and leaves the table as it was.
 /// </summary>
 sealed class PrefsFileWriter
 {

@@ -6,17 +6,9 @@ using System.Text.Json;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// The stored preferences: a string / int / float table in one JSON file. Changes apply in memory
-/// at once and reach the disk within <see cref="WriteDelay"/> seconds, or at once on
-/// <see cref="Save"/> (quit, pause and focus loss call it). Each write goes to a temporary file
-/// that is flushed to disk and renamed over the table, so a crash leaves the old table or the new
-/// one. A table that is not JSON is moved aside whole; a damaged entry is kept aside under a backup
-/// key and costs only itself (<see cref="PrefsFileReader"/>). A write the disk refuses (full,
-/// read-only, locked) never stops the game: <see cref="Problem"/> says why, the changes stay in
-/// memory and are tried again every <see cref="RetryDelay"/> seconds until the disk takes them.
-/// The scheduled writes run on a worker thread (<see cref="WriteInBackground"/>), so the disk's
-/// flush never stalls a frame; the table is taken on the main thread, one write is in flight at
-/// a time, and <see cref="Save"/> waits for it before writing what changed since.
+/// The stored preferences, a string / int / float table in one JSON file, written atomically within
+/// <see cref="WriteDelay"/> seconds or on <see cref="Save"/>. A refused write never stops the game:
+/// <see cref="Problem"/> says why and it is retried.
 /// </summary>
 public sealed class PrefsStore : IDisposable
 {
@@ -171,6 +163,8 @@ public sealed class PrefsStore : IDisposable
         {
             return;
         }
+        // The table is taken here on the main thread and one write is in flight at a time; Save
+        // waits for it before writing what changed since, so the disk's flush never stalls a frame.
         if (WriteInBackground)
         {
             ReadOnlyMemory<byte> text = Serialize();

@@ -3,23 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A view of the world drawn into its rectangle of the 720 x 1280 screen. The camera looks along
-/// its transform's forward (+z) axis; its scale is ignored.
-/// <para>
-/// Spaces: the world and <see cref="ViewMatrix"/> are left-handed (x right, y up, z forward; view
-/// z is the distance in front of the camera). OpenGL wants a right-handed view looking down -z:
-/// use <see cref="ViewMatrixRightHanded"/> with <see cref="ProjectionMatrixRightHanded"/> (clip z in
-/// [-1, 1]); it is the same picture, the flip sits inside the view. Because the world is
-/// left-handed, a mesh whose front faces wind counter-clockwise in a right-handed world winds
-/// clockwise on screen: draw with face culling off or with clockwise front faces. Matrices follow
-/// System.Numerics' row-vector convention (v * M); their memory layout is what GLSL's
-/// column-vector <c>M * v</c> expects without a transpose.
-/// </para>
-/// <para>
-/// Viewport points are 0..1 across the camera's rectangle, screen points are pixels of the
-/// 720 x 1280 picture with the origin at the bottom left; both carry z = distance in front of the
-/// camera in world units.
-/// </para>
+/// A view of the world drawn into its rectangle of the 720 x 1280 screen, looking along its
+/// transform's forward (+z) axis. The world and <see cref="ViewMatrix"/> are left-handed; OpenGL
+/// takes <see cref="ViewMatrixRightHanded"/> with <see cref="ProjectionMatrixRightHanded"/>.
 /// </summary>
 public class Camera : Behaviour
 {
@@ -104,6 +90,9 @@ public class Camera : Behaviour
 
     public Vector3 Up => Transform.Up;
 
+    // Matrices use System.Numerics' row vectors (v * M), laid out as GLSL's M * v expects without a
+    // transpose. In the left-handed world, front faces that wind counter-clockwise in a
+    // right-handed one wind clockwise on screen: draw with culling off or clockwise front faces.
     /// <summary>World to left-handed view space (x right, y up, z forward).</summary>
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
@@ -120,6 +109,9 @@ public class Camera : Behaviour
     /// <summary>World to clip space.</summary>
     public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
 
+    // Viewport points are 0..1 across the camera's rectangle, screen points are pixels of the 720 x
+    // 1280 picture from the bottom left; both carry z = distance in front of the camera in world
+    // units.
     public Vector3 WorldToViewportPoint(Vector3 world) => CameraMath.ViewToViewport(this, Vector3.Transform(world, ViewMatrix));
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) =>

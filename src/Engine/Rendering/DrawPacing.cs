@@ -1,12 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Decides which frames are drawn. The game steps every frame at its own rate whatever this says,
-/// so game time, physics, firing, income, tweens and timers are the same drawn or not; only the
-/// drawing rests. At rest (power saving on, and no input for <see cref="RestAfterSeconds"/> or the
-/// window in the background) a frame is drawn once a rest frame's time has passed since the last
-/// one drawn. Input, coming back to the foreground and <see cref="Wake"/> (a screen opening) draw the
-/// very frame they happen in and start the idle time again; in the background the rest goes on after it.
+/// Decides which frames are drawn; the game steps every frame regardless, so game time and all on
+/// it are the same drawn or not. At rest (power saving on, idle for <see cref="RestAfterSeconds"/>
+/// or backgrounded) it draws at <see cref="RestFrameRate"/>.
 /// </summary>
 public sealed class DrawPacing
 {
@@ -14,9 +11,8 @@ public sealed class DrawPacing
     public const double DefaultRestAfterSeconds = 30;
 
     /// <summary>
-    /// Frames drawn a second at rest: it divides the 120, 60 and 30 the game runs at, so every
-    /// fourth, second or single frame is drawn at an even pace, and moving blocks, rising numbers
-    /// and tweens still read as motion to someone glancing at the window.
+    /// Frames drawn a second at rest, dividing the 120, 60 and 30 the game runs at so drawn frames
+    /// stay evenly paced and motion still reads to someone glancing at the window.
     /// </summary>
     public const int RestFrameRate = 30;
 
@@ -58,6 +54,9 @@ public sealed class DrawPacing
     /// <summary>Whether the frame at real time <paramref name="now"/>, <paramref name="frameSeconds"/> after the last, is drawn.</summary>
     public bool Decide(double now, double frameSeconds)
     {
+        // At rest a frame is drawn once a rest frame's time has passed since the last drawn. Input,
+        // coming to the foreground and Wake (a screen opening) draw the frame they happen in and
+        // restart the idle time; in the background the rest goes on after it.
         bool wake = woken;
         if (wake)
         {

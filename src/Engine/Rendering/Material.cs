@@ -3,10 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A shader name and named parameters (colours, numbers, vectors) that a backend reads to draw a
-/// surface. Integers and floats share one table, so <c>SetInt("_Silder", 2000)</c> reads back with
-/// <c>GetFloat</c> too. Every material has "_Color" (white unless set); the main colour's alpha
-/// below 1 asks the backend to blend.
+/// A shader name and named parameters a backend reads to draw a surface; ints and floats share one
+/// table. Every material has "_Color" (white unless set), and an alpha below 1 asks the backend to
+/// blend.
 /// </summary>
 public sealed class Material
 {

@@ -1,10 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Draws a built-in mesh with a material at its transform (<c>Transform.LocalToWorld</c>, scale
-/// included). <see cref="Material"/> is this renderer's own copy, made on first use, so tinting it
-/// never tints another object; <see cref="SharedMaterial"/> is whatever was assigned, possibly
-/// shared. Each instantiated copy of a renderer starts with a material of its own.
+/// Draws a built-in mesh with a material at its transform, scale included. <see cref="Material"/>
+/// is this renderer's own copy, made on first use so tinting never tints another object;
+/// <see cref="SharedMaterial"/> is what was assigned.
 /// </summary>
 public class MeshRenderer : Behaviour
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// What a backend draws for one loop: the active cameras in depth order, the active renderers and
-/// lights, and the global render settings. Components enter it when they are enabled on an active
-/// object and leave it when disabled or destroyed, so walking it never touches inactive objects.
+/// What a backend draws for one loop: active cameras in depth order, active renderers and lights,
+/// and the render settings. Components are in it only while enabled on an active object, so walking
+/// it never touches inactive ones.
 /// </summary>
 public sealed class RenderWorld
 {

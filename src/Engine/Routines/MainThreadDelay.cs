@@ -3,10 +3,9 @@ using System.Runtime.CompilerServices;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A wait on the loop's clock whose <c>await</c> always resumes on the loop's main thread, inside the
-/// frame that completes it, whatever synchronisation context the awaiting code had: code started
-/// between frames (a script pressing a button, a test) has none or a foreign one, and a plain task
-/// would then resume on the thread pool while the loop is running.
+/// A wait on the loop's clock whose <c>await</c> always resumes on the loop's main thread, inside
+/// the frame that completes it, even when awaited from code with no loop context (a test, a
+/// script).
 /// </summary>
 public readonly struct MainThreadDelay : ICriticalNotifyCompletion
 {

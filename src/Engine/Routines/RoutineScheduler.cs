@@ -1,9 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Resumes routines at their points of the frame: after the fixed step, after the updates, and at
-/// the end of the frame. A routine never resumes twice in one frame phase, and one started or
-/// resumed during this frame's walk waits for the next frame (except end-of-frame waits).
+/// Resumes routines after the fixed step, after the updates and at the end of the frame. A routine
+/// resumes at most once per phase, and one started during a walk waits for the next frame (except
+/// end-of-frame waits).
 /// </summary>
 public sealed class RoutineScheduler
 {

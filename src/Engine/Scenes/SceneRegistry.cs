@@ -1,10 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Scenes by name: builders registered once per process (a loop may replace one for itself with
-/// <see cref="Replace"/>), loaded copies per loop. Loads and
-/// unloads are applied at the start of a frame, never in the middle of a walk: a request made in
-/// frame N reports progress 0.5 in frame N+1 and is applied (progress 1, done) in frame N+2.
+/// Scenes by name: builders registered once per process (<see cref="Replace"/> overrides one per
+/// loop), loaded copies per loop. Loads apply at frame start: a request in frame N reports 0.5 in
+/// N+1 and is done in N+2.
 /// </summary>
 public sealed class SceneRegistry
 {

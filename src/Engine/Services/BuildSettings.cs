@@ -5,13 +5,9 @@ using System.Text.Json;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Identifiers and keys of the build (outside services, the save cipher key), read from
-/// "settings.json" in the assets folder beside the binary. Every value can be overridden by an
-/// environment variable named IDLERANGE_ plus the setting's name in upper snake case
-/// ("analyticsAppKey" is IDLERANGE_ANALYTICS_APP_KEY), so a build can be keyed without touching
-/// its files. Values are strings; a file that is not a JSON object of strings makes every
-/// <see cref="Get"/> raise <see cref="InvalidDataException"/>, so each user reports it where the
-/// setting is needed.
+/// Identifiers and keys of the build from "settings.json" in the assets folder, each overridable by
+/// IDLERANGE_ plus its name in upper snake case. A malformed file makes every <see cref="Get"/>
+/// raise <see cref="InvalidDataException"/>.
 /// </summary>
 public sealed class BuildSettings
 {

@@ -49,10 +49,9 @@ public static class SystemLanguages
     }
 
     /// <summary>
-    /// The desktop's language: on Linux the first of LC_ALL, LC_MESSAGES and LANG that is set (as
-    /// POSIX reads them; "C" and "POSIX" are English), elsewhere the user's UI culture. Simplified
-    /// Chinese locales give Chinese, zh_TW / zh_HK / zh_MO and Hant ones ChineseTraditional, every
-    /// other or unreadable locale English.
+    /// The desktop's language: on Linux the first set of LC_ALL, LC_MESSAGES and LANG, elsewhere
+    /// the UI culture. Simplified Chinese gives Chinese, zh_TW / zh_HK / zh_MO and Hant give
+    /// ChineseTraditional, anything else English.
     /// </summary>
     public static SystemLanguage Detect() =>
         Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture, OperatingSystem.IsLinux());

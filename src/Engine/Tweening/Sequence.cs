@@ -1,10 +1,8 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Tweens, pauses and callbacks placed on one timeline and played as a single tween. Loops, back
-/// and forth play (each repetition reverses the previous one), delay, time source and kill belong
-/// to the sequence; a placed tween keeps its own ease and takes its start value when first reached.
-/// Build the whole timeline before the sequence first plays.
+/// Tweens, pauses and callbacks placed on one timeline and played as a single tween. Build the
+/// whole timeline before it first plays: a placed tween takes its start value when first reached.
 /// </summary>
 public sealed class Sequence : Tween
 {

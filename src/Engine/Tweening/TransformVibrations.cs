@@ -3,9 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Shakes and punches of a transform's local position and scale. Each follows a path of offsets
-/// (see <see cref="Vibration"/>) from the value it finds when it starts, and ends back on it.
-/// Their ease is linear unless another is set.
+/// Shakes and punches of a transform's local position and scale, each following a path of offsets
+/// (<see cref="Vibration"/>) from the value it starts on and ending back on it. Their ease is
+/// linear unless another is set.
 /// </summary>
 public static class TransformVibrations
 {

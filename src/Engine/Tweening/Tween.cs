@@ -1,11 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A timed change played by the loop's tween system (after routines, before late updates): a
-/// <see cref="Tweener{T}"/> moves one value, a <see cref="Sequence"/> places other tweens on a
-/// timeline. Settings chain through <see cref="TweenSettings"/>. A tween starts playing on the
-/// next tween step after it is made, unless it is placed in a sequence, and leaves the system when
-/// it completes, is killed, or finds its target destroyed (quietly, without its callback).
+/// A timed change played by the loop's tween system, from the next tween step until it completes,
+/// is killed, or finds its target destroyed (without its callback). Settings chain through
+/// <see cref="TweenSettings"/>.
 /// </summary>
 public abstract partial class Tween
 {

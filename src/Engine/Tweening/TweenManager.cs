@@ -1,10 +1,9 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// Plays every top-level tween of one loop once per frame, in the after-routines phase, each on
-/// scaled or unscaled time. New tweens wait in a pending list until the next step and finished ones
-/// are swept after the walk, so no list changes while it is walked. Made with its loop, so each
-/// new host starts with an empty one. Main thread only, like the loop itself.
+/// Plays every top-level tween of one loop once per frame, after routines, on scaled or unscaled
+/// time. New tweens wait until the next step and finished ones are swept after the walk, so no list
+/// changes while walked.
 /// </summary>
 internal sealed class TweenManager
 {

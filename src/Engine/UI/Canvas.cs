@@ -3,10 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// A drawing batch of UI graphics. A root canvas spans the screen in reference pixels and is
-/// scaled by a <see cref="CanvasScaler"/> on its object; a nested canvas joins its parent's batch
-/// unless it overrides sorting, in which case it is drawn and hit-tested by its own sort order.
-/// Backends walk <see cref="GetDrawOrder"/> and, per canvas, <see cref="GetGraphics"/>.
+/// A drawing batch of UI graphics: a root canvas spans the screen in reference pixels, and a nested
+/// one joins its parent's batch unless it overrides sorting. Backends walk
+/// <see cref="GetDrawOrder"/> and, per canvas, <see cref="GetGraphics"/>.
 /// </summary>
 public sealed class Canvas : Behaviour
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// Depth-first walk of a canvas batch: active, enabled graphics in hierarchy order (later siblings
-/// on top), skipping nested canvases that draw as their own batch and disabled canvases. For
-/// raycasts it keeps only raycast targets that no canvas group lets rays through.
+/// Depth-first walk of a canvas batch's active, enabled graphics in hierarchy order (later siblings
+/// on top), skipping nested batches and disabled canvases. Raycasts keep only targets no canvas
+/// group lets rays through.
 /// </summary>
 static class CanvasWalker
 {

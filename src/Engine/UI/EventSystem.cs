@@ -3,13 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// Turns the pointer into UI events. Put one on an object (the UI root carries one); the first
-/// enabled event system of a loop is <see cref="Current"/> and runs in the loop's early update,
-/// before behaviours update, so a tap on a button is handled before the game reads the same tap.
-/// Each frame it raycasts every enabled raycaster, sends exit and enter as the hovered object
-/// changes, down to the nearest down handler up the parents of the topmost hit, up to the object
-/// that took the down, a drag to that object each frame the pointer moves while held, and a click
-/// when the release happens over that same object.
+/// Turns the pointer into UI events on the topmost raycast hit. The first enabled one of a loop is
+/// <see cref="Current"/> and runs in the early update, so a button handles a tap before the game
+/// reads it.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -85,6 +81,10 @@ public sealed class EventSystem : Behaviour
     }
 
     /// <summary>One frame of pointer handling; the loop calls it for <see cref="Current"/>.</summary>
+    // Each frame: raycast every enabled raycaster, exit and enter as the hovered object changes,
+    // down to the nearest down handler up the parents of the topmost hit, up to the object that
+    // took the down, a drag to it while held and moving, and a click when released over that same
+    // object.
     internal void Process()
     {
         PointerEventData e = Pointer;

@@ -4,8 +4,8 @@ namespace IdleRange.Engine.UI;
 
 /// <summary>
 /// Finds the raycast-target graphics of its canvas's batch under a screen point, topmost first.
-/// The blocking mask names the layers of world objects that may stop UI rays; screen-space canvases
-/// here always lie in front of the world, so nothing blocks them and the mask is kept for content.
+/// Screen-space canvases lie in front of the world, so the blocking mask never blocks and is kept
+/// for content.
 /// </summary>
 public class GraphicRaycaster : Behaviour
 {

@@ -3,10 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// A transform placed inside its parent's rectangle by anchors, a pivot, an anchored position and
-/// a size delta. UI world space is reference pixels with the origin at the screen centre and y up.
-/// The anchored position is the truth: when the parent's rectangle changes, the local position is
-/// recomputed from it; a direct write of the local position (a tween) updates it instead.
+/// A transform placed in its parent's rectangle by anchors, pivot, anchored position and size
+/// delta, in reference pixels from the screen centre. The anchored position is the truth,
+/// recomputing the local position on a parent resize.
 /// </summary>
 public sealed class RectTransform : Transform
 {

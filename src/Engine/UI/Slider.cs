@@ -3,9 +3,8 @@ using System.Numerics;
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// A control that picks a value along its own width: a press sets the value from where the pointer
-/// falls on the slider's rectangle and a drag keeps following it (past either end it holds at that
-/// end). The fill's right edge and the handle's centre follow the value; listeners hear each new value.
+/// A control that picks a value along its width from where a press or drag falls, held at either
+/// end. The fill and handle follow the value, and listeners hear each new one.
 /// </summary>
 public class Slider : Selectable, IDragHandler
 {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// A text in its rectangle: font size, alignment, wrapping, line spacing, colour markup and an
-/// optional best fit that shrinks the font until the text fits. <see cref="GetLayout"/> gives the
-/// lines and coloured runs to draw; it is cached until anything that shapes it changes.
+/// A text in its rectangle: size, alignment, wrapping, spacing, colour markup and an optional best
+/// fit that shrinks the font until it fits. <see cref="GetLayout"/> gives the lines and coloured
+/// runs, cached until anything that shapes them changes.
 /// </summary>
 public class Text : Graphic
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Engine.UI;
 
 /// <summary>
-/// Line breaking: at line-break characters, then wherever a line would pass the width: after a
-/// space, or between wide (CJK) characters, never before closing punctuation; a word longer than
-/// the width breaks between characters. Spaces at a wrap point are dropped.
+/// Line breaking at line breaks, then where a line would pass the width: after a space or between
+/// CJK characters, never before closing punctuation. An overlong word breaks between characters,
+/// and spaces at a wrap are dropped.
 /// </summary>
 public static class TextWrap
 {

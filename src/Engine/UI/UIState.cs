@@ -21,9 +21,9 @@ sealed class UIState
     public int NextSerial() => ++serial;
 
     /// <summary>
-    /// Changes whenever something may change what a pointer ray hits at a fixed screen point: a
-    /// raycast-target graphic comes, goes, moves or resizes, or a canvas, canvas group, raycaster or
-    /// sibling order changes. The event system keeps its hover result while it stays the same.
+    /// Changes whenever what a pointer ray hits at a fixed point may change (a raycast target,
+    /// canvas, group, raycaster or sibling order changes). The event system keeps its hover result
+    /// while it stays the same.
     /// </summary>
     public int RaycastVersion { get; private set; }
 

@@ -1,11 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// The framework's advert manager: one unit per configured unit id (banner, interstitial,
-/// rewarded video) over the single advert adapter. Units are built when the adapter reports itself
-/// initialised; before that the ready checks answer false, the rewarded-video request only logs,
-/// preloads do nothing and the other shows throw. Created once by <see cref="Mgr.PreLoadADManager"/>
-/// and kept off the start-up chain.
+/// The framework's advert manager: one unit per configured unit id over the single advert adapter,
+/// built once the adapter reports itself initialised. Before that, ready checks answer false,
+/// preloads do nothing and shows throw (the rewarded video only logs).
 /// </summary>
 public class ADManager : IADManager, IMgr
 {

@@ -1,10 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// The contract of an advert adapter, a component on a persistent object: it keeps copies of the
-/// configured unit ids and the units' callbacks, and triggers those callbacks on the main thread.
-/// An adapter calls the initialisation callback itself once it is ready; the ready checks of the
-/// base throw, since only a real adapter can answer them.
+/// The contract of an advert adapter on a persistent object: it keeps the unit ids and callbacks,
+/// triggers them on the main thread and calls the initialisation callback once ready. The base's
+/// ready checks throw.
 /// </summary>
 public abstract class BaseADHandler : Behaviour
 {

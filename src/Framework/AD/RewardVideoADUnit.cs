@@ -1,9 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// A rewarded-video unit holding the callbacks of the one pending request. A reward clears only
-/// the reward callback, a close clears both; either reloads the unit. Triggers for other unit ids
-/// are ignored.
+/// A rewarded-video unit holding the callbacks of the one pending request, ignoring triggers for
+/// other unit ids. A reward clears only the reward callback, a close clears both; either reloads
+/// the unit.
 /// </summary>
 public class RewardVideoADUnit : ADUnit
 {

@@ -1,10 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Reports game events to the analytics handlers, last manager of the chain. It starts its handler
-/// with the build's analytics app key (setting "analyticsAppKey") and the distribution channel,
-/// and is ready at once, so analytics never holds up start-up: a missing key is logged and the
-/// handler decides what to do with it.
+/// Reports game events to the analytics handlers, last manager of the chain, started with the
+/// "analyticsAppKey" setting and the channel. It is ready at once, so analytics never holds up
+/// start-up; a missing key is only logged.
 /// </summary>
 public sealed class AnalyticsManager : IMgr
 {

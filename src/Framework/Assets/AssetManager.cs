@@ -3,10 +3,9 @@ using IdleRange.Engine.UI;
 namespace TORVENFramework;
 
 /// <summary>
-/// Assets by kind and name: built-in resources through the engine's resource store, stored files
-/// through the load manager's queue; stored textures are decoded from PNG into a texture and
-/// stored clips from WAV into a clip. A failed read or decode is logged ("LoadError!") and its
-/// callback is not called. Ready when the load manager is.
+/// Assets by kind and name: built-in resources from the engine's store, stored files (PNG textures,
+/// WAV clips) through the load manager's queue. A failed read or decode is logged ("LoadError!")
+/// and its callback is not called.
 /// </summary>
 public sealed class AssetManager : IAssetManager
 {

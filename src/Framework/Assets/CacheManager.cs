@@ -1,8 +1,8 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Preloads the bundles a scene names, one at a time through the asset manager, and answers
-/// lookups from them. Feeds the scene manager's progress bar. Ready when the asset manager is.
+/// Preloads the bundles a scene names, one at a time through the asset manager, feeding the scene
+/// manager's progress bar, and answers lookups from them. Ready when the asset manager is.
 /// </summary>
 public sealed class CacheManager : ICacheManager
 {

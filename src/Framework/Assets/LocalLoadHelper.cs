@@ -3,10 +3,9 @@ using System.Collections;
 namespace TORVENFramework;
 
 /// <summary>
-/// The local read queue on the persistent object "LocalLoadHelper": one file is read at a time,
-/// and requests for the same path share one read. A request leaves the queue before its callbacks
-/// run, so a callback that asks for the same file again gets a fresh read. Progress is reported
-/// once a frame while a read runs.
+/// The local read queue on the persistent "LocalLoadHelper": one file at a time, requests for one
+/// path sharing one read. A request leaves the queue before its callbacks run, so asking again from
+/// a callback reads afresh.
 /// </summary>
 public sealed class LocalLoadHelper : Behaviour
 {

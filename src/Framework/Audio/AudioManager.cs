@@ -1,11 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Loads clips by name from the audio resources and plays them: music on one looping source per
-/// name, sounds from per-name pools of at most <see cref="MAX_SOUND_POOL_SIZE"/> copies (the pool
-/// reuses the oldest copy when all are busy), a sound refused when it was played
-/// <see cref="SOUND_CD"/> s of game time ago or less. Every source hangs under the persistent
-/// "soundRoot"; the listener sits on the persistent "ear". Needs the asset manager and the save store.
+/// Loads clips by name and plays them: music on one looping source per name, sounds from per-name
+/// pools of at most <see cref="MAX_SOUND_POOL_SIZE"/> copies. A sound played within
+/// <see cref="SOUND_CD"/> s of game time is refused.
 /// </summary>
 public class AudioManager : IAudioManager
 {

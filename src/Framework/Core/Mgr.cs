@@ -1,14 +1,14 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// The registry of the framework's managers and their start-up chain. Managers are created in a
-/// fixed order, each receiving the ones created before it, then started one per frame from the
-/// per-frame hub: each is waited for until ready or skippable, at most <see cref="MAX_TIMEOUT"/>
-/// seconds of game time, after which the chain stops with an error. When the last is passed, the
-/// <c>onInited</c> callbacks run on the next frame.
+/// The registry of the framework's managers and their start-up chain: created in a fixed order,
+/// then started one per frame, each waited for at most <see cref="MAX_TIMEOUT"/> s. The
+/// <c>onInited</c> callbacks run the frame after the last.
 /// </summary>
 public sealed class Mgr
 {
+    // Each manager receives the ones created before it and is waited for until ready or skippable;
+    // past MAX_TIMEOUT seconds of game time the chain stops with an error.
     public const float MAX_TIMEOUT = 5.0f;
     public const string TimeoutMessage = " Init cost too much time!(5s)";
 

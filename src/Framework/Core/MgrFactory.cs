@@ -1,10 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Builders of the chain's managers whose classes live in the game layer or in later framework
-/// modules. The game sets them before <see cref="Mgr.Init"/>; a builder left null keeps its
-/// manager off the chain, and the others keep their order. The builders belong to the run: a new
-/// host starts with the framework's defaults, and a registry reset leaves them.
+/// Builders of the chain's managers whose classes live in the game layer or later modules, set by
+/// the game before <see cref="Mgr.Init"/>. A null builder keeps its manager off the chain; the
+/// builders belong to the run.
 /// </summary>
 public static class MgrFactory
 {

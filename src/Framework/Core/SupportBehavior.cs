@@ -3,11 +3,9 @@ using System.Buffers;
 namespace TORVENFramework;
 
 /// <summary>
-/// The persistent per-frame hub: three callback lists run every frame, every fixed step and after
-/// every frame, and delayed calls in scaled or unscaled seconds. Lists are walked from the end over
-/// a copy taken when the walk starts, so a callback may remove itself or others (a removed one that
-/// has not had its turn is skipped, none runs twice); one added during a walk first runs on the
-/// next walk. A failing callback is logged and the walk goes on.
+/// The persistent per-frame hub: callbacks every frame, every fixed step and after every frame, and
+/// delayed calls in scaled or unscaled seconds. Callbacks may remove themselves mid-walk; a failing
+/// one is logged and the walk goes on.
 /// </summary>
 public sealed class SupportBehavior : Behaviour
 {
@@ -71,6 +69,9 @@ public sealed class SupportBehavior : Behaviour
 
     // Walks a copy from the end, so removals during the walk never make a callback run twice;
     // one removed before its turn is skipped, one added during the walk first runs on the next.
+    // Walked from the end over a copy taken when the walk starts: a removed callback that has not
+    // had its turn is skipped, none runs twice, and one added meanwhile first runs on the next
+    // walk.
     static void Walk(List<Action> list)
     {
         int n = list.Count;

@@ -3,11 +3,9 @@ using System.Buffers;
 namespace TORVENFramework;
 
 /// <summary>
-/// The game's global publish-and-subscribe channel, one table per run (engine loop), main thread only.
-/// Listeners run newest first; a listener's failure is logged and never reaches the caller of
-/// <see cref="Trigger(Events, object[])"/>. A dispatch walks the listeners present when it began:
-/// one added meanwhile waits for the next trigger, one removed meanwhile is not called any more.
-/// Listeners may trigger again (nested dispatch); each dispatch walks its own snapshot.
+/// The game's global publish-and-subscribe channel, one table per run, main thread only. Listeners
+/// run newest first, and a listener's failure is logged, never reaching the caller of
+/// <see cref="Trigger(Events, object[])"/>.
 /// </summary>
 public static class EvtDispatcher
 {
@@ -77,6 +75,8 @@ public static class EvtDispatcher
         }
         param ??= Array.Empty<object>();
         int n = list.Count;
+        // Each dispatch walks its own snapshot, so nested triggers are safe: a listener added
+        // meanwhile waits for the next trigger, one removed meanwhile is not called any more.
         var snapshot = ArrayPool<Listener>.Shared.Rent(n);
         list.CopyTo(snapshot);
         try

@@ -3,10 +3,9 @@ using System.Text.RegularExpressions;
 namespace TORVENFramework;
 
 /// <summary>
-/// The language file format: lines split at line feeds only (a carriage return stays in the
-/// line), empty lines skipped, "#tb=s&lt;digits&gt;" tags and the spaces before them removed, then
-/// key and text split at the first "=". A line without "=" is skipped and a key that occurs again
-/// takes the later text; both are logged with their line number so a translator can fix the file.
+/// The language file format: "key=text" lines split at line feeds only, with "#tb=s&lt;digits&gt;"
+/// tags removed. A line without "=" is skipped and a repeated key takes the later text, both logged
+/// with their line number for the translator.
 /// </summary>
 public static partial class LanguageFile
 {

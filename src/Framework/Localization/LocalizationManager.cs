@@ -3,14 +3,9 @@ using System.Globalization;
 namespace TORVENFramework;
 
 /// <summary>
-/// Chooses the language at start: the command line's, else the player's saved choice
-/// (<see cref="MgrFactory.SavedLanguage"/>), else the desktop's; follows the fallback chain Chinese,
-/// ChineseTraditional, English (English for any language without a file); loads its file from the
-/// resources' Localization folder and hands out texts by key. <see cref="SetLanguage"/> switches
-/// the table while the game runs and raises <see cref="LanguageChanged"/>. A key missing from the
-/// file, or a file missing or damaged, is logged once and shown in the built-in English
-/// (<see cref="BuiltInLanguage"/>), so a screen never shows raw keys.
-/// Ready when the asset manager is.
+/// Chooses the language (command line, else saved choice, else the desktop's), loads its file and
+/// hands out texts by key; <see cref="SetLanguage"/> switches it live and raises <see cref="LanguageChanged"/>.
+/// A key, or a whole file, missing or damaged is logged once and shown in the built-in English (<see cref="BuiltInLanguage"/>).
 /// </summary>
 public sealed class LocalizationManager : ILocalizationManager
 {

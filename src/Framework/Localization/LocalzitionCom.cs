@@ -3,10 +3,9 @@ using IdleRange.Engine.UI;
 namespace TORVENFramework;
 
 /// <summary>
-/// Fills its object's text (or image sprite) from the language table each time the object is
-/// shown, and again whenever the language changes while it is shown; the key and target kind are
-/// set in the screen's layout, or by the screen for texts it fills with values (<see cref="args"/>).
-/// Does nothing before the localization manager exists.
+/// Fills its object's text or sprite from the language table each time it is shown and on each
+/// language change while shown. The key is set by the layout, or by the screen for texts with
+/// values (<see cref="args"/>).
 /// </summary>
 public sealed class LocalzitionCom : Behaviour
 {

@@ -1,9 +1,8 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Removes its object after a time of scaled game time: a pooled copy goes back to its pool (or
-/// is only hidden when that pool did not make it) and loses this component; an unpooled object is
-/// destroyed. A duration of 0 or less never fires.
+/// Removes its object after a span of scaled game time: a pooled copy goes back to its pool, an
+/// unpooled object is destroyed. A duration of 0 or less never fires.
 /// </summary>
 public sealed class AutoDestroyCom : Behaviour
 {

@@ -1,9 +1,8 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Reusable copies of one template, all named like the pool. A copy is either idle (inactive)
-/// or in use (active, oldest first). A pool at its limit never grows: with no idle copy it takes
-/// back the oldest copy in use. Copies destroyed from outside are skipped.
+/// Reusable copies of one template, each idle (inactive) or in use (active, oldest first). A pool
+/// at its limit never grows: with no idle copy it takes back the oldest in use.
 /// </summary>
 public sealed class ObjectPool
 {

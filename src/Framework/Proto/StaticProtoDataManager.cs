@@ -3,9 +3,9 @@ using System.Collections;
 namespace TORVENFramework;
 
 /// <summary>
-/// Starts a read of the static data file at boot: the copy in the persistent data folder if there
-/// is one, else the one among the streaming assets. The data set is empty, so the bytes are not
-/// kept and a missing file changes nothing. Ready at once.
+/// Starts a read of the static data file at boot, from the persistent data folder if there, else
+/// the streaming assets. The data set is empty, so the bytes are not kept and a missing file
+/// changes nothing.
 /// </summary>
 public sealed class StaticProtoDataManager : IProtoManager
 {

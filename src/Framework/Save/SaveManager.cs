@@ -1,14 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// The framework's save store, a manager of the start-up chain. Records are keyed by their type
-/// name; nothing is cached, so every load decodes the stored entry again. A stored value that cannot
-/// be decoded is kept aside under a backup key, reported, and the record starts from its defaults,
-/// so the game always starts and nothing stored is lost; a record whose single fields do not fit
-/// keeps the others, those fields take their defaults and the whole stored value is kept aside too; so does a record
-/// whose text figures do not parse (<see cref="StoredFigures"/>), and a stored value too long to be a record starts
-/// over like an undecodable one. Depends on the load manager's readiness
-/// and on the cipher key setting (<see cref="SaveKeySetting"/>).
+/// The framework's save store, keyed by record type name and decoded afresh on every load. A stored
+/// value unreadable in whole or part is kept aside under a backup key, so the game always starts
+/// and nothing stored is lost.
 /// </summary>
 public class SaveManager : ISaveManager
 {
@@ -57,6 +52,9 @@ public class SaveManager : ISaveManager
         Helper.SetData(path, data);
     }
 
+    // A record whose single fields do not fit keeps the others, those fields take their defaults
+    // and the whole stored value is kept aside; so does one whose text figures do not parse, and
+    // one too long to be a record starts over like an undecodable one.
     public virtual T Load<T>() where T : BaseSaveInfo, new()
     {
         InitData<T>();

@@ -5,10 +5,9 @@ using System.Reflection;
 namespace TORVENFramework;
 
 /// <summary>
-/// The one rule for figures a record stores as text, applied by <see cref="SaveManager.Load{T}"/> to every record:
-/// a field marked <see cref="StoredFigureAttribute"/> whose text is longer than <see cref="MaxLength"/> or does not
-/// parse as its kind is unreadable, exactly like a member of the wrong JSON type. A whole stored record longer than
-/// <see cref="MaxRecordLength"/> is not read at all.
+/// The one rule for figures a record stores as text: a <see cref="StoredFigureAttribute"/> field
+/// longer than <see cref="MaxLength"/> or not parsing is unreadable, like a wrong JSON type. A
+/// record longer than <see cref="MaxRecordLength"/> is not read.
 /// </summary>
 public static class StoredFigures
 {
@@ -16,9 +15,9 @@ public static class StoredFigures
     public const int MaxLength = 4000;
 
     /// <summary>
-    /// Longest stored record read, in characters of its stored text (256 KB): the largest record the game writes is
-    /// under 2 KB, so this is damage; reading larger ones would only stall the start. It stays above a record with
-    /// one field of 100,000 digits, so such a field costs only itself.
+    /// Longest stored record read, in characters (256 KB): the game writes under 2 KB, so more is
+    /// damage and would only stall the start. It stays above one field of 100,000 digits, so such a
+    /// field costs only itself.
     /// </summary>
     public const int MaxRecordLength = 256 * 1024;
 

@@ -3,13 +3,9 @@ using System.Collections;
 namespace TORVENFramework;
 
 /// <summary>
-/// Loads a scene change as a routine on the per-frame hub, advancing once per fixed step: the
-/// scenes in order (the first in single mode, the rest additive) fill the first
-/// <see cref="SCENE_PERCENT"/> of the progress, the cache manager's preloading the last
-/// <see cref="CACHE_PERCENT"/>; the finish callback runs once both are done and at least the
-/// minimum time of scaled game time has passed. A scene that fails to load ends the change at
-/// once: the error is logged and goes to the failure callback, never to the finish one. Depends on
-/// the cache manager.
+/// Loads a scene change as a routine on the per-frame hub; the finish callback runs once scenes and
+/// cache are done and the minimum scaled time has passed. A scene that fails ends the change
+/// through the failure callback.
 /// </summary>
 public sealed class SceneManager : ISceneManager
 {
@@ -59,6 +55,9 @@ public sealed class SceneManager : ISceneManager
     {
     }
 
+    // Advances once per fixed step: the scenes in order (the first single, the rest additive) fill
+    // the first SCENE_PERCENT of the progress, the cache manager's preloading the last
+    // CACHE_PERCENT.
     IEnumerator Change(SceneData data, Action<float>? progressCb, Action? finishCb, float minSec, Action<string>? failCb)
     {
         float start = Time.Seconds;

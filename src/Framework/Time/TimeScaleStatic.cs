@@ -1,10 +1,9 @@
 namespace TORVENFramework;
 
 /// <summary>
-/// Three nested clocks the game's timed effects read: application time (real time times the
-/// application scale), game time (application time times the game scale) and enemy time (game
-/// time times the enemy scale). They run on the engine's unscaled frame time, so only the setters
-/// that also write the engine's global time scale affect physics and scaled waits.
+/// Three nested clocks the game's timed effects read: application, game and enemy time, each the
+/// one before times its scale. They run on unscaled frame time, so only setters that write the
+/// engine's time scale affect physics.
 /// </summary>
 public sealed class TimeScaleStatic : ComponentSingleton<TimeScaleStatic>
 {

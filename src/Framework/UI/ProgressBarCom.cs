@@ -5,10 +5,9 @@ using IdleRange.Engine.UI;
 namespace TORVENFramework;
 
 /// <summary>
-/// A bar whose foreground is sized to a progress rounded to two decimals and kept within 0..1. A
-/// new value flashes the foreground 70 % of the way to white and fades it back over
-/// <see cref="FlashSec"/> s; with <see cref="smooth"/> above 0 the size eases towards the target
-/// each frame by that share of the rest, snapping once within <see cref="SnapGap"/>.
+/// A bar whose foreground is sized to a progress within 0..1, rounded to two decimals. A new value
+/// flashes it towards white for <see cref="FlashSec"/> s; with <see cref="smooth"/> above 0 it
+/// eases to the target, snapping within <see cref="SnapGap"/>.
 /// </summary>
 public sealed class ProgressBarCom : Behaviour
 {

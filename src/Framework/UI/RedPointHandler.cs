@@ -3,9 +3,8 @@ using IdleRange.Engine;
 namespace TORVENFramework;
 
 /// <summary>
-/// The tree of notification dots by "/"-separated path. Marking a node turns it and all its
-/// ancestors red; clearing it clears the ancestors up to the first one that is still marked
-/// itself or has another marked descendant. Errors are logged, never raised.
+/// The tree of notification dots by "/"-separated path: marking a node marks its ancestors,
+/// clearing clears them up to one still marked otherwise. Errors are logged, never raised.
 /// </summary>
 public static class RedPointHandler
 {

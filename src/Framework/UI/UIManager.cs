@@ -4,13 +4,9 @@ using IdleRange.Engine.UI;
 namespace TORVENFramework;
 
 /// <summary>
-/// The panel manager, eighth on the start-up chain. Every panel gets its own override-sorting
-/// canvas under "UIRoot" with the sort orders 2, 4, 6 ... in order of opening (a later panel always
-/// sorts above an earlier one) unless the panel pins its own. Counted orders stay at or below
-/// <see cref="OrdinaryLayerLimit"/>: when the counter would pass it, the open counted panels are
-/// renumbered from 2 in their order, so panels pinned at 100 or more stay above however many opened.
-/// Modal panels share one dimming mask placed just below the newest of them. The "UI" resource
-/// provides the root, the UI camera and the event system. Needs the asset and cache managers.
+/// The panel manager, eighth on the start-up chain: each panel gets its own canvas under "UIRoot",
+/// a later panel sorting above an earlier one unless it pins its order. Modal panels share one
+/// dimming mask just below the newest.
 /// </summary>
 public sealed partial class UIManager : IUIManager
 {
@@ -83,6 +79,9 @@ public sealed partial class UIManager : IUIManager
         int layer = ui.GetCurrentSortLayer();
         if (layer == -1)
         {
+            // Counted orders run 2, 4, 6 ... and stay at or below the limit: past it the open
+            // counted panels are renumbered from 2 in their order, so panels pinned at 100 or more
+            // stay above however many opened.
             if (currentUILayer + 2 > OrdinaryLayerLimit)
             {
                 CompactLayers();

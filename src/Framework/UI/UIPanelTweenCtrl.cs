@@ -3,9 +3,8 @@ using System.Numerics;
 namespace TORVENFramework;
 
 /// <summary>
-/// The in and out effects of a panel's screen object: slides in from the right or the top and out
-/// to the left or the top, growing from and shrinking to the centre. Every effect runs on the
-/// unscaled clock, so panels animate while the game clock is paused. Alpha effects change nothing.
+/// The in and out effects of a panel's screen object (slides and growth from the centre), on the
+/// unscaled clock so panels animate while the game is paused. Alpha effects change nothing.
 /// </summary>
 public static class UIPanelTweenCtrl
 {

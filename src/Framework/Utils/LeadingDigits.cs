@@ -3,10 +3,9 @@ using System.Numerics;
 namespace TORVENFramework;
 
 /// <summary>
-/// The first five decimal digits and the decimal exponent of a positive number, found without writing
-/// out all its digits: numbers that fit 128 bits are read exactly, larger ones through their base-10
-/// logarithm, which is exact enough unless the digits sit next to a boundary, when the quotient by the
-/// power of ten is computed exactly instead.
+/// The first five decimal digits and the decimal exponent of a positive number, found without
+/// writing out all its digits. Past 128 bits they come from the base-10 logarithm, computed exactly
+/// near a digit boundary.
 /// </summary>
 public readonly struct LeadingDigits
 {

@@ -4,16 +4,9 @@ using System.Numerics;
 namespace TORVENFramework;
 
 /// <summary>
-/// Short texts for big numbers in the player's <see cref="Notation"/>. Numbers below 1000 (negative
-/// ones included) are plain digits. With suffixes: the leading group of three digits, two cut (not
-/// rounded) decimals and a scale suffix, e.g. 12345678 gives "12.34M". Below 10^69 the suffix comes
-/// from <see cref="ShortScaleSymbol"/> (the default) or, with the readable suffixes, from
-/// <see cref="ReadableScaleSymbol"/>; from 10^69 on both go on with the same two-letter suffixes
-/// "aa", "ab", ... "zz" in alphabetical order, without the letters "l" and "o", which read as
-/// digits, and without the pairs that an entry of either table spells in other case ("ct", "dd",
-/// "nd", "qd", "qi", "sd", "sp", "st", "td"); past those (10^1770 and more) the scientific form.
-/// Only the leading digits are ever computed, so a number of a hundred thousand digits costs
-/// microseconds.
+/// Short texts for big numbers in the player's <see cref="Notation"/>: plain digits below 1000,
+/// else three leading digits, two cut decimals and a scale suffix ("12.34M"), scientific past the
+/// suffixes. Only the leading digits are computed, so huge numbers cost microseconds.
 /// </summary>
 public static class StringUtils
 {
@@ -36,6 +29,10 @@ public static class StringUtils
         "U", "Dd", "Td", "Qad", "Qid", "Sd", "St", "Ctd", "Nd", "v", "c",
     ];
 
+    // Below 10^69 the suffix comes from ShortScaleSymbol (the default) or ReadableScaleSymbol; from
+    // 10^69 both go on with "aa" ... "zz" in order, without "l" and "o" (they read as digits) and
+    // without pairs an entry of either table spells in other case ("ct", "dd", "nd", "qd", "qi",
+    // "sd", "sp", "st", "td"); past those (10^1770 on) comes the scientific form.
     /// <summary>The letters of the two-letter suffixes, in order.</summary>
     public const string SuffixLetters = "abcdefghijkmnpqrstuvwxyz";
 

@@ -36,8 +36,9 @@ public static class TimeUtils
     public static TimeSpan GetTimeSub(DateTime t1, DateTime t2) => (t1 - t2).Duration();
 
     /// <summary>
-    /// Seconds as "[dd:][hh:]mm:ss"; seconds are rounded, and a remainder that rounds to 60 carries into
-    /// the minutes. With <paramref name="remainMS"/> the seconds use the pattern "00:00". Negative times show as 00:00.
+    /// Seconds as "[dd:][hh:]mm:ss", rounded, a remainder rounding to 60 carrying into the minutes,
+    /// and negative times as 00:00. With <paramref name="remainMS"/> the seconds use the pattern
+    /// "00:00".
     /// </summary>
     public static string GetTimeStrExact(float s, bool remainMS)
     {

@@ -3,10 +3,9 @@ using System.Collections;
 namespace TORVENFramework;
 
 /// <summary>
-/// Text requests run as routines on the per-frame hub, first manager of the chain. A transport
-/// error (including the time-out) goes to the error callback, a 200 answer's body to the success
-/// callback, any other status to neither. Certificates are checked by the platform's standard
-/// validation. Ready once the hub exists; skippable.
+/// Text requests as routines on the per-frame hub, first manager of the chain. A transport error or
+/// time-out goes to the error callback, a 200 body to the success callback, any other status to
+/// neither.
 /// </summary>
 public sealed class WebManager : IWebManager
 {

@@ -4,10 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Boot;
 
 /// <summary>
-/// Reads the distribution channel from the channel file packed with the build: a value of more
-/// than 80 characters whose first character is the channel digit. A file that is not a JSON object
-/// or lacks the value is a packing mistake, not a reason to stop the game: it is logged as an
-/// error and the channel stays at its default.
+/// Reads the distribution channel from the channel file packed with the build (a value of over 80
+/// characters led by the channel digit). A malformed file is a packing mistake: logged as an error,
+/// the channel left at its default.
 /// </summary>
 public static class ChannelFile
 {

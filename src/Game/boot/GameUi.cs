@@ -4,9 +4,8 @@ namespace IdleRange.Game.Boot;
 
 /// <summary>
 /// The game's panel manager, built one way: a docked canvas UI over its own asset and cache
-/// managers. The start-up chain builds it through <see cref="MgrFactory.UI"/>; tests, benches and
-/// previews without the chain call <see cref="Start"/>, which also puts it in the chain's slot.
-/// Either way the range gets its screens in the same run, so it shows them wherever this manager exists.
+/// managers, by the start-up chain through <see cref="MgrFactory.UI"/> or by <see cref="Start"/>
+/// without it. Either way the range gets its screens in the same run.
 /// </summary>
 public static class GameUi
 {

@@ -8,10 +8,9 @@ using IdleRange.PlatformSdk.Ads;
 namespace IdleRange.Game.Boot;
 
 /// <summary>
-/// A game run as tests, benches, previews and the fast run drive it on the headless host: booted
-/// through the start-up chain, or without it, with the records loaded from a store of their own
-/// and the main screen opened on the game's panel manager; the advert stand-in on the loop's frames.
-/// Everything it sets belongs to the current run, so a new host starts clean.
+/// A game run on the headless host as tests, benches, previews and the fast run drive it, booted
+/// through the start-up chain or without it. Everything it sets belongs to the run, so a new host
+/// starts clean.
 /// </summary>
 public static class HeadlessGame
 {

@@ -7,8 +7,8 @@ namespace IdleRange.Game.Boot;
 
 /// <summary>
 /// The boot scene's controller: reads the channel file, creates the advert manager, runs the
-/// manager chain, then loads the saved records into the models; once the advert adapter lets the
-/// game in, it switches to the game scene. An unreadable channel file ends the run.
+/// manager chain and loads the records, then goes to the game scene when the advert adapter
+/// allows. An unreadable channel file ends the run.
 /// </summary>
 public sealed class S0 : Behaviour
 {

@@ -15,9 +15,9 @@ public static class SceneStatic
     static IUIManager? UI => Mgr.uiMgr as IUIManager;
 
     /// <summary>
-    /// Closes the panels, opens the main screen and loads the game scene in single mode; when done,
-    /// calls <paramref name="cb"/>, starts the offline counter and closes the loading screen. A step
-    /// that throws is logged and the hand-over goes on, so the player never stays on the loading screen.
+    /// Closes the panels, opens the main screen and loads the game scene, then calls
+    /// <paramref name="cb"/>, starts the offline counter and closes the loading screen. A throwing
+    /// step is logged and the hand-over goes on.
     /// </summary>
     public static void ChangeToGame(Action? cb)
     {
@@ -41,9 +41,8 @@ public static class SceneStatic
     }
 
     /// <summary>
-    /// After a save replaced the stored records: every panel closed, the models loaded again from the
-    /// store and the game scene loaded afresh under the loading screen, so nothing of the old save
-    /// stays in a screen or on the range.
+    /// After a save replaced the stored records: closes every panel, reloads the models from the
+    /// store and the game scene under the loading screen, so nothing of the old save stays.
     /// </summary>
     public static void ReloadSave()
     {

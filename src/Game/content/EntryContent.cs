@@ -6,10 +6,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Content;
 
 /// <summary>
-/// The entry scene, the first of the app: a title screen with the game's mark, its name, a row
-/// of the block colours, the login status and the login button, and the health notice that
-/// stands at the foot of every game's title screen here. The controller <see cref="StartScene"/>
-/// sits on the scene's root object; the view reads it.
+/// The entry scene: a title screen with the game's mark and name, a row of block colours, the login
+/// status and button, and the health notice at its foot. The controller <see cref="StartScene"/>
+/// sits on the root; the view reads it.
 /// </summary>
 public static class EntryContent
 {

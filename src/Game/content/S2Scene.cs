@@ -6,10 +6,9 @@ using IdleRange.Game.Gameplay.Cameras;
 namespace IdleRange.Game.Content;
 
 /// <summary>
-/// The game scene "S2". The line runs along +z from the first spot; the gun sits on the bench
-/// behind it and fires along +z. The main camera stands behind and above the gun and carries the
-/// <see cref="CameraShake"/>; the second view is a rig whose <see cref="CamFollower"/> follows the
-/// guns' root from just behind and above it, a low view over the gun down the line.
+/// The game scene "S2": the line runs along +z from the first spot, the gun on the bench behind it
+/// firing along +z. The main camera behind and above carries the <see cref="CameraShake"/>; the
+/// second view follows the guns' root (<see cref="CamFollower"/>).
 /// </summary>
 public static class S2Scene
 {
@@ -20,9 +19,8 @@ public static class S2Scene
     public const float RestLocalY = 5f;
 
     /// <summary>
-    /// The gun stands well ahead of the main camera, so in its view the gun sits right of and
-    /// below the front target, above the upgrade cards; its muzzle still lies inside the front
-    /// target's outline, so bullets flying straight down the lane strike it.
+    /// The guns' place, well ahead of the main camera so the gun shows right of and below the front
+    /// target, its muzzle inside the target's outline so straight bullets strike it.
     /// </summary>
     public static readonly Vector3 GunsAt = new(0.75f, 1.65f, 3.4f);
 

@@ -6,10 +6,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Content;
 
 /// <summary>
-/// The gun shop's scene "ChooseGun", loaded on top of the game scene: a lit stage far below the
-/// range (out of the range's sight and the range out of its camera's reach), a backdrop, the
-/// carousel with one model per gun of the game scene in the row's order, its light and camera.
-/// The centred gun comes towards the camera onto the round stage.
+/// The gun shop's scene "ChooseGun", loaded over the game scene: a lit stage far below the range,
+/// out of its sight, with one model per gun on a carousel. The centred gun comes forward onto the
+/// round stage.
 /// </summary>
 public static partial class ShowroomContent
 {

@@ -6,9 +6,8 @@ namespace IdleRange.Game.Content;
 
 /// <summary>
 /// The target templates of the game scene: seven cubes and seven discs in difficulty order, each
-/// inactive, with a "Model" node holding a "Body" (the coloured mesh with a collider tagged
-/// "Metal") and a white sign on the face that names its skill; the model flashes and squashes
-/// when a hit lands.
+/// inactive, with a "Model" node holding a "Body" (mesh and "Metal" collider) and a sign naming its
+/// skill.
 /// </summary>
 public static class TargetTemplates
 {

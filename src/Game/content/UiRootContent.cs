@@ -3,10 +3,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Content;
 
 /// <summary>
-/// The "UI" root the UI manager instantiates: a screen-space-camera canvas scaled against 720 x 1280
-/// with the width matched, the "UICamera" that renders the "UI" layer over the game, the event
-/// system, and the "UIRoot" node every panel goes under. The UI camera is deliberately not tagged
-/// as the main camera, so the game's camera stays the one that projects world points.
+/// The "UI" root the UI manager instantiates: a canvas scaled against 720 x 1280, the "UICamera",
+/// the event system and the "UIRoot" panels go under. The UI camera is not tagged main, so the
+/// game's camera projects world points.
 /// </summary>
 public static class UiRootContent
 {

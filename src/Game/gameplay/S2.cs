@@ -7,9 +7,9 @@ using IdleRange.Game.Services;
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
-/// The controller of the game scene: lays out the line of targets and advances it after each
-/// kill, shows the selected gun, switches the two cameras, opens and closes the gun shop, grants
-/// the two short bonuses and answers the back key. Its scene must provide every node it names.
+/// The controller of the game scene: the line of targets and its advance after each kill, the
+/// selected gun, the cameras, the gun shop, the short bonuses and the back key. Its scene must
+/// provide every node it names.
 /// </summary>
 public sealed partial class S2 : Behaviour
 {

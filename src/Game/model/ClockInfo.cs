@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// What the stored times need to survive a moved clock, a record of its own so that no other record changes
-/// shape: the seconds each buff had left when last saved, and how far the clock was found behind the calendar
-/// the save was kept on (<see cref="StoredTimes"/>). Field names and order are the stored format.
+/// What the stored times need to survive a moved clock (<see cref="StoredTimes"/>): each buff's
+/// seconds left when saved and how far the clock was behind the save's calendar. A record of its
+/// own; field names and order are the stored format.
 /// </summary>
 public sealed class ClockInfo : BaseSaveInfo
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Holds the models and their saved records, loaded once at the end of boot, and autosaves the
-/// player's progress from the per-frame hub every <see cref="saveGap"/> seconds of scaled game
-/// time, so autosave stops while the game clock is stopped. Its values are the run's.
+/// The run's models and saved records, loaded at the end of boot, and the autosave every
+/// <see cref="saveGap"/> seconds of scaled game time, so autosave stops while the game clock is
+/// stopped.
 /// </summary>
 public static class DataStatic
 {

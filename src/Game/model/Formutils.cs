@@ -1,14 +1,15 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The economy's formulas over upgrade levels and the player level. The exponential curve is computed
-/// in single precision exactly as balanced; where that float overflows (profit and the next level from
-/// level 842, the damage price from 335, the exp price from 421, the profit price from 561) the same
-/// curve goes on in arbitrary precision, so prices and profit keep growing.
+/// The economy's formulas over upgrade levels and the player level. The curve runs in single
+/// precision exactly as balanced, and in arbitrary precision where that float overflows, so prices
+/// and profit keep growing.
 /// </summary>
 public static class Formutils
 {
     /// <summary>a × e^(x × b) truncated toward zero, in single precision while that float is finite.</summary>
+    // The single-precision curve overflows at profit and next level 842, damage price 335, exp
+    // price 421 and profit price 561; from there the same curve goes on in BigInteger.
     public static BigInteger GetExp(int x, float a, float b)
     {
         float power = x * b;

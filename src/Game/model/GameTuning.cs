@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The balance numbers the game reads: economy coefficients, reward factors, target skill timings,
-/// boss odds, advert rules, gun stats and prices. The defaults are the shipped balance; a tool (the
-/// balance lab) may put another set in <see cref="Current"/> before the game starts. A set never
-/// changes once made: a different balance is a new set (the gun table is rebuilt from it).
+/// The balance numbers the game reads, defaulting to the shipped balance; a tool may put another
+/// set in <see cref="Current"/> before the game starts. A set never changes once made: a different
+/// balance is a new set.
 /// </summary>
 public sealed record GameTuning
 {

@@ -4,9 +4,9 @@ using System.Text.Json.Serialization;
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// A balance file: a JSON object naming any of the <see cref="GameTuning"/> values (case does not
-/// matter), e.g. {"ProfitPriceB": 0.16, "StallSeconds": 30, "Guns": [{"Index": 0, "Damage": 60}]}; names
-/// it does not know are refused, so a typo never passes for a tried change.
+/// A balance file: a JSON object naming any <see cref="GameTuning"/> values, case-insensitive (e.g.
+/// {"StallSeconds": 30, "Guns": [{"Index": 0, "Damage": 60}]}). Unknown names are refused, so a
+/// typo never passes for a tried change.
 /// </summary>
 public static class GameTuningFile
 {

@@ -1,10 +1,8 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// How a gun index fires: bullets per shot (0 = none; -1 = one per barrel), spread in degrees,
-/// casing scale (0 = no casing), the rate during the shot-speed bonus and the rate at or above
-/// which a deactivated gun goes back to its normal rate. The guns' own patterns are a column of
-/// <see cref="GunTable"/>.
+/// How a gun index fires: bullets per shot (0 none, -1 one per barrel), spread in degrees, casing
+/// scale, bonus rate and the rate restore threshold. A column of <see cref="GunTable"/>.
 /// </summary>
 public readonly record struct GunPattern(int Bullets, float Spread, float CasingScale, float BonusRate, float RestoreThreshold)
 {

@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// One gun of the shop's row, everything the game knows of it: its place in the row, its index
-/// (the saved key), name, look (kind and variant), firing pattern, damage, fire rate, bullet force,
-/// firing sound, the player level it needs and its price in coins (the balance's own price, else
-/// the price rule's, worked out when read).
+/// One gun of the shop's row, everything the game knows of it: place, index (the saved key), name,
+/// look, pattern, damage, rate, force, sound, level needed and price (the balance's own, else the
+/// price rule's).
 /// </summary>
 public sealed record GunRow(
     int Place,

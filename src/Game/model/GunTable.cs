@@ -1,12 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The one table of guns, in the shop's row order, read by everything that needs a gun's data.
-/// Damage grows by 30 % and the rate by 0.065 shots per second from each gun to the next, so every
-/// later gun out-damages and out-fires the one before; all normal rates stay below 3, under every
-/// restore threshold. The first gun kills a level-1 block in a few seconds of holding, so the first
-/// minute pays for the first upgrades. Prices follow <see cref="ShowroomPrices"/>; the first gun is free.
-/// The growth figures and any per-gun value come from the balance in use (<see cref="GameTuning"/>).
+/// The one table of guns, in the shop's row order, read by everything that needs a gun's data. The
+/// figures come from the balance in use (<see cref="GameTuning"/>), prices from
+/// <see cref="ShowroomPrices"/>.
 /// </summary>
 public static class GunTable
 {
@@ -110,6 +107,10 @@ public static class GunTable
         {
             var (index, name, kind, variant, pattern, rowLimit) = row[place];
             GunTuning? own = tuning.Gun(index);
+            // Damage grows by 30 % and the rate by 0.065 shots per second from gun to gun, so each
+            // later gun out-damages and out-fires the one before; normal rates stay below 3, under
+            // every restore threshold, and the first gun kills a level-1 block in a few seconds of
+            // holding.
             float damage = own?.Damage ?? MathF.Round(tuning.GunFirstDamage * MathF.Pow(tuning.GunDamageGrowth, place));
             float rate = own?.FireRate ?? MathF.Round((tuning.GunFirstRate + tuning.GunRateStep * place) * 100f) / 100f;
             float force = kind switch

@@ -3,11 +3,10 @@ using System.Globalization;
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Brings loaded records into the ranges the game can play with: counts not negative, levels from 1 to
-/// <see cref="MaxLevel"/>, buff ends within what the adverts can grant from now, a selected gun that is owned,
-/// reached achievements the table has. Each change is logged with the field, the stored value and the new one.
-/// Text figures that do not parse never get here: the save store sets them aside (<see cref="StoredFigures"/>),
-/// and stored times ahead of the clock are brought to it first (<see cref="StoredTimes"/>).
+/// Brings loaded records into playable ranges (counts, levels up to <see cref="MaxLevel"/>, buff
+/// ends, owned gun, known achievements), logging each change with the field and both values.
+/// Unparsable figures and future times are handled before (<see cref="StoredFigures"/>,
+/// <see cref="StoredTimes"/>).
 /// </summary>
 public static class LoadedValues
 {

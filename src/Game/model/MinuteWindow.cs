@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Sums of values over the last minute of a clock, kept in one bucket per whole second, and the rate
-/// they make: over the time measured so far while under a minute (at least <see cref="MinSeconds"/>,
-/// so the first hits make no wild figure), over the whole minute after.
+/// Sums of values over the last minute of a clock in one-second buckets, and their rate over the
+/// time measured so far (at least <see cref="MinSeconds"/>, so the first hits make no wild figure),
+/// or the whole minute after.
 /// </summary>
 public sealed class MinuteWindow<T> where T : INumber<T>
 {

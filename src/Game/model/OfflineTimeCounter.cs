@@ -1,12 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Records the moment the player leaves (focus lost, which on the desktop is minimising, or quit)
-/// and, on the first frame and each return, offers the offline reward for an absence of at least
-/// <see cref="MinOfferMinutes"/> minutes. While the player plays it records the moment again every
-/// <see cref="RefreshSeconds"/> real seconds, so a kill or a power cut counts as an absence from at
-/// most that long before; not while an offer is open, so an offer not yet claimed is made again
-/// after a kill. Lives on a persistent object named "OfflineTimeCounter".
+/// Records when the player leaves (focus lost or quit) and, on the first frame and each return,
+/// offers the offline reward for an absence of at least <see cref="MinOfferMinutes"/> minutes.
+/// Lives on the persistent "OfflineTimeCounter".
 /// </summary>
 public sealed class OfflineTimeCounter : Behaviour
 {
@@ -61,6 +58,9 @@ public sealed class OfflineTimeCounter : Behaviour
 
     protected override void Update()
     {
+        // Recorded again while playing, so a kill or power cut counts as an absence from at most
+        // RefreshSeconds before; not while an offer is open, so an unclaimed offer is made again
+        // after a kill.
         if (Time.UnscaledSecondsAsDouble - lastRefresh < RefreshSeconds || !Application.IsFocused || Application.IsPaused || IsOfferOpen())
         {
             return;

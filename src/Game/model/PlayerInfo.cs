@@ -1,8 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The player's progress. Field names and order are the stored format: never rename or reorder them.
-/// Text and list fields start null so that a merge can tell members missing from stored JSON.
+/// The player's progress, whose field names and order are the stored format: never rename or
+/// reorder them. Text and list fields start null so that a merge can tell members missing from
+/// stored JSON.
 /// </summary>
 public sealed class PlayerInfo : BaseSaveInfo
 {

@@ -1,8 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Dates and counters of the player. Field names and order are the stored format: never rename or reorder them.
-/// Text and list fields start null so that a merge can tell members missing from stored JSON.
+/// Dates and counters of the player, whose field names and order are the stored format: never
+/// rename or reorder them. Text and list fields start null so that a merge can tell members missing
+/// from stored JSON.
 /// </summary>
 public sealed class PlayerRecordInfo : BaseSaveInfo
 {

@@ -60,9 +60,9 @@ public sealed class PlayerRecordModel
     }
 
     /// <summary>
-    /// Counts one watched rewarded video against the calendar day of the last counted watch: a watch on a
-    /// later day starts that day's count at 1. A last watch dated after today (the clock was set back) keeps
-    /// its day and its count, so moving the clock never frees more videos on one real day.
+    /// Counts one watched rewarded video against the day of the last counted watch, a later day
+    /// starting at 1. A last watch dated after today (clock set back) keeps its count, so moving
+    /// the clock frees no videos.
     /// </summary>
     public void RecordWatchRewardAD()
     {

@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The running totals of one upgrade's next levels from a start level: entry n is the exact sum of
-/// the n level-by-level prices of the cost formula in use. Entries are added only as far as asked,
-/// and all are dropped when the start level or the balance changes, so a refresh on every kill
-/// costs a look-up rather than a sum.
+/// The exact running totals of one upgrade's next level prices from a start level, added only as
+/// far as asked. All are dropped when the start level or balance changes, so a refresh on every
+/// kill is a look-up.
 /// </summary>
 public sealed class PriceRun(UpgradeKind kind)
 {

@@ -1,13 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The price rule of the shop's row; the prices and level limits themselves are columns of
-/// <see cref="GunTable"/>. A gun's price is a number of normal kills at the profit of its level
-/// limit (taking the profit level to keep pace with the player level): 50 kills for the second gun,
-/// a quarter more for each gun after it, rounded to two significant digits. Profit grows by e^0.1
-/// per level, so with the limits rising by 2 to 7 levels a step each price is 1.5 to 2.6 times the
-/// last, and each gun takes more kills to afford than the one before. The first gun is free. The
-/// kill counts come from the balance in use (<see cref="GameTuning"/>).
+/// The price rule of the shop's row, a gun's price being a number of normal kills at the profit of
+/// its level limit; the first gun is free. Prices and level limits are columns of
+/// <see cref="GunTable"/>.
 /// </summary>
 public static class ShowroomPrices
 {
@@ -22,6 +18,9 @@ public static class ShowroomPrices
     public static int LevelLimit(int place) => GunTable.All[Math.Clamp(place, 0, GunTable.All.Count - 1)].LevelLimit;
 
     /// <summary>Kills at the level limit's profit that the gun at <paramref name="place"/> costs; 0 for the first.</summary>
+    // 50 kills for the second gun and a quarter more for each after, rounded to two significant
+    // digits. Profit grows by e^0.1 per level and the limits rise 2 to 7 levels a step, so each
+    // price is 1.5 to 2.6 times the last and takes more kills than the one before.
     public static double Kills(int place) => place <= 0 ? 0 : FirstKills * Math.Pow(KillGrowth, place);
 
     /// <summary>Coins of one normal kill at a profit level, without buffs.</summary>
@@ -35,12 +34,13 @@ public static class ShowroomPrices
     }
 
     /// <summary>
-    /// The rule's price in coins of a gun at <paramref name="place"/> that needs <paramref name="levelLimit"/>.
-    /// A balance whose price outgrows the price column holds it at the column's largest value, so the shop
-    /// still builds its row (the shipped row's dearest gun is 1.6e9).
+    /// The rule's price in coins of a gun at <paramref name="place"/> that needs
+    /// <paramref name="levelLimit"/>, held at the price column's largest value so the shop still
+    /// builds its row.
     /// </summary>
     public static int PriceAt(int place, int levelLimit)
     {
+        // The shipped row's dearest gun is 1.6e9, well inside the column.
         if (place <= 0)
         {
             return 0;

@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The player's own counters, a record of its own so that no other record changes shape. Field names
-/// and order are the stored format. Every default is also right as the 0 a missing member reads as;
-/// text fields start null so that a merge can tell members missing from stored JSON.
+/// The player's own counters, a record of its own; field names and order are the stored format.
+/// Defaults equal the 0 a missing member reads as, and text fields start null so a merge can tell
+/// missing members.
 /// </summary>
 public sealed class StatisticsInfo : BaseSaveInfo
 {

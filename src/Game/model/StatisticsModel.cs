@@ -3,9 +3,9 @@ using System.Globalization;
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The player's statistics over the saved <see cref="StatisticsInfo"/>: counters moved by the events
-/// they count, and the damage and kill coins of the last minute. Counters change on every shot and
-/// kill, so they are written with the autosave and when the player leaves, not on every change.
+/// The player's statistics over the saved <see cref="StatisticsInfo"/>: counters moved by their
+/// events and the last minute's damage and kill coins. They change on every shot, so they are
+/// written with the autosave and on leaving.
 /// </summary>
 public sealed class StatisticsModel
 {

@@ -1,12 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// Brings the stored times to the clock at load, so no move of the clock locks or pays anything. A time more
-/// than <see cref="Tolerance"/> ahead of now is brought to now (logged), and a running buff keeps the seconds
-/// it had left when it was saved. When the latest leave time lies ahead, the clock is behind the calendar the
-/// save was kept on: how far is remembered, and once the clock is back (as much time has passed since the
-/// leave), every stored time moves forward by that much, so the time played meanwhile neither ends the
-/// buffs nor counts as time away.
+/// Brings the stored times to the clock at load, so no move of the clock locks or pays anything. A
+/// time more than <see cref="Tolerance"/> ahead is brought to now, and a running buff keeps the
+/// seconds it had left.
 /// </summary>
 public static class StoredTimes
 {
@@ -17,6 +14,10 @@ public static class StoredTimes
     public static bool Apply(PlayerInfo p, PlayerRecordInfo r, ClockInfo c, DateTime now)
     {
         bool changed = Sane(c);
+        // A leave time ahead of now means the clock is behind the save's calendar: how far is
+        // remembered, and once as much time has passed since the leave, every stored time moves
+        // forward by that much, so time played meanwhile neither ends buffs nor counts as time
+        // away.
         if (c.behindSeconds > 0 && TimeUtils.TryParseDate(r.lastLeaveGameDate, out DateTime leave)
             && now - leave >= TimeSpan.FromSeconds(c.behindSeconds) - Tolerance)
         {

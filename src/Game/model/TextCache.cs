@@ -2,8 +2,7 @@ namespace IdleRange.Game.Model;
 
 /// <summary>
 /// A value parsed from a record's text field, parsed again only when the field holds another
-/// string: the hot reads (coins, experience, buff end times) then cost no parse, and a field
-/// written from anywhere, even straight into the record, is never read stale.
+/// string, so hot reads cost no parse and a field written from anywhere is never read stale.
 /// </summary>
 struct TextCache<T>
 {

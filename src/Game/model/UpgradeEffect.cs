@@ -3,9 +3,9 @@ using System.Globalization;
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// What an upgrade level gives, as the upgrade card shows it: the coins a normal kill pays (profit),
-/// the damage of one hit of the gun in use (damage), the experience multiplier (exp). Timed buffs are
-/// left out, so the figures are the lasting ones a purchase changes.
+/// What an upgrade level gives, as its card shows it: a normal kill's coins (profit), one hit's
+/// damage (damage) or the experience multiplier (exp). Timed buffs are left out, so the figures are
+/// the lasting ones.
 /// </summary>
 public static class UpgradeEffect
 {

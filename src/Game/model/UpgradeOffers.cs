@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The upgrade buttons' offers at the chosen amount: ten or a hundred levels at their exact total
-/// (fewer where the level cap comes first), or as many as the coins pay for, and when none is
-/// affordable the next level at its price. No offer takes a level past <see cref="LoadedValues.MaxLevel"/>,
-/// which a load would cut back.
+/// The upgrade buttons' offers at the chosen amount: ten or a hundred levels at their exact total,
+/// or as many as coins pay for, else the next level. No offer passes
+/// <see cref="LoadedValues.MaxLevel"/>.
 /// </summary>
 public sealed class UpgradeOffers
 {

@@ -4,9 +4,8 @@ namespace IdleRange.Game.Services;
 
 /// <summary>
 /// The game's advert rules over <see cref="ADManager"/>: the three unit ids, what a finished
-/// rewarded video does (analytics, today's video count, the pacing stamp, the screen's callback,
-/// normal game speed, in that order), and the pacing of interstitials and banners. Times are the
-/// engine's scaled seconds since start.
+/// rewarded video does, and the pacing of interstitials and banners. Times are the engine's scaled
+/// seconds since start.
 /// </summary>
 public sealed class GameADManager : ADManager
 {
@@ -39,6 +38,8 @@ public sealed class GameADManager : ADManager
     public void ShowRewardAD(int sceneId, string evtName, Action<bool>? cb)
     {
         this.sceneId = sceneId;
+        // A finished video's effects run in this order: analytics, today's video count, the pacing
+        // stamp, the screen's callback, normal game speed.
         void OnReward(bool flag)
         {
             if (flag)

@@ -4,10 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// Hands work from SDK threads to the main thread. <see cref="Initialize"/> records the run's main
-/// thread and the engine's main-thread context; posted work runs when the loop pumps that
-/// context, once a frame. Waits count on the loop's unscaled clock, so a stopped or stepped
-/// clock delays them the same way it delays everything else.
+/// Hands work from SDK threads to the main thread, run once a frame when the loop pumps its context
+/// (<see cref="Initialize"/> records it). Waits count on the loop's unscaled clock, so a stopped
+/// clock delays them too.
 /// </summary>
 public static class MainLoop
 {

@@ -3,12 +3,9 @@ using IdleRange.PlatformSdk.Store;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The entry scene's controller: starts the store SDK, looks up the device's account and either
-/// opens the login at once (no account) or runs the compliance check. Its asynchronous steps start
-/// inside the engine's frame, so every await resumes on the main thread's context. SDK failures
-/// are logged and leave the player in the entry scene; only malformed store settings end the run.
-/// An account chosen but not stored (a full or unwritable disk) is kept, shown as the status, and
-/// stored again every <see cref="StoreRetrySeconds"/> until the disk takes it; then play goes on.
+/// The entry scene's controller: starts the store SDK and either opens the login (no account) or
+/// runs the compliance check, its awaits resuming on the main thread. SDK failures leave the player
+/// here; an account the disk will not take is kept and stored again every <see cref="StoreRetrySeconds"/>.
 /// </summary>
 public sealed class StartScene : Behaviour
 {

@@ -5,11 +5,9 @@ using IdleRange.PlatformSdk.Store;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// Starts the store's login and compliance SDK with the build's client id and token, and reacts
-/// to compliance results. Results arrive on SDK threads: the callback itself only sets plain
-/// flags and logs, and hands every step that touches the engine to the main thread through
-/// <see cref="MainLoop"/> (for code 500 this is the safe form of loading "S0" straight from the
-/// callback).
+/// Starts the store's login and compliance SDK with the build's client id and token, and reacts to
+/// compliance results. Callbacks on SDK threads only set flags and log, handing engine work to the
+/// main thread through <see cref="MainLoop"/>.
 /// </summary>
 public sealed class TapTapSDKManager
 {

@@ -5,12 +5,9 @@ using IdleRange.PlatformSdk.Ads;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The advert adapter over the mediation SDK. SDK callbacks may come on the SDK's threads: the ones
-/// that matter only raise plain flags, which the per-frame step turns into actions on the main
-/// thread. Besides the contract it owns the opening splash that holds the boot scene back, the
-/// splash on return to the application and the banner schedule. Should the SDK fail to start, or
-/// not answer within <see cref="StartTimeout"/> seconds, the boot scene is let go on and adverts
-/// stay unavailable for the run.
+/// The advert adapter over the mediation SDK, also owning the opening splash, the return splash and
+/// the banner schedule. SDK callbacks only raise flags the frame step acts on; should the SDK fail
+/// to start, adverts stay off.
 /// </summary>
 public sealed partial class TopOnADHandler : BaseADHandler
 {

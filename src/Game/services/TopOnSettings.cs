@@ -3,10 +3,9 @@ using IdleRange.PlatformSdk.Ads;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The advert service's identifiers for this application, settings of the build: the app id and
-/// the four placement ids are 14 lowercase letters and digits, the app key 32 lowercase hexadecimal
-/// digits. A missing or malformed value is logged by name and left as it is; the SDK then refuses
-/// to start (app id or key) or fails that placement's loads.
+/// The advert service's identifiers, build settings: app id and four placement ids of 14 lowercase
+/// letters and digits, the app key 32 hex digits. A malformed value is logged by name and left, so
+/// the SDK refuses it.
 /// </summary>
 public sealed record TopOnSettings(string AppId, string AppKey, string Splash, string RewardVideo, string Interstitial, string Banner)
 {

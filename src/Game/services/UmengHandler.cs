@@ -4,9 +4,8 @@ using IdleRange.PlatformSdk.Analytics;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The analytics handler over the analytics SDK: starts it with the app key and channel, turns
-/// its own logging off, and forwards events. The SDK writes to the data folder and is flushed when
-/// the application quits. A key the SDK refuses is logged and events are then not sent.
+/// The analytics handler over the analytics SDK: started with the app key and channel, its own
+/// logging off, flushed on quit. A key the SDK refuses is logged and events are then not sent.
 /// </summary>
 public sealed class UmengHandler : BaseAnalytics
 {

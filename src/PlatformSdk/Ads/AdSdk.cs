@@ -1,11 +1,9 @@
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// Stand-in for the advert mediation SDK: started with an app id and key, it loads splash,
-/// rewarded-video, interstitial and banner adverts per placement and shows them as overlays above
-/// every panel. Loads, starts and every callback run through the <see cref="IAdDispatcher"/>: on
-/// worker threads in a real run, so listeners must only hand work over to the main thread. Shows,
-/// hides and removals draw, so they belong on the main thread (a call from elsewhere is posted there).
+/// Stand-in for the advert mediation SDK: loads splash, rewarded-video, interstitial and banner
+/// adverts per placement and shows them above every panel. Callbacks run through the
+/// <see cref="IAdDispatcher"/>, on workers in a real run, so listeners must hand work over.
 /// </summary>
 public sealed class AdSdk
 {

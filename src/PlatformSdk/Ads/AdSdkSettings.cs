@@ -3,10 +3,9 @@ using System.Globalization;
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// How the stand-in behaves, so every failure path can be made to happen: read from
-/// "sdk-ads.json" in the assets folder beside the binary, each value overridable by an
-/// environment variable (IDLERANGE_ plus the name in upper snake case, e.g. IDLERANGE_ADS_FILL_RATE).
-/// Values are JSON strings; one that does not parse is logged and keeps its default.
+/// How the stand-in behaves, so every failure path can be made to happen: read from "sdk-ads.json",
+/// each value overridable by IDLERANGE_ plus its name in upper snake case. A value that does not
+/// parse is logged and keeps its default.
 /// </summary>
 public sealed record AdSdkSettings
 {

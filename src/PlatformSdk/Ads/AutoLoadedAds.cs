@@ -1,9 +1,9 @@
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// Placements the SDK keeps loaded by itself: one advert per placement, loaded when the placement
-/// is handed over, again after every show, and again after a load without an advert once the
-/// retry time has passed. A placement id that is not well-formed fails its load and is not retried.
+/// Placements the SDK keeps loaded by itself, one advert each, reloaded after every show and, once
+/// the retry time has passed, after an empty load. A malformed placement id fails its load and is
+/// not retried.
 /// </summary>
 public abstract class AutoLoadedAds
 {

@@ -3,9 +3,9 @@ using IdleRange.PlatformSdk.Ads.Overlay;
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// Banners: loaded per placement with a pixel size, shown as a strip at the top or bottom of the
-/// window, hidden (kept loaded) or removed (gone until loaded again). The strip's close mark only
-/// reports the tap; the app decides whether to remove the banner.
+/// Banners: loaded per placement with a pixel size, shown as a strip at the top or bottom, hidden
+/// (kept loaded) or removed. The close mark only reports the tap; the app decides whether to remove
+/// the banner.
 /// </summary>
 public sealed class BannerAds
 {

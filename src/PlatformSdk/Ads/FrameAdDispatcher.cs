@@ -1,10 +1,9 @@
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// The deterministic dispatcher: work is due on the loop's unscaled clock and runs in the loop's
-/// early update, on the main thread, in the order it fell due (then the order it was queued).
-/// Work queued while draining waits for the next frame, so a callback never runs on the stack of
-/// the call that caused it.
+/// The deterministic dispatcher: work falls due on the loop's unscaled clock and runs in the early
+/// update on the main thread, in due order. Work queued while draining waits a frame, so a callback
+/// never runs on its cause's stack.
 /// </summary>
 public sealed class FrameAdDispatcher : IAdDispatcher, IDisposable
 {

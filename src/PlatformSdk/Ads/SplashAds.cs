@@ -3,9 +3,8 @@ using IdleRange.PlatformSdk.Ads.Overlay;
 namespace IdleRange.PlatformSdk.Ads;
 
 /// <summary>
-/// Opening splash adverts, loaded on request with a fetch time-out: a load that would take longer
-/// than the time-out reports the time-out at that moment instead. A show draws a full-window splash
-/// that ends on a tap or after the configured seconds; the splash is used up by its show.
+/// Opening splash adverts, loaded on request with a fetch time-out that reports at that moment if
+/// the load takes longer. A show draws a full-window splash and uses it up.
 /// </summary>
 public sealed class SplashAds
 {

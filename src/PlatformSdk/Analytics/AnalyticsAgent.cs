@@ -8,11 +8,9 @@ using System.Threading.Channels;
 namespace IdleRange.PlatformSdk.Analytics;
 
 /// <summary>
-/// Stand-in for the analytics SDK. Started with an app key (24 lowercase hexadecimal digits) and a
-/// channel, it appends every event as one JSON line (name, label or attributes, channel, time) to
-/// <see cref="EventsFileName"/> in the data folder. Lines are written by a worker, so sending an
-/// event never waits for the disk; <see cref="Flush"/> and <see cref="Dispose"/> wait for what was
-/// sent. Events sent before a successful start are dropped, as a real SDK's are.
+/// Stand-in for the analytics SDK: appends every event as a JSON line to
+/// <see cref="EventsFileName"/> from a worker, so sending never waits for the disk. Events sent
+/// before a successful start are dropped, as a real SDK's are.
 /// </summary>
 public sealed partial class AnalyticsAgent : IDisposable
 {

@@ -4,10 +4,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
-/// The stand-in's login dialog: a dimmed backdrop over the whole window and a card with an
-/// account-name field, a login button, a one-click guest account and a cancel button. It sits on
-/// its own canvas above every game canvas. The player's choice is reported once; closing the
-/// dialog any other way (Escape, its scene unloading) reports a cancel.
+/// The stand-in's login dialog on its own canvas above the game: account name, login, one-click
+/// guest and cancel. The choice is reported once; closing it any other way (Escape, scene unload)
+/// reports a cancel.
 /// </summary>
 public sealed class LoginDialog : Behaviour
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
-/// The deterministic delivery for tests: results wait on a clock of their own that only
-/// <see cref="Advance"/> moves. Each due result still runs on a worker thread, and Advance waits
-/// for it, so handlers see a foreign thread while the order and timing stay exact.
+/// The deterministic delivery for tests: results wait on a clock only <see cref="Advance"/> moves,
+/// each still run on a worker that Advance waits for, so handlers see a foreign thread with exact
+/// order and timing.
 /// </summary>
 public sealed class SteppedDelivery : IStoreDelivery
 {

@@ -2,8 +2,8 @@ namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
 /// The play-time compliance service: <see cref="Startup"/> checks a user and, after the configured
-/// delay, calls the registered callback on a worker thread with the configured code and its
-/// message. The codes are the store's: 500 lets the player in, the others refuse or report.
+/// delay, calls back on a worker with the configured code. Code 500 lets the player in; the others
+/// refuse or report.
 /// </summary>
 public static class StoreCompliance
 {

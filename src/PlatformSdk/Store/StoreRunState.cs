@@ -1,10 +1,8 @@
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
-/// What the store stand-in keeps for one run: its start, delivery, test settings, compliance
-/// callback and login dialog. The store's static calls read <see cref="Current"/>, so every new host
-/// starts with the store unstarted, and a worker's late answer (its flow keeps its own run) never
-/// reaches another run.
+/// What the store stand-in keeps for one run, read through <see cref="Current"/>. Every new host
+/// starts with the store unstarted, and a worker's late answer never reaches another run.
 /// </summary>
 sealed class StoreRunState
 {

@@ -1,13 +1,9 @@
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
-/// Stand-in for the store's login and play-time compliance SDK. <see cref="Init"/> checks the
-/// client id (18 letters and digits) and token (40) and refuses malformed ones with an
-/// <see cref="ArgumentException"/>; it then reads the stand-in's behaviour (<see cref="StoreSettings"/>)
-/// and keeps the device's account in the data folder. Login (<see cref="StoreLogin"/>) shows a
-/// dialog in the window; compliance (<see cref="StoreCompliance"/>) answers with the configured
-/// code. Every result arrives on a worker thread through <see cref="Delivery"/>. The start and the
-/// settings belong to the run: a new host starts with the SDK unstarted.
+/// Stand-in for the store's login and play-time compliance SDK; <see cref="Init"/> refuses a
+/// malformed client id or token with an <see cref="ArgumentException"/>. Every result arrives on a
+/// worker thread through <see cref="Delivery"/>, and the start belongs to the run.
 /// </summary>
 public static class StoreSdk
 {

@@ -3,10 +3,9 @@ using System.Globalization;
 namespace IdleRange.PlatformSdk.Store;
 
 /// <summary>
-/// How the stand-in behaves, so a tester can reach every path on purpose: the compliance code it
-/// answers, how long the answer takes, and how long a login takes after the player chose an
-/// account, or a login that completes without the dialog for unattended runs. Read from the build settings (file or IDLERANGE_* environment); a missing value keeps
-/// its default, a malformed one fails the SDK's start with a message naming the setting.
+/// How the stand-in behaves, so a tester can reach every path: the compliance code, its delay, the
+/// login delay, or an unattended login. A missing value keeps its default; a malformed one fails
+/// the SDK's start naming the setting.
 /// </summary>
 public sealed class StoreSettings
 {

@@ -6,9 +6,9 @@ using TORVENFramework;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// The real game left alone in a window under a real window manager, with the frame rate and power
-/// saving the player saved: another window taking the focus rests the drawing only with power saving
-/// on, minimising pauses the game and restoring resumes it.
+/// The real game left alone in a window under a real window manager with the player's saved frame
+/// rate and power saving: losing focus rests the drawing only with power saving on, and minimising
+/// pauses until restored.
 /// </summary>
 public sealed class IdleWindowTests : IDisposable
 {

@@ -8,9 +8,9 @@ using IdleRange.Tests;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// The real app in a window of a known size, as a player starts it: no automatic login, the
-/// default compliance answer. The mouse and keys come from xdotool at window points worked out
-/// from picture pixels through the same letterbox the backend draws with.
+/// The real app in a window of a known size, started as a player starts it (no automatic login,
+/// default compliance). Mouse and keys come from xdotool at window points mapped from picture
+/// pixels through the backend's letterbox.
 /// </summary>
 internal sealed class PlayRunApp : IDisposable
 {

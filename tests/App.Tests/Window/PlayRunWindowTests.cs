@@ -10,11 +10,9 @@ using Xunit.Abstractions;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// The whole run in a real window, played as a new player plays it with real mouse clicks
-/// (xdotool): the store's login dialog and its guest account, compliance, the boot, the game
-/// scene with its start tutorial, a minute of taps and holds on the range, and the quit screen.
-/// The coins earned must be in the saved record. A picture of the end of the minute goes to
-/// IDLERANGE_TEST_PICTURES when it is set.
+/// The whole run in a real window, clicked through as a new player would: guest login,
+/// compliance, boot, the start tutorial, a minute on the range and the quit screen. The coins
+/// earned must be in the saved record.
 /// </summary>
 public sealed class PlayRunWindowTests : IDisposable
 {
@@ -118,9 +116,9 @@ public sealed class PlayRunWindowTests : IDisposable
     }
 
     /// <summary>
-    /// The back key opens the quit screen; a new player's first one brings the offline-income
-    /// tutorial over it, which taps on yes carry through. The key is pressed again now and then,
-    /// which leaves an open quit screen as it is.
+    /// The back key opens the quit screen, and a new player's first brings the offline-income
+    /// tutorial over it, which taps on yes carry through. Pressing again leaves an open quit screen
+    /// as it is.
     /// </summary>
     void Quit(PlayRunApp app, PlayRunLayout layout)
     {

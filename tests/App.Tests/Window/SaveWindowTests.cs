@@ -9,9 +9,9 @@ using TORVENFramework;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// Carries a save from one data folder to another in the real window with real mouse clicks: the
-/// settings' save button, a code file written by the first game, read by the second after its
-/// question, and the second game reloaded on it. Pictures go to IDLERANGE_TEST_PICTURES when it is set.
+/// Carries a save between two data folders in the real window with real clicks: a code file written
+/// from the first game's save button, read by the second after its question, and the second game
+/// reloaded on it.
 /// </summary>
 public sealed class SaveWindowTests : IDisposable
 {

@@ -10,9 +10,9 @@ using TORVENFramework;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// Plays the real game in a window with real mouse events (xdotool): from the main screen's shop
-/// button into the gun shop, a drag of the carousel, the arrows, and the purchase of a gun with
-/// exactly the coins it costs. Pictures of each step go to IDLERANGE_TEST_PICTURES when it is set.
+/// Plays the real game in a window with real mouse events: the shop button, a carousel drag, the
+/// arrows, and buying a gun with exactly the coins it costs. Pictures of each step go to
+/// IDLERANGE_TEST_PICTURES when set.
 /// </summary>
 public sealed class ShopWindowTests : IDisposable
 {

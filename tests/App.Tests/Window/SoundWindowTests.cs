@@ -4,10 +4,9 @@ using Xunit.Abstractions;
 namespace IdleRange.App.Tests.Window;
 
 /// <summary>
-/// Hears the real game: it plays into a sound server of the test's own while the test records the
-/// server's output, first with nobody touching the game (the music must be there), then with taps
-/// on the range (each must be followed by one of the shot clips, found in the recording by
-/// matching its waveform, where the music alone matches none).
+/// Hears the real game through a sound server of the test's own, recording its output: first
+/// untouched (the music must be there), then with taps on the range, each followed by a shot clip
+/// matched by waveform.
 /// </summary>
 public sealed class SoundWindowTests : IDisposable
 {

@@ -4,13 +4,13 @@ using Rl = Raylib_cs.Raylib;
 namespace IdleRange.Engine.Raylib.Tests.Sound;
 
 /// <summary>
-/// Opens raylib's audio device on ALSA's null output, so the mixer runs for real on machines
-/// without sound hardware (CI). The null output does not keep real time, so tests check the
-/// mixer's bookkeeping rather than how long a voice sounds. The variable is set in the native
-/// environment, which is what ALSA reads; .NET's own copy is not visible to native code on Unix.
+/// Opens raylib's audio device on ALSA's null output, so the mixer runs for real without sound
+/// hardware. The null output keeps no real time, so tests check the mixer's bookkeeping rather than
+/// durations.
 /// </summary>
 sealed class NullAudioDevice : IDisposable
 {
+    // ALSA reads the native environment; .NET's own copy is not visible to native code on Unix.
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
 

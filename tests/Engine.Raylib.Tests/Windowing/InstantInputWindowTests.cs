@@ -3,10 +3,9 @@ using IdleRange.Tests;
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
 
 /// <summary>
-/// Presses with no time between going down and coming up (as touchpad taps, remote desktops and
-/// automation send them) sent by xdotool to a real window at random moments: every one of them
-/// must reach the engine, at the game's frame rate and at a low one where several land in one frame.
-/// Each test has a display of its own, so other tests' windows never take its events.
+/// Zero-length presses (as touchpads, remote desktops and automation send them) sent by xdotool to
+/// a real window at random moments must all reach the engine, at the game's frame rate and a low
+/// one. Each test has its own display.
 /// </summary>
 public class InstantInputWindowTests
 {

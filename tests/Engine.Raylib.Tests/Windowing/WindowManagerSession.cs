@@ -5,9 +5,9 @@ using IdleRange.Tests;
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
 
 /// <summary>
-/// A real window on a display of its own under a real window manager (openbox), its loop drawing a
-/// plain green picture, while a script on another thread drives the window with xdotool and reads
-/// the loop and the host. The window runs on the test's thread, as the game's does on its main one.
+/// A real window on its own display under openbox, drawing plain green on the test's thread as the
+/// game does on its main one, while a script on another thread drives it with xdotool and reads the
+/// loop and host.
 /// </summary>
 sealed class WindowManagerSession
 {

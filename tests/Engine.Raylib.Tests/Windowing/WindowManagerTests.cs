@@ -5,10 +5,9 @@ using IdleRange.Tests;
 namespace IdleRange.Engine.Raylib.Tests.Windowing;
 
 /// <summary>
-/// The window under a real window manager: minimised it pauses, draws nothing and wakes only a few
-/// times a second, and comes back; fullscreen really fills the display with the picture
-/// letterboxed, and goes back; another window taking the focus, or covering it whole, rests the
-/// drawing while game time goes on, and focus coming back or the cover going ends the rest.
+/// The window under a real window manager: minimised it pauses and barely wakes, fullscreen fills
+/// the display letterboxed, and losing focus or being covered rests the drawing while game time
+/// goes on; each undoes cleanly.
 /// </summary>
 public sealed class WindowManagerTests
 {

@@ -4,9 +4,9 @@ using IdleRange.Game.Tests.TestSupport;
 namespace IdleRange.Game.Tests.Gameplay;
 
 /// <summary>
-/// The game left alone for a minute and a half on the range (level 3, the Gatling firing by itself), once with
-/// power saving off and once with it on, where the drawing rests after half a minute: the same kills,
-/// coins, experience and game time, with far fewer frames drawn.
+/// The game left alone on the range for a minute and a half, the Gatling firing by itself, with
+/// power saving off and on (resting after half a minute): the same kills, coins, experience and
+/// game time, fewer frames drawn.
 /// </summary>
 public sealed class RestRatePlayTests
 {

@@ -8,10 +8,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Balance.Cli;
 
 /// <summary>
-/// The lab's commands. "run" plays every profile on several seeds (each run in its own process, several
-/// at once: the log file and the balance in use are the process's) and writes the report; "one" plays
-/// a single profile on one seed in this process; "sweep" plays one profile over values of a balance
-/// value; "report" writes the report again from the runs in a folder.
+/// The lab's commands: "run" plays every profile on several seeds in child processes and writes the
+/// report, "one" plays one profile and seed here, "sweep" plays one profile over a balance value's
+/// range, "report" rewrites the report from a folder.
 /// </summary>
 public static class Commands
 {
@@ -219,6 +218,8 @@ public static class Commands
     /// <summary>Plays each (profile file, seed, output folder) in a child process, several at once; returns how many failed.</summary>
     public static int RunChildren(IReadOnlyList<(string File, int Seed, string Folder)> runs, LabOptions o, string? tuning)
     {
+        // Each run gets its own process, several at once: the log file and the balance in use are the
+        // process's.
         int jobs = (int)Positive(o, "--jobs", Math.Max(1, Environment.ProcessorCount - 1));
         int failed = 0;
         Parallel.ForEach(runs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, r =>

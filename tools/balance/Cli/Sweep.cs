@@ -8,10 +8,9 @@ using ScottPlot;
 namespace IdleRange.Balance.Cli;
 
 /// <summary>
-/// Plays one profile over every value of one balance value (or every pair of two) on several seeds,
-/// each run in its own process, and charts how the level at the end and the hours to a target level
-/// follow the values: the median of the seeds and their range, and for each value whether its effect
-/// is larger than the seeds' own spread (its range clear of the baseline's: the shipped value, else the first).
+/// Plays one profile over every value of one balance value (or pair of two) on several seeds, one
+/// process per run, charting end level and hours to a target level and marking effects larger than
+/// the seeds' spread.
 /// </summary>
 public static class Sweep
 {

@@ -3,9 +3,9 @@ using IdleRange.Balance.Sim;
 namespace IdleRange.Balance.Output;
 
 /// <summary>
-/// A run's purchase decisions that change something: purchases a few seconds of play apart are one
-/// visit to the buttons (the simulated player clicks every quarter second), and a damage upgrade bought
-/// while every ordinary target already fell to one hit changes nothing and is left out.
+/// A run's purchase decisions that change something: purchases a few seconds apart are one visit to
+/// the buttons, and a damage upgrade bought while every ordinary target already fell to one hit is
+/// left out.
 /// </summary>
 public static class Decisions
 {

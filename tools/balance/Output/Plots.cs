@@ -6,9 +6,9 @@ using ScottPlot;
 namespace IdleRange.Balance.Output;
 
 /// <summary>
-/// The report's charts over every profile: each draws the median over the seeds as a line and their
-/// range as a band, breaks lines where the player is away, starts linear axes at 0 and keeps the
-/// legend beside the data; each returns the PNG's file name in the folder.
+/// The report's charts over every profile: the seeds' median as a line and range as a band, broken
+/// where the player is away, linear axes from 0 and the legend beside the data. Each returns its
+/// PNG's file name.
 /// </summary>
 public static class Plots
 {
@@ -87,8 +87,8 @@ public static class Plots
 
     /// <summary>
     /// Per level phase and profile, the gaps between purchase decisions that change something
-    /// (<see cref="Decisions"/>), all seeds pooled: the median (bar), the 90th percentile (whisker's tick)
-    /// and the longest (whisker's end); "none" where a profile made no such gap in the phase.
+    /// (<see cref="Decisions"/>), seeds pooled: median bar, 90th percentile tick and longest at the
+    /// whisker's end; "none" where there was no gap.
     /// </summary>
     public static string Gaps(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
@@ -157,9 +157,9 @@ public static class Plots
     public const double IncomeWindowMinutes = 10;
 
     /// <summary>
-    /// Per profile, the price of the cheapest next purchase it makes over its income per second from
-    /// every source (kills, claims, offline, adverts) over the last <see cref="IncomeWindowMinutes"/>
-    /// minutes of play: the median of its seeds, broken where the player is away.
+    /// Per profile, the price of its cheapest next purchase over its income per second from every
+    /// source over the last <see cref="IncomeWindowMinutes"/> minutes of play, the seeds' median,
+    /// broken where the player is away.
     /// </summary>
     public static string Affordability(IReadOnlyList<ProfileRuns> profiles, string folder)
     {
@@ -230,10 +230,9 @@ public static class Plots
     }
 
     /// <summary>
-    /// Per colour, the damage per second a cube of that colour asks at each level (its hit points over
-    /// <see cref="KillSeconds"/>, plus its healing where it heals without end; dashed for an average
-    /// boss), against the damage per second the profile dealt at that level with its buffs and without
-    /// the triple-damage buff (the best minute at the level, median of the seeds).
+    /// Per colour, the damage per second a cube asks at each level (hit points over
+    /// <see cref="KillSeconds"/> plus endless healing; dashed for an average boss), against the
+    /// profile's best minute at that level without the triple-damage buff.
     /// </summary>
     public static string Damage(ProfileRuns profile, string folder)
     {

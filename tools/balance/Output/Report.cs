@@ -6,9 +6,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Balance.Output;
 
 /// <summary>
-/// The report over every profile (Markdown, and the same as HTML): every figure is the median over the
-/// seeds with their range in brackets; the time-to-level table, income by source, the front watch's
-/// walk-offs, adverts per day, the charts and the warnings of each run.
+/// The report over every profile, in Markdown and HTML, each figure the seeds' median with their
+/// range in brackets: time to level, income by source, walk-offs, adverts per day, the charts and
+/// each run's warnings.
 /// </summary>
 public static class Report
 {

@@ -3,9 +3,9 @@ using IdleRange.Balance.Sim;
 namespace IdleRange.Balance.Output;
 
 /// <summary>
-/// A figure of the runs of one profile read on a common grid of simulated hours (each run's last sample
-/// at or before the hour), so the seeds' median and range can be drawn; and the stretches the player was
-/// away, where lines break.
+/// A figure of one profile's runs read on a common grid of simulated hours (each run's last sample
+/// at or before the hour), for the seeds' median and range, and the stretches the player was away,
+/// where lines break.
 /// </summary>
 public static class Timeline
 {

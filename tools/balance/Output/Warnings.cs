@@ -47,9 +47,9 @@ public static class Warnings
     static GameTuning Tuning => GameTuning.Current;
 
     /// <summary>
-    /// Targets (and bosses) that walked off while, under the player's fire over the whole stall window,
-    /// their hit points did not fall to a new low: one warning per colour and stretch (walk-offs no more
-    /// than the stall limit of play apart) with at least the unkillable count.
+    /// Targets that walked off while their hit points, under fire over the whole stall window, made
+    /// no new low: one warning per colour and stretch of walk-offs no more than the stall limit
+    /// apart.
     /// </summary>
     public static IEnumerable<Warning> Unkillable(RunResult run, WarningRules rules)
     {

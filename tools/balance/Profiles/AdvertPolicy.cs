@@ -1,9 +1,8 @@
 namespace IdleRange.Balance.Profiles;
 
 /// <summary>
-/// Which rewarded adverts the player watches: none; every offer the game makes (pop-up bonuses,
-/// tripled rewards); or the three timed buffs kept running (each topped up when less than five
-/// minutes are left on it) until the day's limit is spent, taking no other offer.
+/// Which rewarded adverts the player watches: none; every offer the game makes; or only the three
+/// timed buffs, topped up when under five minutes are left, until the day's limit is spent.
 /// </summary>
 public enum AdvertPolicy
 {

@@ -11,11 +11,9 @@ using TORVENFramework;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// One boot of the real game on the headless host: the boot scene with its manager chain, the game
-/// scene, the main screen and the advert stand-in on the frame-driven dispatcher, all on the manual
-/// clock, with the game's calendar read from <see cref="CalendarClock"/>. The save lives in the data
-/// folder, so a restart (a new session on the same folder) carries the progress over, as quitting and
-/// starting the app does. The game's state hangs off the session's loop, so sessions on different threads run side by side.
+/// One boot of the real game on the headless host and the manual clock, its calendar from
+/// <see cref="CalendarClock"/>. The save lives in the data folder, so a new session on that folder
+/// is a restart keeping the progress.
 /// </summary>
 public sealed class GameSession : IDisposable
 {

@@ -5,9 +5,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// The player's finger on the screen. Every gesture is queued as input events before a frame, so
-/// the game handles it inside the frame, through its own event system, as a touch on a phone is.
-/// A click is a press in one frame and the release in the next.
+/// The player's finger on the screen: each gesture is queued as input events before a frame, so the
+/// game handles it through its own event system. A click is a press in one frame and the release in
+/// the next.
 /// </summary>
 public sealed class Hand
 {

@@ -10,12 +10,9 @@ using TORVENFramework;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// Watches a run through the game's own events: coins by source (a kill pays without the coin flight;
-/// claims, the offline reward and the coin bonus fly their coins; what an advert's buff or tripling
-/// adds is the advert's), purchases, levels, guns, the front target's damage taken (with and without the
-/// triple-damage buff), its lowest hit points and healing, bosses and adverts; and samples the state
-/// into a time series.
-/// Listeners are attached again after every restart, since a restart clears the game's listeners.
+/// Watches a run through the game's own events (coins by source, purchases, levels, guns, the front
+/// target's damage and healing, bosses, adverts) and samples the state into a time series.
+/// Listeners are attached again after every restart, which clears them.
 /// </summary>
 public sealed class RunRecorder
 {
@@ -223,9 +220,9 @@ public sealed class RunRecorder
     }
 
     /// <summary>
-    /// What the damage upgrade just bought changes, by the game's own numbers: how many of the ordinary
-    /// targets in the line now fall in fewer hits of the current gun, or that every one of them already
-    /// fell to a single hit before it (the kill rate is then the gun's, and only bosses gain).
+    /// What the damage upgrade just bought changes, by the game's own numbers: how many ordinary
+    /// targets in the line now fall in fewer hits, or that all already fell to one hit (then only
+    /// bosses gain).
     /// </summary>
     static string HitsGained()
     {

@@ -10,9 +10,9 @@ using TORVENFramework;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// The simulated player: looks at what the screen shows and presses what the profile would press,
-/// one press per decision, through the <see cref="Hand"/>. Screens on top are dealt with first
-/// (adverts, tutorial, reward screens, bonus and buff screens, the gun shop), then the main screen.
+/// The simulated player: presses what the profile would press for what the screen shows, one press
+/// per decision, through the <see cref="Hand"/>. Screens on top (adverts, tutorial, rewards,
+/// bonuses, the shop) come before the main screen.
 /// </summary>
 public sealed partial class SimPlayer
 {

@@ -5,9 +5,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// Plays one profile for the run's simulated hours on the real game: boots it, lets the player
-/// decide a few times a simulated second and shoot in between, sends the player away and back by
-/// the attention schedule, and restarts the game when the profile says it is stuck.
+/// Plays one profile for the run's simulated hours on the real game: the player decides a few times
+/// a simulated second and shoots between, goes away and back by the attention schedule, and
+/// restarts the game when stuck.
 /// </summary>
 public sealed class Simulation
 {

@@ -4,10 +4,9 @@ using System.Text.RegularExpressions;
 namespace IdleRange.Balance.Sim;
 
 /// <summary>
-/// A target that left the front unbeaten: its colour, whether it was a boss, the hit points it kept,
-/// its seconds at the front, what the player dealt and it healed meanwhile, and the seconds since its
-/// hit points last fell to a new low and since the player's last hit on it. Written as the detail of its
-/// event and read back from it. The lab judges it on these alone, apart from the game's own rule.
+/// A target that left the front unbeaten, with what the lab judges it by: colour, boss, hit points
+/// kept, seconds at the front, damage dealt and healed, and seconds since its last new low and last
+/// hit.
 /// </summary>
 public sealed partial record WalkOff(string Colour, bool Boss, double Hp, double MaxHp, double Seconds, double Dealt, double Healed,
     double SinceLow = 0, double SinceHit = 0)

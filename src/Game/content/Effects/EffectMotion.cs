@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Content.Effects;
 
 /// <summary>
-/// The look of a short effect over its life: it grows from its start scale by a factor, rises,
-/// spins, and fades its renderers out toward the end. A life of 0 or less is endless: it only
-/// pulses and spins. When <see cref="hideAtEnd"/> is set its renderers switch off once the life is
-/// over (the object itself is removed by whoever made it or by its own timed removal).
+/// The look of a short effect over its life: it grows, rises, spins and fades out toward the end; a
+/// life of 0 or less only pulses and spins. With <see cref="hideAtEnd"/> its renderers switch off
+/// at the end.
 /// </summary>
 public sealed class EffectMotion : Behaviour
 {

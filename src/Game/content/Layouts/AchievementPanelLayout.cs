@@ -4,10 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The achievements screen, registered as "UI/achievementpanel": a tall card with a ribbon title, a
-/// close cross, the count reached ("Count"), one page of rows ("Root/List/Row&lt;n&gt;", each a trophy,
-/// the name, the goal, the progress in figures and a bar) and the page turners below. The dimming
-/// backdrop is the panel manager's mask.
+/// The achievements screen "UI/achievementpanel": a card with a ribbon title, close cross, the
+/// count reached ("Count"), one page of rows ("Root/List/Row&lt;n&gt;") and the page turners. The
+/// dimming backdrop is the panel manager's mask.
 /// </summary>
 public static class AchievementPanelLayout
 {

@@ -4,12 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The boss widget's node "BossBar" at the top centre of the main screen, right under the level
-/// card in the place of the plain hit-point row it stands in for, so the boss's crown below stays
-/// in sight in both cameras: a dark card with a red "BOSS" badge, the time left before the boss
-/// walks off, and a wide red hit-point bar with the figure on it (the badge only for a boss: an
-/// ordinary target the front watch is about to send away shows the rest), and under it the short
-/// notice that a target walked off. Its own view, so other boss dressing can sit beside it.
+/// The boss widget's node "BossBar" at the top centre of the main screen, in place of the plain
+/// hit-point row so the boss stays in sight: a "BOSS" badge, the time left, a hit-point bar and the
+/// walk-off notice.
 /// </summary>
 public static class BossWidgetLayout
 {

@@ -5,10 +5,9 @@ using static IdleRange.Game.Content.Layouts.ModalLayoutKit;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The gun shop's screen "UI/choosegunpanel": the coin balance and the home button along the top,
-/// the gun's name plate under them, round arrows at the sides of the stage, and the price and the
-/// four bottom states (in use, equip, unlock, locked with its reason) at the bottom. The middle is
-/// left clear so the showroom shows through; only buttons catch the pointer, so drags reach it.
+/// The gun shop's screen "UI/choosegunpanel": coins and home button on top, the gun's name plate,
+/// side arrows, and the price and four bottom states below. The middle is clear and only buttons
+/// catch the pointer, so drags reach the showroom.
 /// </summary>
 public static partial class ChooseGunPanelLayout
 {

@@ -5,11 +5,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The frame rate screen, registered as "UI/frameratepanel": a card with a ribbon title and a close
-/// cross, the rate row ("Root/Rate": a gauge tile, its name and one choice per rate, each its number
-/// over a caption, the chosen one green), the power saving row ("Root/Power", a leaf tile, its name
-/// and an off/on switch) and a note on what power saving does. Also the button on the settings screen
-/// that opens it.
+/// The frame rate screen "UI/frameratepanel": a card with a close cross, the rate row ("Root/Rate",
+/// one choice per rate, the chosen green), the power saving row ("Root/Power", an off/on switch)
+/// and a note, and the settings button that opens it.
 /// </summary>
 public static class FrameRatePanelLayout
 {

@@ -5,11 +5,9 @@ using IdleRange.Game.Services;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The main game screen's layout at the 720 x 1280 reference, registered as "UI/gamepanel": the
-/// coin counter and gun shop at the top left, settings, camera and the two pop-up bonuses at the
-/// top right, the level card with its experience bar and the target's hit points at the top
-/// centre, the three buffs down the left side and the three upgrades along the bottom, above the
-/// strip the advert banner covers. The middle of the screen is left to the shooting scene.
+/// The main game screen "UI/gamepanel" at the 720 x 1280 reference: coins and shop top left,
+/// settings and bonuses top right, the level card top centre, buffs down the left, upgrades along
+/// the bottom, the middle left to the range.
 /// </summary>
 public static partial class GamePanelLayout
 {

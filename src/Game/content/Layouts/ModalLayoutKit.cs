@@ -6,8 +6,8 @@ namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
 /// Builders for the modal cards of the reward, buff, bonus, settings, quit and loading screens, in
-/// reference pixels: rounded cards with soft shadows, raised buttons with a darker lip, and one-line
-/// texts that shrink to fit their boxes. Only button faces and backdrops catch the pointer.
+/// reference pixels: rounded shadowed cards, raised buttons and one-line texts that shrink to fit.
+/// Only button faces and backdrops catch the pointer.
 /// </summary>
 internal static class ModalLayoutKit
 {

@@ -4,10 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The card shared by the level-up and offline reward screens: a ribbon title over the card's top
-/// edge, a large coin, the reward in a well with its coin icon, the tripling advert button and the
-/// plain claim button. A card with a report (the offline screen's time away) grows by its height and
-/// holds it between the coin and the reward.
+/// The card shared by the level-up and offline reward screens: a ribbon title, a large coin, the
+/// reward in a well, the tripling advert button and the claim button. A report (time away) grows
+/// the card.
 /// </summary>
 internal static class RewardCardLayout
 {

@@ -5,11 +5,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The save screen, registered as "UI/savepanel": a tall card with a ribbon title and a close cross;
-/// a well to export ("Export": "CopyBtn", "FileBtn") and one to import ("Import": "PasteBtn",
-/// "LoadFileBtn"), the status line ("Status"), the backups ("Backups/Row&lt;n&gt;", each "Info", "Date"
-/// and "RestoreBtn", or "Backups/None"), and the question asked before a save replaces the current one
-/// ("Confirm", hidden until then). The dimming backdrop is the panel manager's mask.
+/// The save screen "UI/savepanel": wells to export ("Export": "CopyBtn", "FileBtn") and import
+/// ("Import": "PasteBtn", "LoadFileBtn"), "Status", the backups ("Backups/Row&lt;n&gt;" or
+/// "Backups/None") and the hidden "Confirm" question before a replace.
 /// </summary>
 public static class SavePanelLayout
 {

@@ -4,10 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The settings screen, registered as "UI/settingpanel": a card with a close cross and one row per
-/// setting, each with a switch drawn as an off/on pair ("OffBtn" grey with the knob left, "OnBtn"
-/// green with the knob right), then the number notation row and the statistics and save buttons. The dimming
-/// backdrop is the panel manager's mask.
+/// The settings screen "UI/settingpanel": a card with a close cross and one row per setting, each
+/// switch an off/on pair ("OffBtn", "OnBtn"), then the notation row and the statistics and save
+/// buttons.
 /// </summary>
 public static partial class SettingPanelLayout
 {

@@ -4,9 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The volume slider of the sound and music rows: the row's name moves up, and under it a track
-/// from the tile to the switch with its fill in the row's colour, a white handle and the percent
-/// beside the name. The row's switch stays as it is and still silences the row.
+/// The volume slider of the sound and music rows: the name moves up, and under it a track in the
+/// row's colour with a white handle, the percent beside the name. The row's switch still silences
+/// the row.
 /// </summary>
 internal static class SettingVolumeLayout
 {

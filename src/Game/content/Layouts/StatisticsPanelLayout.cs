@@ -4,10 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The statistics screen, registered as "UI/statisticspanel": a tall card with a ribbon title, a
-/// close cross, one well per section ("Root/&lt;Section&gt;") holding a header and its rows, each
-/// row a label on the left and its value ("Value") on the right, sub-rows indented and muted, and the
-/// button to the achievements at its foot. The dimming backdrop is the panel manager's mask.
+/// The statistics screen "UI/statisticspanel": a card with a ribbon title, close cross, one well
+/// per section ("Root/&lt;Section&gt;") of label and "Value" rows, and the achievements button at
+/// its foot.
 /// </summary>
 public static class StatisticsPanelLayout
 {

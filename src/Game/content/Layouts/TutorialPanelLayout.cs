@@ -4,10 +4,9 @@ using IdleRange.Game.Screens;
 namespace IdleRange.Game.Content.Layouts;
 
 /// <summary>
-/// The tutorial screen, registered as "UI/tutorialpanel": the full-screen darkening overlay
-/// ("BGImg", drawn through its hole-mask material and handing touches on to one target), the
-/// text box ("Root/Talk" with the notice, the time tip and the continue mark) and a clear
-/// full-screen catcher of the taps to continue ("Root/SkipBtn") above it.
+/// The tutorial screen "UI/tutorialpanel": the hole-masked darkening overlay ("BGImg", handing
+/// touches on to one target), the text box ("Root/Talk") and a clear full-screen catcher of
+/// continue taps ("Root/SkipBtn").
 /// </summary>
 public static class TutorialPanelLayout
 {

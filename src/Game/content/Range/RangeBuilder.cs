@@ -1,9 +1,8 @@
 namespace IdleRange.Game.Content.Range;
 
 /// <summary>
-/// The shooting range around the line: grass, a lane with edge stripes running down to a back
-/// wall, low striped barriers on both sides, lamp posts, trees beyond, and the firing bench
-/// under the gun. Only the lane and the bench have colliders (casings land on them).
+/// The shooting range around the line: grass, a striped lane to a back wall, barriers, lamp posts,
+/// trees and the firing bench. Only the lane and the bench have colliders (casings land on them).
 /// </summary>
 public static class RangeBuilder
 {

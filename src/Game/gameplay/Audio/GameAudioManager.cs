@@ -3,12 +3,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
-/// The game's audio manager, registered as <see cref="Mgr.audioMgr"/>: the game's clip names, the
-/// sound and music switches of <see cref="SettingInfo"/> with their volumes of <see cref="VolumeInfo"/>
-/// (a switch that is off silences whatever its volume; the volume sets the level while it is on), and
-/// firing sounds thinned to one per <see cref="BULLET_GAP"/> s of game time whatever the gun, silent
-/// while the gun shop is open. Music switched off still plays, at volume 0, so switching it on only
-/// raises the volume.
+/// The game's audio manager (<see cref="Mgr.audioMgr"/>): its clip names, the sound and music
+/// switches and volumes, and firing sounds thinned to one per <see cref="BULLET_GAP"/> s. Music
+/// switched off plays at volume 0, so switching it on only raises the volume.
 /// </summary>
 public sealed class GameAudioManager : AudioManager
 {

@@ -3,10 +3,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
-/// The short haptic tick of every button press and accepted hit: at most one per
-/// <see cref="GAP"/> s of game time, none while the gun shop is open, and only with the settings'
-/// vibration switch on. The desktop has no haptics device, so an accepted tick is only counted in
-/// <see cref="TickCount"/> (and logged when <see cref="AppStatic.DebugModel"/> is set).
+/// The haptic tick of button presses and accepted hits, at most one per <see cref="GAP"/> s, none
+/// in the shop, only with vibration on. The desktop has no haptics, so a tick is only counted in
+/// <see cref="TickCount"/>.
 /// </summary>
 public static class VibrationUtils
 {

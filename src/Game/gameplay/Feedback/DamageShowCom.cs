@@ -5,10 +5,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>
-/// A damage number over the target on the screen: it rises for 0.5 s, fades for 0.5 s and is gone.
-/// Its dark outline copies follow its text and fade with it; it takes the free spot nearest its
-/// point among the numbers still on show beside it, so numbers never run into one string, and
-/// clear of the shown boxes it is told to keep out of (with room for its rise).
+/// A damage number over the target that rises for 0.5 s, fades for 0.5 s and is gone. It takes the
+/// free spot nearest its point, clear of other numbers and its keep-out boxes, so numbers never run
+/// together.
 /// </summary>
 public sealed class DamageShowCom : Behaviour
 {

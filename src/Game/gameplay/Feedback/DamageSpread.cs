@@ -1,9 +1,8 @@
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>
-/// Where a new damage number goes so it overlaps none of the numbers still on show: the wanted
-/// point if it is free, else the nearest free slot of a widening ring of slots stacked above,
-/// below and beside it; with no free slot, the one overlapping least.
+/// Where a new damage number goes so it overlaps none still shown: the wanted point if free, else
+/// the nearest free slot of a widening ring around it, else the least overlapping one.
 /// </summary>
 public static class DamageSpread
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>
-/// A struck target's flash and squash: its colours jump toward white and its model squashes
-/// flat and wide, both easing back within a fraction of a second. It works on the model node
-/// under the target, so the target's own tweens (swelling, the boss's shrink) are untouched.
+/// A struck target's flash and squash, easing back within a fraction of a second. It works on the
+/// model node under the target, so the target's own tweens (swelling, the boss's shrink) are
+/// untouched.
 /// </summary>
 public sealed class HitReaction : OneShotEffect
 {

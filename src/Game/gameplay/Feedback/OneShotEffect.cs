@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Gameplay.Feedback;
 
 /// <summary>
-/// A short effect that plays from its start for <see cref="Seconds"/> and then rests at its end:
-/// <see cref="Restart"/> starts it again from full strength, and a disabled one snaps to its end
-/// at once, so a pooled or hidden object never keeps a half-played look.
+/// A short effect that plays for <see cref="Seconds"/> and rests at its end; <see cref="Restart"/>
+/// plays it again. A disabled one snaps to its end, so a pooled or hidden object never keeps a
+/// half-played look.
 /// </summary>
 public abstract class OneShotEffect : Behaviour
 {

@@ -6,12 +6,12 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Gameplay.Guns;
 
 /// <summary>
-/// One gun of the game scene. The active gun fires while the screen is held outside the user
-/// interface, and by itself from level 3 on or during the shot-speed bonus; a manual shot holds
-/// automatic fire off until 0.2 s after its interval. Its index picks the firing pattern.
+/// One gun of the game scene, whose index picks its firing pattern. The active gun fires while the
+/// screen is held outside the UI, and by itself from level 3 or during the shot-speed bonus.
 /// </summary>
 public sealed partial class PlayGun : Behaviour
 {
+    // A manual shot holds automatic fire off until this long after its interval.
     public const float HandClickGrace = 0.2f;
     public const int AutoFireLevel = 3;
 

@@ -3,9 +3,8 @@ using IdleRange.Game.Gameplay.Feedback;
 namespace IdleRange.Game.Gameplay.Guns;
 
 /// <summary>
-/// What a shot looks like at the gun: the muzzle flash node shows for a few frames at a fresh
-/// roll and size, and the model kicks back and up, easing home. One node is reused, so a shot
-/// makes no objects.
+/// What a shot looks like at the gun: a muzzle flash for a few frames at a fresh roll and size, and
+/// a kick back and up easing home. One node is reused, so a shot makes no objects.
 /// </summary>
 public sealed class ShotKick : OneShotEffect
 {

@@ -4,9 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
-/// The showroom's carousel: the guns in a row along x around <see cref="centerPoint"/>, the centred
-/// one enlarged, brought forward and turning. A horizontal drag slides the row, the arrow steps move
-/// it one gun, and every stop snaps the nearest gun to the centre and tells the shop panel.
+/// The showroom's carousel: guns in a row along x around <see cref="centerPoint"/>, the centred one
+/// enlarged and turning. Drags and arrow steps move the row, and each stop snaps the nearest gun to
+/// the centre and tells the shop.
 /// </summary>
 public sealed partial class CharacterScroller : Behaviour
 {

@@ -1,9 +1,8 @@
 namespace IdleRange.Game.Gameplay;
 
 /// <summary>
-/// How far one drag of the showroom may carry the row, as a phone's carousel does: a quick
-/// flick moves one gun at most; only a long, slow drag (held a while, under a walking pace
-/// across the screen) may carry it past several.
+/// How far one drag of the showroom may carry the row, as a phone's carousel does: a quick flick
+/// one gun at most, only a long, slow drag past several.
 /// </summary>
 public static class FlickRule
 {

@@ -7,9 +7,9 @@ using TORVENFramework;
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>
-/// One block of the line. Waiting targets cannot be hurt; the front one runs its colour's skill,
-/// may become a boss, and when its hit points reach zero pays its reward once, asks the scene to
-/// advance the line and removes itself.
+/// One block of the line: waiting targets cannot be hurt, and the front one runs its colour's
+/// skill, may become a boss, and at zero hit points pays once, advances the line and removes
+/// itself.
 /// </summary>
 public abstract partial class Enemy : Behaviour
 {

@@ -1,10 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The achievements over the saved <see cref="AchievementInfo"/>: which are reached, and a check that
-/// marks those whose counter has met its goal. What a check in play reaches waits in a queue for the
-/// toast; what the first check after loading reaches (a save that already exceeds goals) is only
-/// counted, so the toast sums it up once instead of showing each.
+/// The achievements over the saved <see cref="AchievementInfo"/> and the check that marks those
+/// whose goal is met. Ones reached in play queue for the toast; ones the first check after loading
+/// reaches are only counted, for one summing toast.
 /// </summary>
 public sealed class AchievementModel
 {

@@ -1,11 +1,10 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The automatic backups in the data folder's "backups": one file per calendar day ("day-yyyy-MM-dd"),
-/// written at the first autosave of a run and again every <see cref="RefreshMinutes"/> minutes of play, the
-/// newest <see cref="DaysKept"/> days kept; and one before any save replaces the current one
-/// ("before-yyyyMMdd-HHmmss"), the newest <see cref="BeforeReplaceKept"/> kept. A backup that cannot be
-/// written is logged and play goes on.
+/// The automatic backups in "backups": one per day ("day-yyyy-MM-dd", refreshed every
+/// <see cref="RefreshMinutes"/> minutes, <see cref="DaysKept"/> kept) and one before each replace
+/// ("before-yyyyMMdd-HHmmss", <see cref="BeforeReplaceKept"/> kept). A failed backup is logged and
+/// play goes on.
 /// </summary>
 public static class SaveBackups
 {

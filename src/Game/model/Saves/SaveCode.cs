@@ -5,11 +5,9 @@ using System.Text.Json;
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The save as one line of text a player can carry: "IDLERANGE-SAVE-&lt;version&gt;-&lt;body&gt;-&lt;checksum&gt;".
-/// The body is the game's save cipher over a JSON object of the time it was made and each record's
-/// stored value (already in the stored form, so a record goes back exactly as it was kept); the
-/// checksum is the first 8 bytes of the body's SHA-256 in hex, so a damaged code is told apart from one
-/// another build enciphered. Spaces and line breaks a paste adds are ignored.
+/// The save as one line a player can carry:
+/// "IDLERANGE-SAVE-&lt;version&gt;-&lt;body&gt;-&lt;checksum&gt;", the body enciphered as saves
+/// are. Spaces and line breaks a paste adds are ignored.
 /// </summary>
 public static class SaveCode
 {
@@ -85,5 +83,8 @@ public static class SaveCode
         }
     }
 
+    // The body is the save cipher over JSON of the time made and each record's stored value, so a
+    // record goes back exactly as kept; the checksum, SHA-256's first 8 bytes in hex, tells a
+    // damaged code from one another build enciphered.
     static string Checksum(string body) => Convert.ToHexString(SHA256.HashData(Encoding.ASCII.GetBytes(body)), 0, 8);
 }

@@ -1,9 +1,8 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The save codes kept as files in the data folder: "saves" for the player's exports and the file
-/// to import, "backups" for the automatic ones. Files are written whole or not at all (a temporary
-/// file renamed over the old one).
+/// The save codes kept as files in the data folder, "saves" for exports and imports and "backups"
+/// for the automatic ones. Files are written whole or not at all.
 /// </summary>
 public static class SaveFiles
 {

@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Model;
 
 /// <summary>
-/// The save in the player's hands: the current save as a code, a code or file read and checked
-/// before anything changes, and a checked save put in place of the current one (kept as a backup
-/// first), then loaded by the game's own load path through <see cref="Reload"/>.
+/// The save in the player's hands: the current save as a code, and a code or file checked before
+/// anything changes, then put in place (the old one backed up) and loaded through
+/// <see cref="Reload"/>.
 /// </summary>
 public static class SaveTransfer
 {

@@ -4,10 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// A short card at the top of the screen when an achievement is reached, one at a time for
-/// <see cref="ShowSeconds"/> real seconds each; many reached at once (a late save loading, an
-/// import) make one card that counts them. On a canvas of its own above the panels, below the save
-/// notices; it takes no taps. Made at the end of boot; one per loop.
+/// A card at the top of the screen for each achievement reached, one at a time for
+/// <see cref="ShowSeconds"/> real seconds; many at once make one counting card. On its own canvas
+/// above the panels, taking no taps; one per loop.
 /// </summary>
 public sealed class AchievementToast : Behaviour
 {

@@ -3,9 +3,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The bonus screen: offers the short bonus the main screen popped up for one watched advert, the
-/// faster shooting of <see cref="eBonusType.ShotSpeed"/> or the coins of <see cref="eBonusType.Vip"/>
-/// (five times the level-up reward). It closes after any advert result or on its close button.
+/// The bonus screen: offers the popped-up short bonus for one watched advert, faster shooting
+/// (<see cref="eBonusType.ShotSpeed"/>) or coins (<see cref="eBonusType.Vip"/>). It closes after
+/// any advert result or on its close button.
 /// </summary>
 public sealed class BonusPanel : UIObject, IBackClosable
 {

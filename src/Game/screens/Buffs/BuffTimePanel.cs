@@ -3,9 +3,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The buff time screen: shows the time left on one long buff, ticking once a second, and adds
-/// <see cref="RewardSeconds"/> to it for each watched advert; time left carries over, an expired
-/// buff restarts from the moment of the reward. It stays open until closed.
+/// The buff time screen: the time left on one long buff, ticking each second, plus
+/// <see cref="RewardSeconds"/> per watched advert. An expired buff restarts from the reward; it
+/// stays open until closed.
 /// </summary>
 public sealed class BuffTimePanel : UIObject, IBackClosable
 {

@@ -4,10 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The advert button of the reward and bonus screens: a ready look ("Ready") while a rewarded
-/// advert can be shown, a not-ready look ("NotReady") otherwise, and locked with
-/// <see cref="LimitText"/> once today's adverts are used up. It decides when it starts and then
-/// follows <see cref="Events.OnRewardVideoReady"/> until destroyed.
+/// The advert button of the reward and bonus screens: "Ready" while a rewarded advert can show,
+/// "NotReady" otherwise, locked with <see cref="LimitText"/> once today's are used up. It follows
+/// <see cref="Events.OnRewardVideoReady"/> until destroyed.
 /// </summary>
 public sealed class VideoButton : Button
 {

@@ -2,10 +2,8 @@ namespace IdleRange.Game.Screens;
 
 /// <summary>
 /// The desktop's back key (Escape): closes the topmost closable screen through its own close
-/// button (settings, statistics, the shop back to the range, a buff or bonus screen, the quit
-/// screen itself) and opens the quit screen only when no closable screen is open. A reward screen
-/// on top holds the key (its only ways out are choices); a tutorial over a closable screen owns
-/// the input; the loading screen swallows the key.
+/// button, or opens the quit screen when none is open. A reward screen holds the key, and a
+/// tutorial or loading screen owns it.
 /// </summary>
 public static class BackKey
 {

@@ -1,16 +1,17 @@
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The desktop's keys in the game scene. Each key presses the button a player would click, so
-/// the button's sound, rules and limits hold and a covered or hidden button does nothing: 1, 2, 3
-/// buy the profit, damage and experience upgrades, B steps the amount they buy, L claims a level, S opens the shop, the
-/// arrows step the shop's row, M mutes, T shows or hides the statistics, A the achievements, Escape is the back key. Space fires (the gun reads it);
-/// F11 and Alt+Enter are the window's. A full-window advert owns every key while it shows.
+/// The desktop's keys in the game scene, each pressing the button a player would click so its
+/// sound, rules and limits hold. A full-window advert owns every key while it shows.
 /// </summary>
 public static class DesktopKeys
 {
     public static void Update(IUIManager ui, bool advertShowing)
     {
+        // 1, 2, 3 buy the profit, damage and experience upgrades, B steps their amount, L claims a
+        // level, S opens the shop, the arrows step its row, M mutes, T toggles the statistics, A
+        // the achievements, Escape is the back key; Space fires (the gun reads it), F11 and
+        // Alt+Enter are the window's.
         if (advertShowing)
         {
             return;

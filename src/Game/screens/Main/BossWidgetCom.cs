@@ -5,11 +5,9 @@ using IdleRange.Game.Gameplay.Targets;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The front watch's widget on the main screen: while a boss holds the front, or an ordinary target
-/// would soon be sent away, it shows the target's hit-point bar and figure and the time left before it
-/// walks off (a boss also its "BOSS" badge); when a target walks off, the short notice of
-/// <see cref="LeftNoticePath"/> says so. It reads the front target after every frame's updates and keeps
-/// no game state; texts change only when their values do.
+/// The front watch's widget: while a boss holds the front or a target will soon be sent away, its
+/// hit points and time left, then the notice of <see cref="LeftNoticePath"/> when one walks off. It
+/// keeps no state.
 /// </summary>
 public sealed class BossWidgetCom : Behaviour
 {

@@ -6,10 +6,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The main game screen, open over the shooting scene for the whole game: coins, level and
-/// experience, the front target's hit points, the three upgrades, the three buffs and the two
-/// pop-up bonuses. It holds no game state: it reads and changes the player model and follows the
-/// global events, refreshing its buffs and bonus schedule once a second from the per-frame hub.
+/// The main game screen, open over the range all game: coins, level, the front target's hit points,
+/// upgrades, buffs and bonuses. It holds no game state, reading the player model and global events,
+/// and refreshes buffs once a second.
 /// </summary>
 public sealed partial class GamePanel : UIObject
 {

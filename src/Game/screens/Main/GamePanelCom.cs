@@ -66,9 +66,9 @@ public sealed class GamePanelCom : Behaviour
     public GameObject EffectLayer = null!;
 
     /// <summary>
-    /// What damage numbers keep out of, so none hides behind a card or covers one: the level card,
-    /// its hit-point row and auto-fire pill, the buttons beside the range, the damage per second, the
-    /// upgrades' amount, the boss widget and banner.
+    /// What damage numbers keep out of, so none hides behind or covers a card: the level card and
+    /// its rows, the buttons beside the range, the damage per second, the amount, the boss widget
+    /// and banner.
     /// </summary>
     public RectTransform[] NumberKeepOut { get; private set; } = Array.Empty<RectTransform>();
 

@@ -4,11 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The save screen, modal, opened from the settings screen: copies the save as a code to the
-/// clipboard or writes it to a file in the data folder; reads a code from the clipboard or the newest
-/// file there; lists the automatic backups. A code or backup that reads shows its level, coins and
-/// guns and asks before it replaces the current save; one that does not is refused with the reason,
-/// and nothing changes.
+/// The save screen, opened from settings: exports the save as a code to the clipboard or a file,
+/// imports one and lists backups. A readable save shows what it holds and asks before replacing; an
+/// unreadable one is refused.
 /// </summary>
 public sealed class SavePanel : UIObject, IBackClosable
 {

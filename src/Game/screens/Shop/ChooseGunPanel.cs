@@ -4,9 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The gun shop's overlay: the coin balance, the centred gun's name and price, the arrows, and one
-/// of four bottom states the showroom decides: current gun, choose, unlock, or locked with its
-/// reason. Coins arriving turn a gun locked only for coins into the unlock button.
+/// The gun shop's overlay: coins, the centred gun's name and price, the arrows and one of four
+/// bottom states (current, choose, unlock, locked with reason). Arriving coins turn a gun locked
+/// only for coins into the unlock button.
 /// </summary>
 public sealed class ChooseGunPanel : UIObject, IBackClosable, IShopView
 {

@@ -5,9 +5,8 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The gun shop's figures for the centred gun against the gun in use: each value lower than the gun
-/// in use has it in the warning colour and each higher one in green, so a drop shows before buying;
-/// the gun in use itself shows plain figures and no comparison line.
+/// The gun shop's figures for the centred gun against the gun in use, lower values in the warning
+/// colour and higher in green, so a drop shows before buying. The gun in use shows plain figures.
 /// </summary>
 public sealed class GunStatsCom : Behaviour
 {

@@ -4,9 +4,8 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The frame rate screen, modal, opened from the settings screen: one choice per offered rate (the
-/// chosen one showing its "On" look, the display's own rate named on its choice) and the power
-/// saving switch as an off/on pair; every press saves and applies at once.
+/// The frame rate screen, modal, opened from settings: one choice per offered rate (the display's
+/// own named) and the power saving switch. Every press saves and applies at once.
 /// </summary>
 public sealed class FrameRatePanel : UIObject, IBackClosable
 {

@@ -4,9 +4,9 @@ namespace IdleRange.Game.Screens;
 public static class MisspeltRecordKey
 {
     /// <summary>
-    /// The key a record created from its defaults is still stored under when its own key was damaged into another:
-    /// one or two characters changed (flipped bits) or up to <see cref="MaxInserted"/> inserted in one place. Keys
-    /// of records loaded this run and backup keys are never taken for one.
+    /// The key a defaulted record's data is still stored under when its key was damaged: one or two
+    /// characters changed or up to <see cref="MaxInserted"/> inserted in one place. Keys loaded
+    /// this run and backup keys never count.
     /// </summary>
     public static string? Find(string record, PrefsStore prefs, IReadOnlyCollection<string> loaded) =>
         prefs.Keys.FirstOrDefault(k => k != record && !loaded.Contains(k) && !IsBackup(k) && (Changed(k, record) || Inserted(k, record)));

@@ -3,10 +3,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// Tells the player about the save on a canvas of its own above every panel (below the advert SDK's):
-/// a red card for as long as progress is not being saved, saying why, which goes when writes resume;
-/// and a card saying what of an unreadable save was kept aside and where, until tapped (again when a save put in place later has parts kept aside). Made at the
-/// end of boot, once the language table is loaded; one per loop.
+/// Tells the player about the save on its own canvas above every panel: a red card saying why while
+/// progress is not being saved, and a card of what was kept aside and where until tapped. One per
+/// loop.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {

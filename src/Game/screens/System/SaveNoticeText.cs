@@ -14,9 +14,8 @@ public static class SaveNoticeText
     };
 
     /// <summary>
-    /// What of the save was kept aside when it loaded and where, or null when all of it loaded. When the progress
-    /// record is among what could not be read (damaged, undecodable, or missing beside an entry whose key was not
-    /// UTF-8, as when its own key was damaged), the notice says the progress starts over instead of that everything else loaded.
+    /// What of the save was kept aside when it loaded and where, or null when all of it loaded.
+    /// When the progress record is among the unread, the notice says progress starts over.
     /// </summary>
     public static string? KeptAside(PrefsStore prefs, SaveManager? store, Func<string, string> text)
     {

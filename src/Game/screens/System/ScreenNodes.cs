@@ -1,9 +1,8 @@
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The one way a screen's view component finds its nodes: by path under the screen's root, failing
-/// at once with the path when the layout lacks the node or the part, so a layout and its view never
-/// drift apart unnoticed.
+/// The one way a screen's view finds its nodes: by path under the screen's root, failing at once
+/// with the path when a node or part is missing, so layout and view never drift apart unnoticed.
 /// </summary>
 internal static class ScreenNodes
 {

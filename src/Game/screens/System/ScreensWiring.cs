@@ -4,9 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// Connects the screens to the game: lets the offline counter see and open the offline reward
-/// screen (called before boot; the layouts are registered by the content's <c>PanelLayouts</c>),
-/// and gives the range its screens wherever the game's panel manager is built.
+/// Connects the screens to the game: lets the offline counter open the offline reward screen
+/// (called before boot), and gives the range its screens wherever the game's panel manager is
+/// built.
 /// </summary>
 public static class ScreensWiring
 {

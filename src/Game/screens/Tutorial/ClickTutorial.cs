@@ -3,9 +3,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// Cuts a hole in the darkening over a target and waits for a global event; a UI target also takes
-/// the overlay's touches, so the player presses it through the darkening. The hole follows the
-/// target every frame. The second tap on the text box fires <see cref="Events.OnClickTutorialSkip"/>.
+/// Cuts a hole in the darkening over a target, following it each frame, and waits for a global
+/// event; a UI target takes the overlay's touches. The second tap on the text box fires
+/// <see cref="Events.OnClickTutorialSkip"/>.
 /// </summary>
 public sealed class ClickTutorial : BaseTutorial
 {

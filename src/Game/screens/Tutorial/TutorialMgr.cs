@@ -3,10 +3,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// Builds the three tutorials on the tutorial screen: the start tutorial (how to shoot), the
-/// level-up tutorial (press the level-up button, then the reward button, through the darkening)
-/// and the offline-income tutorial. Each one's flag is set and saved only when it ends, so one cut
-/// short by quitting plays again from its first step.
+/// Builds the three tutorials: start (how to shoot), level-up (level-up then reward button, through
+/// the darkening) and offline income. Each flag is saved only when its tutorial ends, so one cut
+/// short plays again.
 /// </summary>
 public static partial class TutorialMgr
 {

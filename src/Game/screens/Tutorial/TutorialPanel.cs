@@ -1,9 +1,9 @@
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The tutorial screen and its step player: plays a list of steps one after another (checking the
-/// current one every frame from the hub), then calls the finish callback. It darkens the game
-/// through its overlay's material, shows the text box and can cut a hole over a target.
+/// The tutorial screen and its step player: plays steps one after another, checking the current one
+/// each frame, then calls the finish callback. It darkens the game, shows the text box and can cut
+/// a hole over a target.
 /// </summary>
 public sealed partial class TutorialPanel : UIObject
 {

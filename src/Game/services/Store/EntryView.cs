@@ -4,11 +4,9 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The entry scene's status line and login button: says what the login is doing (connecting,
-/// waiting for the player, checking compliance, letting the player in, why play was refused, or
-/// why the chosen account cannot be stored while it is tried again)
-/// and shows the button only while a login may start. It reads the controller every frame and
-/// holds no state of its own; it runs late in the frame, after the controller's awaited steps.
+/// The entry scene's status line and login button, saying what the login is doing (or why the chosen
+/// account cannot be stored yet) and showing the button only while a login may start. It reads the
+/// controller each frame, late so after its awaited steps, and holds no state.
 /// </summary>
 public sealed class EntryView : Behaviour
 {

@@ -4,10 +4,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.PlatformSdk.Ads.Overlay;
 
 /// <summary>
-/// The SDK's own canvas, above every panel of the game: one persistent object per loop holding the
-/// views on show. Full-window views take every pointer event while they show; a banner takes those
-/// over its strip. When the game has no event system yet (the opening splash can come before the
-/// UI), the overlay brings its own so its buttons still answer.
+/// The SDK's own canvas above every panel, one persistent object per loop holding the views on
+/// show; full-window views take every pointer event. Before the game has an event system (an early
+/// splash), it brings its own.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {

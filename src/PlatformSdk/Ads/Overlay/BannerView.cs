@@ -5,9 +5,9 @@ using static IdleRange.PlatformSdk.Ads.Overlay.OverlayKit;
 namespace IdleRange.PlatformSdk.Ads.Overlay;
 
 /// <summary>
-/// A banner strip at the top or bottom of the window: the product, an open button and a small
-/// close mark. Only the strip takes pointer events; the game below it plays on. It stays up for
-/// minutes, so it relabels itself when the app's language changes under it.
+/// A banner strip at the top or bottom of the window: the product, an open button and a close mark,
+/// only the strip taking pointer events. It stays up for minutes, so it relabels itself when the
+/// language changes.
 /// </summary>
 public sealed class BannerView : AdView
 {

@@ -5,9 +5,9 @@ using static IdleRange.PlatformSdk.Ads.Overlay.OverlayKit;
 namespace IdleRange.PlatformSdk.Ads.Overlay;
 
 /// <summary>
-/// A rewarded video: the "video" fills the window above an install card, a status pill counts down
-/// to the reward, and a bar shows the progress. When the countdown ends the reward is reported and
-/// the close mark lights up; a close before that reports the close only.
+/// A rewarded video: the "video" over an install card, a countdown pill and a progress bar. When
+/// the countdown ends the reward is reported and the close mark lights up; an earlier close reports
+/// the close only.
 /// </summary>
 public sealed class RewardedVideoView : AdView
 {

@@ -5,9 +5,8 @@ using static IdleRange.PlatformSdk.Ads.Overlay.OverlayKit;
 namespace IdleRange.PlatformSdk.Ads.Overlay;
 
 /// <summary>
-/// An opening splash: the advert over most of the window and the app's name beneath it. A tap on
-/// the advert opens it (reported as a click) and ends the splash, the skip pill ends it, and it
-/// ends by itself when its seconds run out.
+/// An opening splash: the advert over most of the window and the app's name beneath it. It ends on
+/// a tap (reported as a click), on the skip pill, or when its seconds run out.
 /// </summary>
 public sealed class SplashView : AdView
 {

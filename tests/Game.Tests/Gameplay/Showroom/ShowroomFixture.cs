@@ -8,8 +8,8 @@ namespace IdleRange.Game.Tests.Gameplay.Showroom;
 
 /// <summary>
 /// A headless loop with a fresh save store and models, the game's UI root under a real UI manager,
-/// the game's audio manager over the repository's clips, and the "ChooseGun" scene with its panel
-/// opened by <see cref="Open"/> in the order the game scene opens them.
+/// the game's audio over the repository's clips, and the "ChooseGun" scene and panel opened by
+/// <see cref="Open"/> in the game's order.
 /// </summary>
 public sealed class ShowroomFixture : IDisposable
 {

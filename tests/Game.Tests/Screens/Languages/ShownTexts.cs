@@ -4,9 +4,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Tests.Screens.Languages;
 
 /// <summary>
-/// Reads what the screens show and says which texts are not of the language in use. What a screen in one language may show: in English no CJK character; in the Chinese languages no
-/// word of Latin letters but the names the game keeps in every language (store and product names,
-/// "AD", key names, gun names). Colour markup is not text.
+/// Reads what the screens show and names texts not of the language in use: no CJK in English, no
+/// Latin words in the Chinese languages but the names kept in every language (store, product, "AD",
+/// keys, guns).
 /// </summary>
 static partial class ShownTexts
 {

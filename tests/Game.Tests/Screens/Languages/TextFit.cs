@@ -3,9 +3,9 @@ using IdleRange.Engine.UI;
 namespace IdleRange.Game.Tests.Screens.Languages;
 
 /// <summary>
-/// Says which shown texts do not fit their boxes in the bundled font: a line wider than a box that
-/// does not wrap, or more lines than the box holds (the ones drawing would cut off). A best-fit
-/// text is measured at the size it shrinks to.
+/// Names the shown texts that do not fit their boxes in the bundled font: a line wider than a
+/// non-wrapping box, or more lines than the box holds. A best-fit text is measured at its shrunk
+/// size.
 /// </summary>
 static class TextFit
 {

@@ -8,8 +8,8 @@ namespace IdleRange.Game.Tests.Screens.Main;
 
 /// <summary>
 /// A headless loop with a fresh save store and models, a manual wall clock, the game's UI root and
-/// screen layouts under a real UI manager, and a count of the global events. The main screen is
-/// opened by <see cref="Open"/>; every global touched is restored when disposed.
+/// layouts under a real UI manager, and a count of the global events. <see cref="Open"/> opens the
+/// main screen.
 /// </summary>
 public sealed class MainScreenFixture : IDisposable
 {

@@ -10,9 +10,8 @@ namespace IdleRange.Game.Tests.Screens;
 
 /// <summary>
 /// A headless loop with the game's UI root and panel manager, a save store in the host's data
-/// folder, the models loaded through it, the screens wired in and a manual wall clock. Buttons are
-/// pressed by clicking the screen where they are drawn. What it sets belongs to its host's run, so
-/// disposing the host leaves nothing behind.
+/// folder, the models, the screens wired in and a manual wall clock. Buttons are pressed by
+/// clicking where they are drawn.
 /// </summary>
 public sealed class ScreensFixture : IDisposable
 {

@@ -6,11 +6,9 @@ using IdleRange.Game.Tests.Model;
 namespace IdleRange.Game.Tests.Screens.Tutorial;
 
 /// <summary>
-/// The screens fixture (UI manager, save store in a data folder of its own, models, the advert
-/// stand-in on request) plus the game scene's content, the main screen's layout, an analytics
-/// handler that records its events, and counts of the global events. Everything is pressed by
-/// clicking the screen where it is drawn. Disposing it keeps the data folder, so a second fixture
-/// on the same folder is a restart of the game.
+/// The screens fixture plus the game scene's content, the main screen's layout, a recording
+/// analytics handler and counts of the global events. Disposing it keeps the data folder, so a
+/// second fixture on it is a restart.
 /// </summary>
 public sealed class TutorialFixture : IDisposable
 {

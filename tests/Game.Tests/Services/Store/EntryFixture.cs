@@ -11,9 +11,9 @@ using TORVENFramework;
 namespace IdleRange.Game.Tests.Services.Store;
 
 /// <summary>
-/// A headless loop with the store stand-in in deterministic mode and the entry scene loaded.
-/// "S0" is replaced by a stub that counts its loads. <see cref="Run"/> moves the loop and the
-/// stand-in's delivery clock together, frame by frame.
+/// A headless loop with the store stand-in in deterministic mode, the entry scene loaded and "S0"
+/// replaced by a stub that counts its loads. <see cref="Run"/> moves the loop and the delivery
+/// clock together, frame by frame.
 /// </summary>
 public sealed class EntryFixture : IDisposable
 {
