@@ -1,18 +1,20 @@
 using System.Diagnostics.CodeAnalysis;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
+using IdleRange.PlatformSdk.Ads.Overlay;
 
 namespace IdleRange.Game.Services;
 
 /// <summary>
 /// The advert adapter over the mediation SDK. SDK callbacks may come on the SDK's threads: the ones
 /// that matter only raise plain flags, which the per-frame step turns into actions on the main
-/// thread. Besides the contract it owns the opening splash that holds the boot scene back, the
-/// splash on return to the application and the banner schedule. Should the SDK fail to start, or
-/// not answer within <see cref="StartTimeout"/> seconds, the boot scene is let go on and adverts
-/// stay unavailable for the run.
+/// thread (<see cref="AdCallbackFlags"/>). Besides the contract it owns the SDK's start
+/// (<see cref="AdSdkStart"/>), the opening splash that holds the boot scene back (<see cref="BootSplash"/>),
+/// the splash on return to the application and the banner schedule (<see cref="BannerSchedule"/>).
+/// Should the SDK fail to start, or not answer within <see cref="StartTimeout"/> seconds, the boot
+/// scene is let go on and adverts stay unavailable for the run.
 /// </summary>
-public sealed partial class TopOnADHandler : BaseADHandler
+public sealed class TopOnADHandler : BaseADHandler
 {
     public const string ObjectName = "TopOnADHandler";
     public const string ScenarioName = "Scenario";
@@ -21,6 +23,21 @@ public sealed partial class TopOnADHandler : BaseADHandler
 
     /// <summary>Seconds of real time the boot waits for the SDK's start before going on without adverts.</summary>
     public const float StartTimeout = 5f;
+
+    public const string InitFailMessage = "Developer callback SDK initFail:";
+    public const string SilentSdkMessage = "Adverts: the SDK did not answer its start within 5 s; boot goes on and adverts stay unavailable";
+    public const string FailedSdkMessage = "Adverts: the SDK did not start; boot goes on and adverts stay unavailable";
+
+    readonly AdSdkStart start;
+    readonly BootSplash splash;
+    readonly BannerSchedule banner;
+
+    public TopOnADHandler()
+    {
+        start = new AdSdkStart(this);
+        splash = new BootSplash(this);
+        banner = new BannerSchedule(this);
+    }
 
     public static string mPlacementId_splash => S.placementSplash;
 
@@ -59,6 +76,9 @@ public sealed partial class TopOnADHandler : BaseADHandler
 
     static State S => RunScope.Get<State>();
 
+    /// <summary>Whether the SDK is showing a full-window advert (rewarded video, interstitial or splash).</summary>
+    public static bool IsFullScreenAdShowing => AdOverlay.IsFullWindowShowing;
+
     /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
     public static TopOnADHandler inst => RunScope.GetOrAdd<TopOnADHandler>(static () =>
     {
@@ -86,9 +106,39 @@ public sealed partial class TopOnADHandler : BaseADHandler
         S.placementRewardVideo = ids.RewardVideo;
         S.placementInterstitial = ids.Interstitial;
         S.placementBanner = ids.Banner;
-        startedAt = Time.UnscaledSeconds;
-        Sdk.SetLogDebug(false);
-        Sdk.Init(ids.AppId, ids.AppKey, listener);
+        start.Begin(ids);
+    }
+
+    /// <summary>Queues the first banner; the boot calls it once the manager chain is ready.</summary>
+    public void TopShowBanner(bool isFirst) => banner.ShowFirst(isFirst);
+
+    internal static void LoadSplash() => Sdk.Splash.Load(mPlacementId_splash, null, SplashFetchTimeoutMs, "");
+
+    /// <summary>Runs once, on the frame after the SDK reported its start.</summary>
+    void OnSdkInited()
+    {
+        AdSdk s = Sdk;
+        splash.Register(s);
+        if (!s.Splash.HasReady(mPlacementId_splash))
+        {
+            LoadSplash();
+        }
+        if (isShowSplashAd && !start.BootReleased)
+        {
+            StartCoroutine(splash.Run());
+        }
+        else
+        {
+            AppStatic.canEnterNextScene = true;
+        }
+        isShowSplashAd = true;
+        AdCallbackFlags.RegisterRewardedVideo(s.RewardedVideo, this);
+        s.RewardedVideo.AddAutoLoadPlacements(mPlacementId_rewardvideo_all);
+        AdCallbackFlags.RegisterInterstitial(s.Interstitial, this);
+        s.Interstitial.AddAutoLoadPlacements(mPlacementId_interstitial_all);
+        AdCallbackFlags.RegisterBanner(s.Banner, this);
+        banner.Load();
+        initAction?.Invoke();
     }
 
     public override bool IsRewardADReady(string unitId) => Sdk.RewardedVideo.IsReady(mPlacementId_rewardvideo_all);
@@ -157,14 +207,14 @@ public sealed partial class TopOnADHandler : BaseADHandler
         if (OnBannerClickClose)
         {
             OnBannerClickClose = false;
-            OnBannerClosed();
+            banner.OnClosed();
         }
         if (OnBannerLoadFailBool)
         {
             OnBannerLoadFailBool = false;
-            OnBannerLoadFailed();
+            banner.OnLoadFailed();
         }
-        ReleaseBootIfSdkSilent();
+        start.ReleaseBootIfSilent();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -183,7 +233,7 @@ public sealed partial class TopOnADHandler : BaseADHandler
         }
     }
 
-    protected override void OnDestroy() => UnregisterSplashCallbacks();
+    protected override void OnDestroy() => splash.Unregister();
 
     static void ReturnCheck()
     {
