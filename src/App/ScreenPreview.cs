@@ -19,7 +19,7 @@ public sealed class ScreenPreview : BootedPreview
     /// <summary>Seconds after the records are loaded to wait for the game scene before opening anyway.</summary>
     public const float WaitForGameSeconds = 4f;
 
-    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "AchievementPanel", "SavePanel", "GamePanel", "ChooseGunPanel" };
+    static readonly string[] panels = { "LevelUpPanel", "OfflinePanel", "BuffTimePanel", "BonusPanel", "BonusPanelVip", "SettingPanel", "QuitPanel", "LoadingPanel", "StatisticsPanel", "AchievementPanel", "SavePanel", "FrameRatePanel", "GamePanel", "ChooseGunPanel" };
 
     // The command line's choice, so the process's: the app plays one run.
     static string requested = "";
@@ -141,6 +141,9 @@ public sealed class ScreenPreview : BootedPreview
                     Application.Clipboard.SetText(SaveTransfer.Export());
                     save.OnClickPaste();
                 }
+                break;
+            case "FrameRatePanel":
+                FrameRatePanel.Open();
                 break;
             case "GamePanel":
                 DataStatic.tutorial.SetFinishStartTutorial(true);

@@ -11,8 +11,9 @@ namespace IdleRange.Engine.Raylib;
 /// <summary>
 /// Runs an engine loop in a desktop window: open the window (SDL3, with raylib drawing on its GL
 /// context), then per frame take every queued window event, run one engine frame (which draws the
-/// picture into the target), letterbox the target into the window, present, and wait for the
-/// frame's time; shut down in reverse order. Every SDL and raylib call happens on the thread that
+/// picture into the target unless the loop's drawing rests), letterbox the target into the window,
+/// present, and wait for the frame's time; minimised, only sleep on the event queue. Shut down in
+/// reverse order. Every SDL and raylib call happens on the thread that
 /// calls <see cref="Run"/>.
 /// </summary>
 public sealed class RaylibHost
@@ -29,6 +30,7 @@ public sealed class RaylibHost
     readonly HostOptions options;
     readonly FrameTimeOverlay overlay = new();
     bool closeRequested;
+    bool wasAtRest;
 
     public RaylibHost(EngineLoop loop, HostOptions options)
     {
@@ -40,10 +42,19 @@ public sealed class RaylibHost
     /// <summary>Frames of game time run so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>The GL work of every frame run so far, added up (the window's own frames while paused aside).</summary>
+    /// <summary>Frames drawn and shown so far (fewer than <see cref="Frames"/> at rest).</summary>
+    public int Presented { get; private set; }
+
+    /// <summary>Times the host woke while minimised (an event, or its time-out).</summary>
+    public int MinimisedWakes { get; private set; }
+
+    /// <summary>The window's size in points while it is open (what fullscreen changes).</summary>
+    public (int Width, int Height) WindowSize { get; private set; }
+
+    /// <summary>The GL work of every frame drawn so far, added up.</summary>
     public GlFrameStats GlTotals { get; private set; }
 
-    /// <summary>Milliseconds the frames run so far spent issuing their drawing on this thread, added up.</summary>
+    /// <summary>Milliseconds the frames drawn so far spent issuing their drawing on this thread, added up.</summary>
     public double DrawMsTotal { get; private set; }
 
     /// <summary>Opens the window and runs until it is closed or the game quits; the process exit code.</summary>
@@ -59,6 +70,8 @@ public sealed class RaylibHost
         IClipboard previousClipboard = loop.App.Clipboard;
         loop.App.Clipboard = new SdlClipboard();
         var lifecycle = new WindowLifecycle(loop);
+        loop.App.DisplayRefreshRate = window.RefreshRate;
+        WindowSize = (window.Width, window.Height);
         var pacer = new FramePacer();
         var pump = new InputPump(loop.Input);
         int exitCode = 0;
@@ -86,40 +99,53 @@ public sealed class RaylibHost
                     loop.Shutdown();
                     break;
                 }
-                screen = Letterbox.Fit(window.Width, window.Height);
                 bool running = lifecycle.Update(window.IsMinimised);
+                if (options.QuitAfterSeconds is double limit && runClock.Elapsed.TotalSeconds >= limit)
+                {
+                    loop.Shutdown();
+                    break;
+                }
+                if (!running)
+                {
+                    // Minimised: nothing is stepped or drawn; sleep until the window manager says something.
+                    MinimisedWakes++;
+                    SdlWindow.WaitForEvent(FramePacer.MinimisedWakeMilliseconds);
+                    lastFrame = runClock.Elapsed.TotalSeconds;
+                    continue;
+                }
+                loop.Drawing.InBackground = window.IsInBackground;
+                if (options.ScreenshotPath != null && Frames + 1 >= options.ScreenshotFrames)
+                {
+                    loop.Drawing.Wake();
+                }
                 target.Ensure(Letterbox.Fit(window.PixelWidth, window.PixelHeight));
                 double now = runClock.Elapsed.TotalSeconds;
                 float frameSeconds = (float)(now - lastFrame);
                 lastFrame = now;
-                if (running)
+                watch.Restart();
+                loop.RunFrame(frameSeconds);
+                float drawMs = loop.Drawing.DrewLastFrame ? renderer.LastDrawMs : 0f;
+                overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - drawMs;
+                overlay.DrawMs = drawMs;
+                overlay.Record(frameSeconds);
+                Frames++;
+                ReportRest(loop.Drawing.AtRest);
+                if (loop.Drawing.DrewLastFrame)
                 {
-                    watch.Restart();
-                    loop.RunFrame(frameSeconds);
-                    overlay.LogicMs = (float)watch.Elapsed.TotalMilliseconds - renderer.LastDrawMs;
-                    overlay.DrawMs = renderer.LastDrawMs;
-                    DrawMsTotal += renderer.LastDrawMs;
-                    overlay.Record(frameSeconds);
-                    Frames++;
-                }
-                Present(window, target, Letterbox.Fit(window.PixelWidth, window.PixelHeight));
-                GlFrameStats gl = GlCallCounter.Take();
-                if (running)
-                {
+                    DrawMsTotal += drawMs;
+                    Present(window, target, Letterbox.Fit(window.PixelWidth, window.PixelHeight));
+                    Presented++;
+                    GlFrameStats gl = GlCallCounter.Take();
                     overlay.Gl = gl;
                     GlTotals += gl;
                 }
-                if (options.QuitAfterSeconds is double limit && runClock.Elapsed.TotalSeconds >= limit)
-                {
-                    loop.Shutdown();
-                }
-                else if (options.ScreenshotPath != null && Frames >= options.ScreenshotFrames)
+                if (options.ScreenshotPath != null && Frames >= options.ScreenshotFrames)
                 {
                     exitCode = target.SavePng(options.ScreenshotPath) ? 0 : 1;
                     Log.Info($"Screenshot of frame {Frames} written to {options.ScreenshotPath} ({target.Width} x {target.Height})");
                     loop.Shutdown();
                 }
-                pacer.Wait(loop.Time.TargetFrameRate, !running);
+                pacer.Wait(loop.Time.TargetFrameRate);
             }
             loop.Render = null;
         }
@@ -129,6 +155,17 @@ public sealed class RaylibHost
         loop.App.Clipboard = previousClipboard;
         font?.Dispose();
         return exitCode != 0 ? exitCode : loop.App.ExitCode;
+    }
+
+    void ReportRest(bool atRest)
+    {
+        if (atRest != wasAtRest)
+        {
+            wasAtRest = atRest;
+            Log.Info(atRest
+                ? $"Drawing at rest: {DrawPacing.RestFrameRate} frames a second drawn, the game stepping at its own rate"
+                : "Drawing at full rate");
+        }
     }
 
     /// <summary>Takes every event queued since the last frame, in order: input goes to the engine, window events to the window.</summary>
@@ -146,7 +183,13 @@ public sealed class RaylibHost
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                     window.RefreshSize();
+                    WindowSize = (window.Width, window.Height);
+                    loop.App.DisplayRefreshRate = window.RefreshRate;
                     screen = Letterbox.Fit(window.Width, window.Height);
+                    loop.Drawing.Wake();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    loop.Drawing.Wake();
                     break;
                 default:
                     HandleWindowKey(window, pump.Handle(e, screen));

@@ -16,6 +16,7 @@ public static class Program
         ["window-game"] = WindowGameBench.Run,
         ["window-soak"] = WindowSoakBench.Run,
         ["window-memory"] = WindowMemoryBench.Run,
+        ["window-idle"] = WindowIdleBench.Run,
         ["balance"] = BalanceBench.RunOne,
         ["balance-set"] = BalanceBench.RunSet,
         ["number-text"] = NumberTextBench.Run,

@@ -48,6 +48,10 @@ public static class WindowBench
         string data = Path.Combine(Path.GetTempPath(), "idlerange-windowbench-" + Guid.NewGuid().ToString("N"));
         using var loop = new EngineLoop(new EngineOptions { DataPath = data });
         start();
+        // As fast as it can, every frame drawn (the loaded records set the player's 120 and power
+        // saving): this measures the frame, not the pacing or the rest (window-idle does).
+        loop.Time.TargetFrameRate = -1;
+        loop.Drawing.PowerSaving = false;
         var clock = new Stopwatch();
         TimeSpan cpu = default;
         int measured = 0;

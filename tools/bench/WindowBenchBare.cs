@@ -19,12 +19,13 @@ static class WindowBenchBare
 
     /// <summary>Frames per second, and the process's CPU milliseconds per frame (which load on a shared machine inflates less than wall time).</summary>
     /// <param name="beforeClose">Called after the last frame, while everything is still loaded (window-memory reads the process's memory there).</param>
-    public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames, Action? beforeClose = null)
+    /// <param name="frameRate">Frames a second raylib paces to; 0 runs as fast as it can.</param>
+    public static (double Fps, double CpuMs) Run(double seconds, int warmupFrames, Action? beforeClose = null, int frameRate = 0)
     {
         Rl.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         Rl.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.HighDpiWindow);
         Rl.InitWindow(Width, Height, "IdleRange bench: bare raylib");
-        Rl.SetTargetFPS(0);
+        Rl.SetTargetFPS(frameRate);
         RL.RenderTexture2D target = Rl.LoadRenderTexture(Width, Height);
         var shader = new LitShader();
         RL.Mesh cube = Rl.GenMeshCube(1, 1, 1), cylinder = Rl.GenMeshCylinder(0.5f, 2, 28), sphere = Rl.GenMeshSphere(0.5f, 7, 10), plane = Rl.GenMeshPlane(10, 10, 1, 1);

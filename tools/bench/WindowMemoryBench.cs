@@ -40,6 +40,10 @@ public static class WindowMemoryBench
         using (var loop = new EngineLoop(new EngineOptions { DataPath = data }))
         {
             GatlingRange.Start(true);
+            // Unpaced and drawn every frame for the whole minute, as the bare program is (the loaded
+            // records set the player's 120 frames a second and power saving, which rests after 30 s).
+            loop.Time.TargetFrameRate = -1;
+            loop.Drawing.PowerSaving = false;
             var clock = Stopwatch.StartNew();
             loop.AddSystem(LoopPhase.PreRender, () =>
             {

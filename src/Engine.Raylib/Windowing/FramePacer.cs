@@ -4,14 +4,18 @@ using SDL;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Keeps the frames in step with the game's target frame rate (-1 or 0: as fast as it can), and
-/// slows to a few frames a second while minimised so the window stays responsive without burning
-/// a core. Each frame's deadline follows the last one, so a frame that ran late does not make the
-/// next ones late too; a frame more than one period behind starts a fresh schedule.
+/// Keeps the frames in step with the game's target frame rate (-1 or 0: as fast as it can). Each
+/// frame's deadline follows the last one, so a frame that ran late does not make the next ones
+/// late too; a frame more than one period behind starts a fresh schedule. Minimised, the host does
+/// not pace frames but sleeps on the event queue (<see cref="MinimisedWakeMilliseconds"/>).
 /// </summary>
 public sealed class FramePacer
 {
-    public const int MinimisedFrameRate = 15;
+    /// <summary>
+    /// The longest sleep while minimised: any window event wakes the host at once, and this wakes it
+    /// four times a second to notice a quit asked for by a signal.
+    /// </summary>
+    public const int MinimisedWakeMilliseconds = 250;
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     long deadline;
@@ -19,19 +23,12 @@ public sealed class FramePacer
     /// <summary>The frame rate last waited for; 0 means unlimited.</summary>
     public int Applied { get; private set; }
 
-    public static int Choose(int targetFrameRate, bool minimised)
-    {
-        if (minimised)
-        {
-            return MinimisedFrameRate;
-        }
-        return targetFrameRate > 0 ? targetFrameRate : 0;
-    }
+    public static int Choose(int targetFrameRate) => targetFrameRate > 0 ? targetFrameRate : 0;
 
     /// <summary>Waits until the frame's time is up.</summary>
-    public void Wait(int targetFrameRate, bool minimised)
+    public void Wait(int targetFrameRate)
     {
-        int fps = Choose(targetFrameRate, minimised);
+        int fps = Choose(targetFrameRate);
         Applied = fps;
         if (fps == 0)
         {

@@ -32,6 +32,29 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Without the keyboard focus, or fully covered by other windows.</summary>
+    public bool IsInBackground
+    {
+        get
+        {
+            SDL_WindowFlags flags = SDL_GetWindowFlags(window);
+            return (flags & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) == 0 || (flags & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0
+                || X11Visibility.FullyCovered;
+        }
+    }
+
+    public bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>The refresh rate of the window's display, rounded to whole frames per second; 0 when the display does not say.</summary>
+    public int RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode == null || !(mode->refresh_rate > 0) ? 0 : (int)MathF.Round(mode->refresh_rate);
+        }
+    }
+
     /// <summary>Opens the window (null size: a portrait size that fits the display, centred); null, logged, when no display or GL 3.3 context can be had.</summary>
     public static SdlWindow? Open(string title, (int Width, int Height)? size)
     {
@@ -70,6 +93,7 @@ public sealed unsafe class SdlWindow : IDisposable
             SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         }
         SDL_StartTextInput(window);
+        X11Visibility.Watch(window);
         var result = new SdlWindow(window, context);
         result.RefreshSize();
         delegate* unmanaged[Cdecl]<byte*, IntPtr> loader = &GetProcAddress;
@@ -116,6 +140,9 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Sleeps until an event is queued or <paramref name="milliseconds"/> have passed, leaving the event in the queue.</summary>
+    public static void WaitForEvent(int milliseconds) => SDL_WaitEventTimeout(null, milliseconds);
+
     /// <summary>Reads the window's size again (after a resize or a change of display).</summary>
     public void RefreshSize()
     {
@@ -126,11 +153,7 @@ public sealed unsafe class SdlWindow : IDisposable
     }
 
     /// <summary>Borderless full screen on the window's display, or back to the window.</summary>
-    public void ToggleFullscreen()
-    {
-        bool full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-        SDL_SetWindowFullscreen(window, !full);
-    }
+    public void ToggleFullscreen() => SDL_SetWindowFullscreen(window, !IsFullscreen);
 
     public void Swap() => SDL_GL_SwapWindow(window);
 
@@ -154,6 +177,7 @@ public sealed unsafe class SdlWindow : IDisposable
             return;
         }
         RL.Rlgl.GlClose();
+        X11Visibility.Stop();
         SDL_StopTextInput(window);
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);

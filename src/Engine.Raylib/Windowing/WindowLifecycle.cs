@@ -23,6 +23,7 @@ public sealed class WindowLifecycle
         if (minimised != IsMinimised)
         {
             IsMinimised = minimised;
+            Log.Info(minimised ? "Window minimised: the game is paused" : "Window restored: the game resumes");
             if (minimised)
             {
                 loop.SetPause(true);

@@ -114,6 +114,9 @@ public sealed class EngineLoop : IDisposable
     /// <summary>Draws the frame; set by a backend (the headless host draws nothing).</summary>
     public Action? Render { get; set; }
 
+    /// <summary>Which frames <see cref="Render"/> is called for: every one, or fewer at rest.</summary>
+    public DrawPacing Drawing { get; } = new();
+
     /// <summary>Raised for every exception a behaviour or system threw (after it is logged).</summary>
     public event Action<Exception>? Error;
 
@@ -166,6 +169,10 @@ public sealed class EngineLoop : IDisposable
         {
             AdvanceClock(Math.Max(0.0, realDelta));
             Input.BeginFrame();
+            if (Input.ReceivedEvents)
+            {
+                Drawing.Wake();
+            }
             Scenes.Process();
             Destruction.Tick();
             Behaviours.BeginFrame();
@@ -178,7 +185,10 @@ public sealed class EngineLoop : IDisposable
             RunSystems(LoopPhase.AfterRoutines);
             Behaviours.RunLateUpdate();
             RunSystems(LoopPhase.PreRender);
-            Guard(null, Render);
+            if (Drawing.Decide(Time.UnscaledTime, Time.FrameUnscaledDeltaTime))
+            {
+                Guard(null, Render);
+            }
             Routines.ResumeEndOfFrame();
             Destruction.Flush();
             if (Destruction.AnyDiedThisFrame)
@@ -251,6 +261,10 @@ public sealed class EngineLoop : IDisposable
             return;
         }
         App.IsFocused = focused;
+        if (focused)
+        {
+            Drawing.Wake();
+        }
         WithContext(() =>
         {
             FocusChanged?.Invoke(focused);

@@ -46,8 +46,12 @@ public sealed class InputState
 
     public bool AnyKeyDown => keysDown.Count > 0 || buttonDown[0];
 
+    /// <summary>True when new events arrived for this frame (a move, a press, a release or a typed character).</summary>
+    public bool ReceivedEvents { get; private set; }
+
     internal void BeginFrame()
     {
+        ReceivedEvents = !queue.IsEmpty;
         Array.Clear(buttonDown);
         Array.Clear(buttonUp);
         keysDown.Clear();

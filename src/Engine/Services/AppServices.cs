@@ -29,6 +29,9 @@ public sealed class AppServices
 
     public float Dpi { get; set; } = 96f;
 
+    /// <summary>The refresh rate of the window's display in frames per second; 0 when the backend cannot tell (headless).</summary>
+    public int DisplayRefreshRate { get; set; }
+
     public int SleepTimeout { get; set; } = -2;
 
     public bool IsFocused { get; internal set; } = true;

@@ -18,6 +18,19 @@ public static class Screen
 
     public static float Dpi => EngineLoop.Current.App.Dpi;
 
+    /// <summary>The display's refresh rate in frames per second; 0 when unknown.</summary>
+    public static int RefreshRate => EngineLoop.Current.App.DisplayRefreshRate;
+
+    /// <summary>Whether the window's drawing rests when nobody plays or the window is in the background (the game steps on either way).</summary>
+    public static bool PowerSaving
+    {
+        get => EngineLoop.Current.Drawing.PowerSaving;
+        set => EngineLoop.Current.Drawing.PowerSaving = value;
+    }
+
+    /// <summary>Draws the current frame even at rest: something new is on screen (a screen opened).</summary>
+    public static void Wake() => EngineLoop.Current.Drawing.Wake();
+
     /// <summary>The part of the screen free of notches and rounded corners; the whole screen on the desktop.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 

@@ -68,6 +68,8 @@ public sealed partial class UIManager : IUIManager
 
     public T Add<T>(bool playSound) where T : UIObject, new()
     {
+        // A screen opening is drawn at once, even when the window's drawing rests.
+        Screen.Wake();
         foreach (UIObject open in m_currentUI)
         {
             if (open.GetType() == typeof(T))

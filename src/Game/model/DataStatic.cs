@@ -83,6 +83,7 @@ public static class DataStatic
         }
         S.achievements = AchievementModel.GetAchievements(achievementInfo);
         NotationSetting.Apply();
+        FrameRateSetting.Apply();
         SupportBehavior? hub = SupportBehavior.inst;
         hub?.m_onUpdate.Remove(onUpdate);
         hub?.m_onUpdate.Add(onUpdate);

@@ -147,6 +147,11 @@ internal sealed class WindowDriver : IDisposable
         }
         return numbers.Select(long.Parse).ToArray();
     }
+    /// <summary>Minimises the window (under a window manager).</summary>
+    public void Minimise() => Run("xdotool", "windowminimize", window);
+
+    /// <summary>Raises the window and gives it the focus, restoring it if minimised (under a window manager).</summary>
+    public void Activate() => Run("xdotool", "windowactivate", window);
 
     public void WaitForExit()
     {

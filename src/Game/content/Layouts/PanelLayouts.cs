@@ -19,5 +19,6 @@ public static class PanelLayouts
         StatisticsPanelLayout.Register();
         AchievementPanelLayout.Register();
         SavePanelLayout.Register();
+        FrameRatePanelLayout.Register();
     }
 }

@@ -49,9 +49,9 @@ public static partial class SettingPanelLayout
 
     static void StatisticsButton(Transform card, Vector2 at)
     {
-        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, new Vector2(264, 84), ModalLayoutKit.Blue);
-        ChartIcon(face.Transform, new Vector2(-92, 0));
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(180, 64), "SETTING_STATS", 36, Color.White);
+        var (button, face) = ModalLayoutKit.Raised<Button>("StatsBtn", card, ModalLayoutKit.Centre, at, ButtonSize, ModalLayoutKit.Blue);
+        ChartIcon(face.Transform, ButtonIcon);
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, ButtonText, ButtonTextSize, "SETTING_STATS", ButtonFontSize, Color.White);
         button.GameObject.AddComponent<OpenStatisticsCom>();
     }
 

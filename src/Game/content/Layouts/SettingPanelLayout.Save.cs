@@ -8,9 +8,9 @@ public static partial class SettingPanelLayout
 {
     static void SaveButton(Transform card, Vector2 at)
     {
-        var (button, face) = ModalLayoutKit.Raised<Button>("SaveBtn", card, ModalLayoutKit.Centre, at, new Vector2(264, 84), ModalLayoutKit.Green);
-        DiskIcon(face.Transform, new Vector2(-92, 0));
-        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, new Vector2(30, 2), new Vector2(180, 64), "SETTING_SAVE", 36, Color.White);
+        var (button, face) = ModalLayoutKit.Raised<Button>("SaveBtn", card, ModalLayoutKit.Centre, at, ButtonSize, ModalLayoutKit.Green);
+        DiskIcon(face.Transform, ButtonIcon);
+        ModalLayoutKit.Static("Text", face.Transform, ModalLayoutKit.Centre, ButtonText, ButtonTextSize, "SETTING_SAVE", ButtonFontSize, Color.White);
         button.GameObject.AddComponent<OpenSaveCom>();
     }
 

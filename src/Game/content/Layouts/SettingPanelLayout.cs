@@ -13,6 +13,14 @@ public static partial class SettingPanelLayout
 {
     static readonly Vector2 CardSize = new(600, 780);
 
+    /// <summary>The size of each button along the card's foot (statistics, save, frame rate), their icon's and their text's place on it.</summary>
+    internal static readonly Vector2 ButtonSize = new(176, 84);
+    internal static readonly Vector2 ButtonIcon = new(-60, 0);
+    internal static readonly Vector2 ButtonText = new(28, 2);
+    internal static readonly Vector2 ButtonTextSize = new(112, 64);
+    internal const int ButtonFontSize = 30;
+    const float ButtonStep = 182;
+
     /// <summary>The height of a setting's row; four rows fit the card.</summary>
     internal const float RowHeight = 96;
 
@@ -36,8 +44,9 @@ public static partial class SettingPanelLayout
         SettingVolumeLayout.Add(grid, "Music", ModalLayoutKit.Orange, music: true);
         SettingLanguageLayout.Row(grid, -78);
         NotationRow(grid, -203);
-        StatisticsButton(c, new Vector2(-138, -324));
-        SaveButton(c, new Vector2(138, -324));
+        StatisticsButton(c, new Vector2(-ButtonStep, -324));
+        SaveButton(c, new Vector2(0, -324));
+        FrameRatePanelLayout.OpenButton(c, new Vector2(ButtonStep, -324));
 
         ModalLayoutKit.CloseCross("CloseBtn", c, new Vector2(-18, -18));
         SettingKeysLayout.Build(c, CardSize);
@@ -66,8 +75,8 @@ public static partial class SettingPanelLayout
         Switch(row.Transform, "OnBtn", true);
     }
 
-    // A pill switch 150 x 72 with a white knob on the side it is set to and its state written on the other.
-    static void Switch(Transform row, string name, bool on)
+    /// <summary>A pill switch 150 x 72 with a white knob on the side it is set to and its state written on the other.</summary>
+    internal static void Switch(Transform row, string name, bool on)
     {
         Color color = on ? ModalLayoutKit.Green : ModalLayoutKit.Grey;
         Image pill = ModalLayoutKit.Box(name, row, new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(150, 72), color, BuiltInSprites.RoundedRect);
