@@ -1,15 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using IdleRange.Game.Model;
 using IdleRange.PlatformSdk.Ads;
+using IdleRange.PlatformSdk.Ads.Overlay;
 
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The advert adapter over the mediation SDK, also owning the opening splash, the return splash and
-/// the banner schedule. SDK callbacks only raise flags the frame step acts on; should the SDK fail
-/// to start, adverts stay off.
+/// The advert adapter over the mediation SDK: SDK callbacks only raise flags the frame step acts on
+/// (<see cref="AdCallbackFlags"/>); it owns the start (<see cref="AdSdkStart"/>), the opening splash
+/// (<see cref="BootSplash"/>) and the banner schedule (<see cref="BannerSchedule"/>).
 /// </summary>
-public sealed partial class TopOnADHandler : BaseADHandler
+public sealed class TopOnADHandler : BaseADHandler
 {
     public const string ObjectName = "TopOnADHandler";
     public const string ScenarioName = "Scenario";
@@ -18,6 +19,21 @@ public sealed partial class TopOnADHandler : BaseADHandler
 
     /// <summary>Seconds of real time the boot waits for the SDK's start before going on without adverts.</summary>
     public const float StartTimeout = 5f;
+
+    public const string InitFailMessage = "Developer callback SDK initFail:";
+    public const string SilentSdkMessage = "Adverts: the SDK did not answer its start within 5 s; boot goes on and adverts stay unavailable";
+    public const string FailedSdkMessage = "Adverts: the SDK did not start; boot goes on and adverts stay unavailable";
+
+    readonly AdSdkStart start;
+    readonly BootSplash splash;
+    readonly BannerSchedule banner;
+
+    public TopOnADHandler()
+    {
+        start = new AdSdkStart(this);
+        splash = new BootSplash(this);
+        banner = new BannerSchedule(this);
+    }
 
     public static string mPlacementId_splash => S.placementSplash;
 
@@ -56,6 +72,9 @@ public sealed partial class TopOnADHandler : BaseADHandler
 
     static State S => RunScope.Get<State>();
 
+    /// <summary>Whether the SDK is showing a full-window advert (rewarded video, interstitial or splash).</summary>
+    public static bool IsFullScreenAdShowing => AdOverlay.IsFullWindowShowing;
+
     /// <summary>The adapter, created on first use on a persistent object; a new engine loop starts afresh.</summary>
     public static TopOnADHandler inst => RunScope.GetOrAdd<TopOnADHandler>(static () =>
     {
@@ -83,9 +102,39 @@ public sealed partial class TopOnADHandler : BaseADHandler
         S.placementRewardVideo = ids.RewardVideo;
         S.placementInterstitial = ids.Interstitial;
         S.placementBanner = ids.Banner;
-        startedAt = Time.UnscaledSeconds;
-        Sdk.SetLogDebug(false);
-        Sdk.Init(ids.AppId, ids.AppKey, listener);
+        start.Begin(ids);
+    }
+
+    /// <summary>Queues the first banner; the boot calls it once the manager chain is ready.</summary>
+    public void TopShowBanner(bool isFirst) => banner.ShowFirst(isFirst);
+
+    internal static void LoadSplash() => Sdk.Splash.Load(mPlacementId_splash, null, SplashFetchTimeoutMs, "");
+
+    /// <summary>Runs once, on the frame after the SDK reported its start.</summary>
+    void OnSdkInited()
+    {
+        AdSdk s = Sdk;
+        splash.Register(s);
+        if (!s.Splash.HasReady(mPlacementId_splash))
+        {
+            LoadSplash();
+        }
+        if (isShowSplashAd && !start.BootReleased)
+        {
+            StartCoroutine(splash.Run());
+        }
+        else
+        {
+            AppStatic.canEnterNextScene = true;
+        }
+        isShowSplashAd = true;
+        AdCallbackFlags.RegisterRewardedVideo(s.RewardedVideo, this);
+        s.RewardedVideo.AddAutoLoadPlacements(mPlacementId_rewardvideo_all);
+        AdCallbackFlags.RegisterInterstitial(s.Interstitial, this);
+        s.Interstitial.AddAutoLoadPlacements(mPlacementId_interstitial_all);
+        AdCallbackFlags.RegisterBanner(s.Banner, this);
+        banner.Load();
+        initAction?.Invoke();
     }
 
     public override bool IsRewardADReady(string unitId) => Sdk.RewardedVideo.IsReady(mPlacementId_rewardvideo_all);
@@ -154,14 +203,14 @@ public sealed partial class TopOnADHandler : BaseADHandler
         if (OnBannerClickClose)
         {
             OnBannerClickClose = false;
-            OnBannerClosed();
+            banner.OnClosed();
         }
         if (OnBannerLoadFailBool)
         {
             OnBannerLoadFailBool = false;
-            OnBannerLoadFailed();
+            banner.OnLoadFailed();
         }
-        ReleaseBootIfSdkSilent();
+        start.ReleaseBootIfSilent();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -180,7 +229,7 @@ public sealed partial class TopOnADHandler : BaseADHandler
         }
     }
 
-    protected override void OnDestroy() => UnregisterSplashCallbacks();
+    protected override void OnDestroy() => splash.Unregister();
 
     static void ReturnCheck()
     {

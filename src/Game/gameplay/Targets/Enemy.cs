@@ -7,11 +7,11 @@ using TORVENFramework;
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>
-/// One block of the line: waiting targets cannot be hurt, and the front one runs its colour's
-/// skill, may become a boss, and at zero hit points pays once, advances the line and removes
-/// itself.
+/// One block of the line: waiting targets cannot be hurt, and the front one runs its colour's skill
+/// (<see cref="EnemySkillRoutines"/>), may become a boss, and at zero hit points pays once, advances the
+/// line and removes itself; its <see cref="FrontWatch"/> sends it away unpaid when it is not being beaten.
 /// </summary>
-public abstract partial class Enemy : Behaviour
+public abstract class Enemy : Behaviour
 {
     public static int BossChancePercent => GameTuning.Current.BossChancePercent;
     public static int BossEvery => GameTuning.Current.BossEvery;
@@ -20,6 +20,10 @@ public abstract partial class Enemy : Behaviour
     public static float BossRewardFactor => GameTuning.Current.BossReward;
     public const float BossDieSeconds = 2.5f;
     public const float BurstSeconds = 1.5f;
+    public const float WalkOffSeconds = 0.5f;
+    public static float HealShare => GameTuning.Current.HealShare;
+    public static readonly Vector3 HealOffset = new(0f, -1.6f, 0f);
+    public static readonly Vector3 MissShieldOffset = new(0f, 0f, -1.5f);
 
     public float hp;
     public float maxHp;
@@ -30,17 +34,34 @@ public abstract partial class Enemy : Behaviour
     public bool isBoss;
     public GameObject? bossHaff;
 
-    // The renderers of the burst being tinted, reused for every death.
-    // One per thread: loops on different threads burst their targets side by side.
-    [ThreadStatic]
-    static List<MeshRenderer>? burstRenderers;
+    /// <summary>Set once, when the target starts to walk off; it can no longer be hurt or pay.</summary>
+    public bool isLeaving;
 
     Feedback.HitReaction? reaction;
+    FrontWatch watch;
 
     // The payload of this target's OnEnemyChange, which never changes: made once instead of per hit.
     object[]? changePayload;
 
+    protected Enemy() => watch = new FrontWatch(this);
+
     static PlayerModel Player => DataStatic.player;
+
+    /// <summary>Game seconds this target has held the front; 0 while it waits in the line.</summary>
+    public float FrontTime => watch.FrontTime;
+
+    /// <summary>Game seconds left before a boss at the front walks off.</summary>
+    public float BossSecondsLeft => watch.BossSecondsLeft;
+
+    /// <summary>
+    /// Game seconds before the watch sends this target away as things stand (a boss's minute, an
+    /// ordinary target's stall, its too slow pace or its time not struck); infinity while it is not at
+    /// the front or already gone.
+    /// </summary>
+    public float LeaveSecondsLeft => watch.LeaveSecondsLeft;
+
+    /// <summary>The watch shows this target's time left: a boss, or an ordinary target that would leave soon.</summary>
+    public bool ShowsLeaveTime => isBoss ? LeaveSecondsLeft < float.PositiveInfinity : LeaveSecondsLeft <= GameTuning.Current.LeaveWarnSeconds;
 
     /// <summary>The payload that names this target in <see cref="TargetChange"/>.</summary>
     internal object[] ChangePayload => changePayload is { } p && ReferenceEquals(p[0], this) ? p : changePayload = new object[] { this };
@@ -61,7 +82,8 @@ public abstract partial class Enemy : Behaviour
             AppStatic.BoosTimer = BossEvery;
             OnBoss();
         }
-        StartFrontWatch();
+        watch.Arrive();
+        StartCoroutine(watch.Run());
     }
 
     public virtual void OnBoss()
@@ -85,6 +107,32 @@ public abstract partial class Enemy : Behaviour
 
     protected override void Awake() => Init();
 
+    // A copy made from a template gets a watch of its own.
+    protected override void OnCloned()
+    {
+        base.OnCloned();
+        watch = watch.CopyFor(this);
+    }
+
+    /// <summary>Starts the skill unless the disable-skill buff silences it; bosses are never silenced.</summary>
+    protected void StartSkill(EnemySkill skill)
+    {
+        if (DataStatic.player.GetDisableSkillBuff() && !isBoss)
+        {
+            return;
+        }
+        if (EnemySkillRoutines.For(this, skill) is { } routine)
+        {
+            StartCoroutine(routine);
+        }
+    }
+
+    /// <summary>
+    /// Counts the stall and the pace afresh from the hit points a heal left: after a heal the target can
+    /// make only a few times, digging back under the old low is the gun getting through it, not a stall.
+    /// </summary>
+    internal void RestartStallWatch() => watch.Restart();
+
     /// <summary>Sets the values of a new target from its table row.</summary>
     protected void InitFrom(EnemyTable.Row row)
     {
@@ -99,7 +147,7 @@ public abstract partial class Enemy : Behaviour
     /// <summary>The front part of a hit: false when a shield or the waiting state swallows it.</summary>
     protected bool TakeDamage(float damage)
     {
-        NoteStrike();
+        watch.NoteStrike();
         if (unbeatable)
         {
             return false;
@@ -137,7 +185,7 @@ public abstract partial class Enemy : Behaviour
             {
                 Destroy(bossHaff);
             }
-            Spawn(GameAssets.LoadPrefab(EnemyEffects.BossDie), Transform.Position, BossDieSeconds);
+            EnemyEffects.Spawn(GameAssets.LoadPrefab(EnemyEffects.BossDie), Transform.Position, BossDieSeconds);
             Tweens.Kill(Transform);
             Transform.DOScale(0f, BossDieSeconds).OnComplete(() =>
             {
@@ -146,17 +194,7 @@ public abstract partial class Enemy : Behaviour
             });
             return;
         }
-        GameObject? fx = Spawn(burst, Transform.Position, BurstSeconds);
-        if (fx != null)
-        {
-            List<MeshRenderer> renderers = burstRenderers ??= new List<MeshRenderer>();
-            fx.GetComponentsInChildren(true, renderers);
-            foreach (MeshRenderer r in renderers)
-            {
-                r.Material.SetColor(Material.ColorProperty, color with { A = r.Material.Color.A });
-            }
-            renderers.Clear();
-        }
+        EnemyEffects.Tint(EnemyEffects.Spawn(burst, Transform.Position, BurstSeconds), color);
         PayReward(RewardFactor);
         Leave();
     }
@@ -179,25 +217,35 @@ public abstract partial class Enemy : Behaviour
         StartCoroutine(DestroyAtEndOfFrame());
     }
 
+    /// <summary>Leaves the front unbeaten: no reward, the line moves on at once and the target shrinks away.</summary>
+    public void WalkOff()
+    {
+        if (isDie || isLeaving)
+        {
+            return;
+        }
+        isLeaving = true;
+        unbeatable = true;
+        StopAllCoroutines();
+        Log.Info($"{(isBoss ? "Boss" : "Target")} {Name} left the front unbeaten after {FrontTime:0.0} s at {hp:0}/{maxHp:0} hit points");
+        if (Alive(bossHaff))
+        {
+            Destroy(bossHaff);
+        }
+        // Bullets fly on to the next target while this one shrinks away.
+        foreach (Collider c in GetComponentsInChildren<Collider>(true))
+        {
+            c.Enabled = false;
+        }
+        Tweens.Kill(Transform);
+        S2? scene = Alive(S2.inst) ? S2.inst : FindObjectOfType<S2>();
+        scene?.EnemyMove(this);
+        Transform.DOScale(0f, WalkOffSeconds).OnComplete(() => Destroy(GameObject));
+    }
+
     IEnumerator DestroyAtEndOfFrame()
     {
         yield return WaitForEndOfFrame.Instance;
         Destroy(GameObject);
-    }
-
-    /// <summary>A copy of an effect at a point, removed after the given seconds (0 keeps it).</summary>
-    protected static GameObject? Spawn(GameObject? template, Vector3 at, float seconds)
-    {
-        if (!Alive(template))
-        {
-            return null;
-        }
-        GameObject fx = Instantiate(template!, at, Quaternion.Identity);
-        fx.SetActive(true);
-        if (seconds > 0)
-        {
-            AutoDestroyCom.AutoDestroy(fx, seconds);
-        }
-        return fx;
     }
 }

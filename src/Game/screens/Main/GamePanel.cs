@@ -1,21 +1,17 @@
-using IdleRange.Engine.UI;
 using IdleRange.Game.Gameplay;
-using IdleRange.Game.Gameplay.Targets;
+using IdleRange.Engine.UI;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;
 
 /// <summary>
-/// The main game screen, open over the range all game: coins, level, the front target's hit points,
-/// upgrades, buffs and bonuses. It holds no game state, reading the player model and global events,
-/// and refreshes buffs once a second.
+/// The main game screen over the range: it wires the global events and buttons to its parts (readouts,
+/// upgrade cards, buff countdowns, bonus offers, kill coins) and refreshes the timed parts once a second.
 /// </summary>
-public sealed partial class GamePanel : UIObject
+public sealed class GamePanel : UIObject
 {
     public GamePanelCom m_panel = null!;
     public float lastCheckSec;
-    public float lastShowSpeedBuffBonusTime;
-    public float lastShowVipBonusTime;
 
     /// <summary>Carried, not read.</summary>
     public int lastBonusIndex;
@@ -29,10 +25,38 @@ public sealed partial class GamePanel : UIObject
     /// <summary>Kill coins start only while fewer coins than this are flying, so rapid kills never pile them up.</summary>
     public const int MaxKillCoinsInFlight = 9;
 
+    /// <summary>Seconds of game time between two shot-speed bonus offers.</summary>
+    public static float ShotSpeedBonusGap => GameTuning.Current.ShotSpeedBonusGap;
+
+    /// <summary>Seconds of game time between two vip bonus offers.</summary>
+    public static float VipBonusGap => GameTuning.Current.VipBonusGap;
+
+    /// <summary>How long a bonus button stays up untouched.</summary>
+    public const float BonusSeconds = 15;
+
+    /// <summary>The language key of the shot-speed buff's time, "快枪手" and the time left.</summary>
+    public const string ShotBuffKey = "MAIN_SHOT_BUFF_TIME";
+
+    /// <summary>The damage per second of the last minute, the statistics screen's own figure.</summary>
+    public const string DpsPath = "Top/LeftBtns/Dps/Text";
+
+    /// <summary>The language key of the level title and of each upgrade's level, "等级" and the level.</summary>
+    public const string LevelKey = "LEVEL";
+
+    /// <summary>The language key of the levels badge, "+10".</summary>
+    public const string LevelsKey = "UPGRADE_LEVELS";
+
+    public const int AutoShootLevel = 3;
+    public const int FlyingCoins = 15;
+
     readonly Action onUpdate;
-    Enemy? announcedBoss;
-    readonly Action<System.Numerics.Vector3> onKilled;
-    readonly Action onCoinArrived;
+    readonly Func<UpgradeKind, BigInteger> offerPrice;
+    Action<Vector3>? onKilled;
+    MainScreenReadouts readouts = null!;
+    UpgradeCards upgrades = null!;
+    BuffCountdowns buffs = null!;
+    BonusOffers bonus = null!;
+    AffordHints? affordHints;
     (Events Evt, Action<object[]> Handler)[] listeners = Array.Empty<(Events, Action<object[]>)>();
     (Button Btn, Action Click)[] buttons = Array.Empty<(Button, Action)>();
 
@@ -41,18 +65,22 @@ public sealed partial class GamePanel : UIObject
         bonusSandTypes.Add(eBonusType.ShotSpeed);
         bonusSandTypes.Add(eBonusType.Vip);
         onUpdate = OnUpdate;
-        onKilled = OnKilled;
-        onCoinArrived = OnCoinEffCallback;
         offerPrice = kind => Offer(kind).Cost;
     }
 
-    static PlayerModel Player => DataStatic.player;
+    public float lastShowSpeedBuffBonusTime { get => bonus.lastShowSpeedBuffBonusTime; set => bonus.lastShowSpeedBuffBonusTime = value; }
+
+    public float lastShowVipBonusTime { get => bonus.lastShowVipBonusTime; set => bonus.lastShowVipBonusTime = value; }
 
     public override void Init()
     {
         base.Init();
         m_panel = PanelSupport.View<GamePanelCom>(this);
-        cards = UpgradeCard.Of(m_panel);
+        readouts = new MainScreenReadouts(m_panel, m_go.Transform);
+        upgrades = new UpgradeCards(m_panel);
+        buffs = new BuffCountdowns(m_panel);
+        bonus = new BonusOffers(m_panel);
+        onKilled = new KillCoinFlights(m_panel, m_go, readouts.OnCoinArrived).OnKilled;
         BindButtons();
         listeners = new (Events, Action<object[]>)[]
         {
@@ -64,10 +92,10 @@ public sealed partial class GamePanel : UIObject
             (Events.OnDamageLevelUp, _ => OnDamageLevelUp()),
             (Events.OnExpLevelUp, _ => OnExpLevelUp()),
             (Events.OnSelectGun, _ => OnDamageLevelUp()),
-            (Events.OnEnemyChange, OnEnemyChange),
+            (Events.OnEnemyChange, readouts.OnEnemyChange),
             (Events.OnClickShotSpeedBuff, OnClickShotSpeedBuff),
             (Events.OnClickVipBuff, OnClickVipBuff),
-            (Events.OnShowDamage, OnShowDamage),
+            (Events.OnShowDamage, readouts.OnShowDamage),
         };
         foreach (var (evt, handler) in listeners)
         {
@@ -77,9 +105,9 @@ public sealed partial class GamePanel : UIObject
         RefreshTitle();
         RefreshCoin();
         OnLevelExpChange();
-        RefreshUpgrades();
-        RefreshBuffs();
-        RefreshDps();
+        upgrades.RefreshAll();
+        buffs.RefreshAll();
+        readouts.RefreshDps();
 
         float now = Time.Seconds;
         lastShowSpeedBuffBonusTime = now - ShotSpeedBonusGap + (DataStatic.tutorial.HasFinishStartTutorial() ? 15 : 40);
@@ -99,11 +127,66 @@ public sealed partial class GamePanel : UIObject
             btn.OnClick.RemoveListener(click);
         }
         SupportBehavior.inst?.m_onUpdate.Remove(onUpdate);
-        if (GameFeedback.Killed == onKilled)
+        if (onKilled != null && GameFeedback.Killed == onKilled)
         {
             GameFeedback.Killed = _ => { };
         }
         base.Close();
+    }
+
+    /// <summary>The once-a-second work: the buff buttons' times, the bonus schedule, the shot-speed time, the affordable hints and the damage per second.</summary>
+    public void OnUpdate()
+    {
+        float now = Time.Seconds;
+        if (now - lastCheckSec <= 1)
+        {
+            return;
+        }
+        lastCheckSec = now;
+        buffs.RefreshAll();
+        RefreshBonus();
+        RefreshBuffTime();
+        (affordHints ??= new AffordHints(m_panel.Transform)).Refresh(offerPrice);
+        readouts.RefreshDps();
+    }
+
+    public void RefreshTitle() => readouts.RefreshTitle();
+
+    public void RefreshCoin() => readouts.RefreshCoin();
+
+    public void OnLevelExpChange() => readouts.OnLevelExpChange();
+
+    public void RefreshDoubleRevenue() => buffs.RefreshDoubleRevenue();
+
+    public void RefreshTribleDamage() => buffs.RefreshTribleDamage();
+
+    public void RefreshDisableSkill() => buffs.RefreshDisableSkill();
+
+    public void RefreshBonus() => bonus.Refresh();
+
+    /// <summary>Brings the bonus button up (again) with a fresh 15 s countdown.</summary>
+    public void ShowBonus(eBonusType type) => bonus.Show(type);
+
+    public void RefreshBuffTime() => bonus.RefreshShotBuffTime();
+
+    public UpgradeOffer Offer(UpgradeKind kind) => upgrades.Offer(kind);
+
+    public void OnProfitLevelUp() => upgrades.Refresh(UpgradeKind.Profit);
+
+    public void OnDamageLevelUp() => upgrades.Refresh(UpgradeKind.Damage);
+
+    public void OnExpLevelUp() => upgrades.Refresh(UpgradeKind.Exp);
+
+    public void OnClickProfit() => upgrades.Buy(UpgradeKind.Profit);
+
+    public void OnClickDamage() => upgrades.Buy(UpgradeKind.Damage);
+
+    public void OnClickExp() => upgrades.Buy(UpgradeKind.Exp);
+
+    void OnCoinChange(object[] args)
+    {
+        readouts.OnCoinChange(args);
+        upgrades.RefreshAll();
     }
 
     void BindButtons()

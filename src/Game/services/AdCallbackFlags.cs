@@ -2,21 +2,22 @@ using IdleRange.PlatformSdk.Ads;
 
 namespace IdleRange.Game.Services;
 
-public sealed partial class TopOnADHandler
+/// <summary>The SDK's advert callbacks, which may come on its threads: the ones that matter only raise the adapter's flags, the rest are logged.</summary>
+internal static class AdCallbackFlags
 {
-    void RegisterRewardedVideo(RewardedVideoAds ads)
+    public static void RegisterRewardedVideo(RewardedVideoAds ads, TopOnADHandler h)
     {
-        ads.Loaded += (_, _) => onRewardedVideoAdLoadedBool = true;
+        ads.Loaded += (_, _) => h.onRewardedVideoAdLoadedBool = true;
         ads.LoadFailed += (id, e) => Log.Info("Developer callback onAdLoadFail :" + id + "--erg.code:" + e.Code + "--msg:" + e.Message);
         ads.PlayStart += (_, _) => { };
         ads.PlayEnd += (_, _) => { };
         ads.PlayFailed += (_, _) => { };
         ads.Click += (id, _) => Log.Info("Developer callback onAdClick :" + id);
-        ads.Reward += (_, _) => onRewardBool = true;
-        ads.Closed += (_, _) => onRewardedVideoAdPlayClosedBool = true;
+        ads.Reward += (_, _) => h.onRewardBool = true;
+        ads.Closed += (_, _) => h.onRewardedVideoAdPlayClosedBool = true;
     }
 
-    void RegisterInterstitial(InterstitialAds ads)
+    public static void RegisterInterstitial(InterstitialAds ads, TopOnADHandler h)
     {
         ads.Loaded += (id, _) => Log.Info("Developer callback onInterstitialAdLoad :" + id);
         ads.LoadFailed += (id, e) => Log.Info("Developer callback onInterstitialAdLoadFail :" + id + "--erg.code:" + e.Code + "--msg:" + e.Message);
@@ -25,11 +26,18 @@ public sealed partial class TopOnADHandler
         ads.Closed += (id, _) =>
         {
             Log.Info("Developer callback onInterstitialAdClose :" + id);
-            onInterstitialAdCloseBool = true;
+            h.onInterstitialAdCloseBool = true;
         };
         ads.ShowFailed += (id, _) => Log.Info("Developer callback onInterAdShowFail :" + id);
         ads.VideoStart += (id, _) => Log.Info("Developer callback onInterstitialAdStartPlayingVideo :" + id);
         ads.VideoEnd += (id, _) => Log.Info("Developer callback onInterstitialAdEndPlayingVideo :" + id);
         ads.VideoFailed += (id, _) => Log.Info("Developer callback onInterstitialAdFailedToPlayVideo :" + id);
+    }
+
+    public static void RegisterBanner(BannerAds ads, TopOnADHandler h)
+    {
+        ads.Loaded += (_, _) => h.OnBannerLoadSuccessBool = true;
+        ads.CloseTapped += (_, _) => h.OnBannerClickClose = true;
+        ads.LoadFailed += (_, _) => h.OnBannerLoadFailBool = true;
     }
 }

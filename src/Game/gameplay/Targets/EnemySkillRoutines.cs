@@ -3,37 +3,22 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Gameplay.Targets;
 
-// The colour skills, run as routines of the front target on game time.
-public abstract partial class Enemy
+/// <summary>The colour skills, as routines the front target runs on game time.</summary>
+internal static class EnemySkillRoutines
 {
-    public static float HealShare => GameTuning.Current.HealShare;
-    public static readonly Vector3 HealOffset = new(0f, -1.6f, 0f);
-    public static readonly Vector3 MissShieldOffset = new(0f, 0f, -1.5f);
-
-    /// <summary>Starts the skill unless the disable-skill buff silences it; bosses are never silenced.</summary>
-    protected void StartSkill(EnemySkill skill)
+    /// <summary>The routine of a skill for a target, or null for a target without one.</summary>
+    public static IEnumerator? For(Enemy e, EnemySkill skill) => skill switch
     {
-        if (DataStatic.player.GetDisableSkillBuff() && !isBoss)
-        {
-            return;
-        }
-        IEnumerator? routine = skill switch
-        {
-            EnemySkill.ResumeSelf => ResumeSelf(),
-            EnemySkill.HalfResumeSelf => HalfResumeSelf(),
-            EnemySkill.MoveSelf => MoveSelf(),
-            EnemySkill.MoveSelfUp => MoveSelfUp(),
-            EnemySkill.ShieldSelf => ShieldSelf(),
-            EnemySkill.MissShieldSelf => MissShieldSelf(),
-            _ => null,
-        };
-        if (routine != null)
-        {
-            StartCoroutine(routine);
-        }
-    }
+        EnemySkill.ResumeSelf => ResumeSelf(e),
+        EnemySkill.HalfResumeSelf => HalfResumeSelf(e),
+        EnemySkill.MoveSelf => MoveSelf(e.Transform),
+        EnemySkill.MoveSelfUp => MoveSelfUp(e.Transform),
+        EnemySkill.ShieldSelf => ShieldSelf(e),
+        EnemySkill.MissShieldSelf => MissShieldSelf(e),
+        _ => null,
+    };
 
-    IEnumerator ResumeSelf()
+    static IEnumerator ResumeSelf(Enemy e)
     {
         GameTuning t = GameTuning.Current;
         GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
@@ -41,15 +26,15 @@ public abstract partial class Enemy
         var gap = new WaitForSeconds(t.HealGap);
         while (true)
         {
-            if (hp < maxHp)
+            if (e.hp < e.maxHp)
             {
-                Heal(heal);
+                Heal(e, heal);
             }
             yield return gap;
         }
     }
 
-    IEnumerator HalfResumeSelf()
+    static IEnumerator HalfResumeSelf(Enemy e)
     {
         GameObject? heal = GameAssets.LoadPrefab(EnemyEffects.HealBig);
         yield return new WaitForSeconds(0.5f);
@@ -59,7 +44,7 @@ public abstract partial class Enemy
         var half = new WaitForSeconds(0.5f);
         while (true)
         {
-            if (hp >= below * maxHp)
+            if (e.hp >= below * e.maxHp)
             {
                 yield return second;
                 continue;
@@ -68,44 +53,44 @@ public abstract partial class Enemy
             {
                 yield break;
             }
-            Heal(heal);
-            RestartStallWatch();
+            Heal(e, heal);
+            e.RestartStallWatch();
             addTimes--;
             yield return half;
             yield return second;
         }
     }
 
-    void Heal(GameObject? effect)
+    static void Heal(Enemy e, GameObject? effect)
     {
-        hp += HealShare * maxHp;
-        Spawn(effect, Transform.Position + HealOffset, 0f);
-        hp = MathF.Min(hp, maxHp);
-        TargetChange.Raise(this);
+        e.hp += Enemy.HealShare * e.maxHp;
+        EnemyEffects.Spawn(effect, e.Transform.Position + Enemy.HealOffset, 0f);
+        e.hp = MathF.Min(e.hp, e.maxHp);
+        TargetChange.Raise(e);
     }
 
-    IEnumerator MoveSelf()
+    static IEnumerator MoveSelf(Transform t)
     {
         yield return new WaitForSeconds(0.5f);
         Tween.Sequence()
-            .Append(Transform.DOLocalMoveX(-2.5f, 0.5f))
-            .Append(Transform.DOLocalMoveX(2.5f, 1f))
+            .Append(t.DOLocalMoveX(-2.5f, 0.5f))
+            .Append(t.DOLocalMoveX(2.5f, 1f))
             .SetLoops(-1, LoopType.Yoyo)
-            .SetTarget(Transform);
+            .SetTarget(t);
     }
 
-    IEnumerator MoveSelfUp()
+    static IEnumerator MoveSelfUp(Transform t)
     {
         yield return new WaitForSeconds(0.5f);
         Tween.Sequence()
-            .Append(Transform.DOLocalMoveY(7f, 0.5f))
-            .Append(Transform.DOLocalMoveY(5f, 0.5f))
+            .Append(t.DOLocalMoveY(7f, 0.5f))
+            .Append(t.DOLocalMoveY(5f, 0.5f))
             .AppendInterval(0.5f)
             .SetLoops(-1, LoopType.Yoyo)
-            .SetTarget(Transform);
+            .SetTarget(t);
     }
 
-    IEnumerator ShieldSelf()
+    static IEnumerator ShieldSelf(Enemy e)
     {
         GameTuning t = GameTuning.Current;
         GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.ShieldPurple);
@@ -114,15 +99,15 @@ public abstract partial class Enemy
         var down = new WaitForSeconds(t.ShieldDownSeconds);
         while (true)
         {
-            unbeatable = true;
-            Spawn(shield, Transform.Position, 0f);
+            e.unbeatable = true;
+            EnemyEffects.Spawn(shield, e.Transform.Position, 0f);
             yield return up;
-            unbeatable = false;
+            e.unbeatable = false;
             yield return down;
         }
     }
 
-    IEnumerator MissShieldSelf()
+    static IEnumerator MissShieldSelf(Enemy e)
     {
         GameTuning t = GameTuning.Current;
         GameObject? shield = GameAssets.LoadPrefab(EnemyEffects.MissShieldSkill);
@@ -131,8 +116,8 @@ public abstract partial class Enemy
         var down = new WaitForSeconds(t.MissShieldDownSeconds);
         while (true)
         {
-            unbeatable = true;
-            GameObject? fx = shield == null ? null : Instantiate(shield, Transform.Position + MissShieldOffset, Quaternion.Identity);
+            e.unbeatable = true;
+            GameObject? fx = shield == null ? null : EngineObject.Instantiate(shield, e.Transform.Position + Enemy.MissShieldOffset, Quaternion.Identity);
             if (fx != null)
             {
                 fx.Transform.LocalScale = Vector3.Zero;
@@ -144,13 +129,13 @@ public abstract partial class Enemy
             {
                 fx.Transform.DOScale(0f, 0.3f).OnComplete(() =>
                 {
-                    unbeatable = false;
-                    Destroy(fx);
+                    e.unbeatable = false;
+                    EngineObject.Destroy(fx);
                 });
             }
             else
             {
-                unbeatable = false;
+                e.unbeatable = false;
             }
             yield return down;
         }

@@ -3,33 +3,30 @@ using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;
 
-// The three upgrade cards: each offers the levels of the chosen amount at their exact total, shows
-// the effect now and after them, and buys them in one purchase.
-public sealed partial class GamePanel
+/// <summary>
+/// The three upgrade cards: each offers the levels of the chosen amount at their exact total, shows
+/// the effect now and after them, and buys them in one purchase.
+/// </summary>
+internal sealed class UpgradeCards
 {
     readonly UpgradeOffers offers = new();
-    UpgradeCard[] cards = [];
+    readonly UpgradeCard[] cards;
 
-    /// <summary>The language key of the levels badge, "+10".</summary>
-    public const string LevelsKey = "UPGRADE_LEVELS";
+    public UpgradeCards(GamePanelCom view) => cards = UpgradeCard.Of(view);
+
+    static PlayerModel Player => DataStatic.player;
 
     public UpgradeOffer Offer(UpgradeKind kind) => offers.For(kind);
 
-    public void OnProfitLevelUp() => RefreshUpgrade(UpgradeKind.Profit);
-
-    public void OnDamageLevelUp() => RefreshUpgrade(UpgradeKind.Damage);
-
-    public void OnExpLevelUp() => RefreshUpgrade(UpgradeKind.Exp);
-
-    void RefreshUpgrades()
+    public void RefreshAll()
     {
-        OnProfitLevelUp();
-        OnDamageLevelUp();
-        OnExpLevelUp();
+        Refresh(UpgradeKind.Profit);
+        Refresh(UpgradeKind.Damage);
+        Refresh(UpgradeKind.Exp);
     }
 
     // The buy button shows while the offer is affordable and its greyed twin otherwise.
-    void RefreshUpgrade(UpgradeKind kind)
+    public void Refresh(UpgradeKind kind)
     {
         UpgradeCard card = cards[(int)kind];
         PlayerModel p = Player;
@@ -44,27 +41,21 @@ public sealed partial class GamePanel
         if (card.Shown != shown)
         {
             card.Shown = shown;
-            GameText.Bind(card.Level, LevelKey, level);
+            GameText.Bind(card.Level, GamePanel.LevelKey, level);
             GameText.Bind(card.Next, UpgradeEffect.NextKey, UpgradeEffect.At(kind, level, gun, GameText.Get),
                 UpgradeEffect.At(kind, level + offer.Levels, gun, GameText.Get));
-            SetActive(card.Count, badge);
+            ActiveToggle.Set(card.Count, badge);
             if (badge)
             {
-                GameText.Bind(card.CountTxt, LevelsKey, offer.Levels);
+                GameText.Bind(card.CountTxt, GamePanel.LevelsKey, offer.Levels);
             }
         }
-        SetActive(card.Buy.GameObject, offer.Affordable);
-        SetActive(card.Twin.GameObject, !offer.Affordable);
+        ActiveToggle.Set(card.Buy.GameObject, offer.Affordable);
+        ActiveToggle.Set(card.Twin.GameObject, !offer.Affordable);
     }
 
-    public void OnClickProfit() => Buy(UpgradeKind.Profit);
-
-    public void OnClickDamage() => Buy(UpgradeKind.Damage);
-
-    public void OnClickExp() => Buy(UpgradeKind.Exp);
-
     /// <summary>Buys the offered levels in one purchase: one level change, one coin change and one <see cref="UpgradeBought"/>.</summary>
-    void Buy(UpgradeKind kind)
+    public void Buy(UpgradeKind kind)
     {
         PlayerModel p = Player;
         int level = UpgradeLevels.Level(p, kind);
