@@ -76,6 +76,14 @@ public static class Commands
             Console.WriteLine(verb.Help);
             return 0;
         }
+        foreach (string a in args[1..].Where(a => a.StartsWith("--", StringComparison.Ordinal) && !verb.Known.Contains(a)))
+        {
+            string[] owners = Verbs.Where(v => v.Known.Contains(a)).Select(v => v.Name).ToArray();
+            if (owners.Length > 0)
+            {
+                throw new FormatException($"{a} is an option of {string.Join('/', owners)}, not of {verb.Name}");
+            }
+        }
         var o = new LabOptions(args[1..], verb.Known);
         return verb.Name switch
         {
