@@ -15,28 +15,7 @@ public static class StoreLogin
     public static LoginDialog? OpenDialog => EngineObject.Alive(dialog) ? dialog : null;
 
     /// <summary>The account logged in on this device, null when there is none; faults when the stored account cannot be read.</summary>
-    public static Task<StoreAccount?> GetCurrentAccount()
-    {
-        var result = new TaskCompletionSource<StoreAccount?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!StoreSdk.IsInitialized)
-        {
-            result.SetException(new InvalidOperationException(StoreSdk.NotInitialisedMessage));
-            return result.Task;
-        }
-        AccountFile accounts = StoreSdk.Accounts;
-        StoreSdk.Delivery.Schedule(TimeSpan.Zero, () =>
-        {
-            try
-            {
-                result.TrySetResult(accounts.Read());
-            }
-            catch (Exception e)
-            {
-                result.TrySetException(e);
-            }
-        });
-        return result.Task;
-    }
+    public static Task<StoreAccount?> GetCurrentAccount() => WithAccounts(accounts => accounts.Read());
 
     /// <summary>Asks the player to log in and grant <paramref name="scopes"/>; the account is then the device's current one.</summary>
     public static Task<StoreAccount> LoginWithScopes(string[] scopes)
@@ -116,9 +95,16 @@ public static class StoreLogin
     /// write failed (<see cref="StoreLoginException.UnstoredAccount"/>); faults with the disk's
     /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> while it still cannot.
     /// </summary>
-    public static Task StoreAccount(StoreAccount account)
+    public static Task StoreAccount(StoreAccount account) => WithAccounts(accounts =>
     {
-        var result = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        accounts.Write(account);
+        return true;
+    });
+
+    // The device's account file, read or written on the store's delivery as a real SDK answers; faults when the store has not started.
+    static Task<T> WithAccounts<T>(Func<AccountFile, T> work)
+    {
+        var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         if (!StoreSdk.IsInitialized)
         {
             result.SetException(new InvalidOperationException(StoreSdk.NotInitialisedMessage));
@@ -129,8 +115,7 @@ public static class StoreLogin
         {
             try
             {
-                accounts.Write(account);
-                result.TrySetResult();
+                result.TrySetResult(work(accounts));
             }
             catch (Exception e)
             {
