@@ -3,14 +3,14 @@ using IdleRange.Engine.Raylib.Windowing;
 namespace IdleRange.App;
 
 /// <summary>
-/// The end of a run that met an exception nothing handled, on the main thread or any other: the
-/// crash report in the logs folder (the system's temp folder when the data folder is unknown or
-/// unwritable), one log line, a message box saying where the report is and that the save is safe
-/// (see <see cref="MessageBoxPolicy"/>), and exit code <see cref="ExitCode"/>. Its settings are the
-/// process's: one run, one crash.
+/// The end of a run that met an unhandled exception: a crash report in the logs folder, a log line, a message box and
+/// exit code <see cref="ExitCode"/>.
 /// </summary>
 public static class CrashHandler
 {
+    // The report goes to the temp folder when the data folder is unknown or unwritable; the box says where it is and
+    // that the save is safe. Its settings are the process's: one run, one crash.
+
     /// <summary>The exit code of a crash (the BSD "internal software error").</summary>
     public const int ExitCode = 70;
 

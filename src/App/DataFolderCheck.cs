@@ -1,13 +1,14 @@
 namespace IdleRange.App;
 
 /// <summary>
-/// Whether a data folder can hold the game's files, checked before anything is written there: it must
-/// be (or become) a folder on a file system that holds files, its lock file must not be a folder, and a
-/// file must be creatable in it unless the disk is merely full or read-only (the game then plays on and
-/// says progress is not being saved).
+/// Whether a data folder can hold the game's files, checked before anything is written there.
 /// </summary>
 public static class DataFolderCheck
 {
+    // It must be (or become) a folder on a file system that holds files, its lock file no folder, and a file
+    // creatable in it unless the disk is merely full or read-only (then the game plays on and says progress is not
+    // being saved).
+
     // The kernel's own file systems: folders there exist but hold no files of ours.
     static readonly HashSet<string> systemFileSystems = new(StringComparer.Ordinal)
     {

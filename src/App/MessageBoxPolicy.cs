@@ -1,9 +1,8 @@
 namespace IdleRange.App;
 
 /// <summary>
-/// Whether a refusal or a crash is also shown in a desktop message box: not in a headless run, not
-/// where no display is set (a terminal or a service), and not when <see cref="DisableVariable"/> is
-/// set (tests and scripts, which a modal box would block).
+/// Whether a refusal or crash is also shown in a message box: not headless, not without a display, not when <see
+/// cref="DisableVariable"/> is set.
 /// </summary>
 public static class MessageBoxPolicy
 {

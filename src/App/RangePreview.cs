@@ -14,6 +14,9 @@ public sealed class RangePreview : Behaviour
 {
     public const string SceneName = "RangePreview";
 
+    // The camera choices are 0 and 1, as the saved choice is kept to.
+    const int LastCamera = 1;
+
     // The command line's choices, so the process's: the app plays one run.
     static int gunIndex;
     static int camera;
@@ -33,13 +36,15 @@ public sealed class RangePreview : Behaviour
             switch (kv[0])
             {
                 case "gun" when kv.Length == 2 && int.TryParse(kv[1], out int g):
-                    gunIndex = g;
+                    gunIndex = GunTable.Contains(g) ? g
+                        : throw new FormatException($"--range: no gun {kv[1]} (guns: {string.Join(' ', GunTable.All.Select(r => r.GunIndex))})");
                     break;
                 case "camera" when kv.Length == 2 && int.TryParse(kv[1], out int c):
-                    camera = c;
+                    camera = c is >= 0 and <= LastCamera ? c : throw new FormatException($"--range: camera={kv[1]} is out of range (0 to {LastCamera})");
                     break;
                 case "level" when kv.Length == 2 && int.TryParse(kv[1], out int l):
-                    level = l;
+                    level = l is >= 1 and <= LoadedValues.MaxLevel ? l
+                        : throw new FormatException($"--range: level={kv[1]} is out of range (1 to {LoadedValues.MaxLevel})");
                     break;
                 case "boss":
                     boss = true;

@@ -3,9 +3,8 @@ using TORVENFramework;
 namespace IdleRange.App;
 
 /// <summary>
-/// The texts of the message boxes shown before the game's language table exists (or when it never
-/// will): read straight from the language file beside the binary for the language asked for, along the
-/// same fallback chain as the game's, and from the built-in English where a file or a key is missing.
+/// The message boxes' texts before the game's language table exists: the language file beside the binary along the
+/// game's fallback chain, else built-in English.
 /// </summary>
 public static class StartupTexts
 {

@@ -9,15 +9,15 @@ using SDL;
 namespace IdleRange.Engine.Raylib;
 
 /// <summary>
-/// Runs an engine loop in a desktop window: open the window (SDL3, with raylib drawing on its GL
-/// context), then per frame take every queued window event, run one engine frame (which draws the
-/// picture into the target unless the loop's drawing rests), letterbox the target into the window,
-/// present, and wait for the frame's time; minimised, only sleep on the event queue. Shut down in
-/// reverse order. Every SDL and raylib call happens on the thread that
-/// calls <see cref="Run"/>.
+/// Runs an engine loop in a desktop window (SDL3, raylib drawing on its GL context), all SDL and raylib calls on the
+/// thread that calls <see cref="Run"/>.
 /// </summary>
 public sealed class RaylibHost
 {
+    // Per frame: take every queued window event, run one engine frame (drawing unless it rests), letterbox the
+    // picture, present and wait for the frame's time; minimised, only sleep on the event queue. Shut down in reverse
+    // order.
+
     /// <summary>The exit code when no window could be opened (the program's bad arguments are 2, its failures 1).</summary>
     public const int NoWindowExitCode = 3;
 

@@ -17,5 +17,11 @@ public static class Program
             Console.Error.WriteLine(Commands.Usage);
             return 2;
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            // A profile or balance file named on the command line that cannot be read.
+            Console.Error.WriteLine($"balance: {(e is FileNotFoundException f && f.FileName != null ? $"no such file: {f.FileName}" : e.Message)}");
+            return 2;
+        }
     }
 }

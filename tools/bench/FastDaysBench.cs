@@ -6,14 +6,14 @@ using TORVENFramework;
 namespace IdleRange.Bench;
 
 /// <summary>
-/// Memory of the game left running for days: the built game (src/App, Release) run as
-/// `--headless --fast --seconds` for the given game days on a played save (a level-12 player firing
-/// by itself), printing the resident and managed memory it logs after every game day and, at the end,
-/// the growth per game day after the first (the first holds the warm-up). The goal is under 2 MB a day.
-/// fast-days [days, default 30] [--app PATH/IdleRange.dll]
+/// Memory of the game left running for days: resident and managed memory per game day of a fast headless run, and the
+/// growth per day after the first.
 /// </summary>
 public static partial class FastDaysBench
 {
+    // The built game (src/App, Release) plays a level-12 save with --headless --fast; the first day holds the
+    // warm-up; the goal is under 2 MB a day. Usage: fast-days [days, default 30] [--app PATH/IdleRange.dll].
+
     public static int Run(string[] args)
     {
         int days = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int d) && d >= 2 ? d : 30;

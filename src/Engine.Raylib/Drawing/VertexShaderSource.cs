@@ -3,13 +3,13 @@ using System.Text;
 namespace IdleRange.Engine.Raylib.Drawing;
 
 /// <summary>
-/// GLSL 330 core vertex shaders over raylib's attribute names: the position goes through <c>mvp</c>,
-/// each attribute named to <see cref="PassThrough"/> reaches the fragment shader unchanged
-/// (<c>vertexColor</c> as <c>fragColor</c>), and a program that needs more adds its own lines.
-/// A shader reads only the attributes it names, as Mesa's software renderer runs every line per vertex.
+/// GLSL 330 vertex shaders over raylib's attribute names: the position through <c>mvp</c>, each attribute named to
+/// <see cref="PassThrough"/> passed on unchanged.
 /// </summary>
 sealed class VertexShaderSource
 {
+    // A shader reads only the attributes it names: Mesa's software renderer runs every line per vertex.
+
     readonly List<string> declarations = [];
     readonly List<string> statements = [];
 

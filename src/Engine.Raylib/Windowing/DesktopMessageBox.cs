@@ -6,15 +6,15 @@ using static SDL.SDL3;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// A small modal message box from the desktop (SDL's own, which needs no window of the game's and no
-/// initialised video), for what a player who started the game from a desktop entry must read: a
-/// refused start or a crash. It blocks until the player closes it. The box does not wrap its text, so
-/// the text is wrapped here to <see cref="Columns"/>. On X11, SDL draws the box with the X server's core
-/// fonts, which on most desktops lack Chinese; where the desktop has zenity (GTK, the desktop's own
-/// fonts), a text beyond Latin-1 goes through it instead, as SDL itself does on Wayland.
+/// A small modal message box from the desktop for what a player who started from a desktop entry must read: a refused
+/// start or a crash.
 /// </summary>
 public static unsafe class DesktopMessageBox
 {
+    // SDL's own box needs no window and no video; it does not wrap, so the text is wrapped to Columns here. On X11
+    // SDL draws with the X server's core fonts, which mostly lack Chinese: where zenity exists, text beyond Latin-1
+    // goes through it.
+
     /// <summary>Columns of a line of the box: a Latin letter is one, a CJK character two.</summary>
     public const int Columns = 72;
 

@@ -4,13 +4,14 @@ using SDL;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Keeps the frames in step with the game's target frame rate (-1 or 0: as fast as it can). Each
-/// frame's deadline follows the last one, so a frame that ran late does not make the next ones
-/// late too; a frame more than one period behind starts a fresh schedule. Minimised, the host does
-/// not pace frames but sleeps on the event queue (<see cref="MinimisedWakeMilliseconds"/>).
+/// Keeps frames in step with the target frame rate (-1 or 0: as fast as it can); a late frame does not make the next
+/// ones late.
 /// </summary>
 public sealed class FramePacer
 {
+    // Each deadline follows the last one; a frame more than a period behind starts a fresh schedule. Minimised, the
+    // host sleeps on the event queue instead.
+
     /// <summary>
     /// The longest sleep while minimised: any window event wakes the host at once, and this wakes it
     /// four times a second to notice a quit asked for by a signal.

@@ -4,13 +4,14 @@ using System.Text;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Counts the GL calls that cost a software renderer most (draw calls, texture and program
-/// switches, vertices and uploaded bytes) by handing rlgl counting stand-ins for those functions
-/// when it loads its GL entry points; each stand-in adds to the tally and calls the driver's own.
-/// rlgl's function table is the process's, so the tally is too.
+/// Counts the GL calls that cost a software renderer most by handing rlgl counting stand-ins that call the driver's
+/// own.
 /// </summary>
 public static unsafe class GlCallCounter
 {
+    // Draw calls, texture and program switches, vertices and uploaded bytes. rlgl's function table is the process's,
+    // so the tally is too.
+
     static delegate* unmanaged<uint, int, int, void> drawArrays;
     static delegate* unmanaged<uint, int, uint, void*, void> drawElements;
     static delegate* unmanaged<uint, uint, void> bindTexture;

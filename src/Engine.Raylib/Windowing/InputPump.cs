@@ -4,14 +4,14 @@ using SDL;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Turns SDL's window events into engine input events, one for one and in order: each press and
-/// release of a mouse button (with the position it happened at, mapped through the letterbox into
-/// reference pixels; a press on a bar is ignored, a release always reaches the game), each key
-/// press and release (auto-repeats left out), and typed characters. SDL reports touch screens as
-/// the mouse too, so this one path also serves touch.
+/// Turns SDL's window events into engine input events one for one and in order, mouse positions mapped into reference
+/// pixels.
 /// </summary>
 public sealed class InputPump
 {
+    // A press on a letterbox bar is ignored, a release always reaches the game; key auto-repeats are left out; SDL
+    // reports touch as the mouse, so this path serves touch too.
+
     const int Buttons = 3;
 
     readonly InputState input;

@@ -1,12 +1,13 @@
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// The render texture the game's picture is drawn into. It is the reference size, or the
-/// letterboxed size when the window shows it larger, so a big window gets a sharp picture rather
-/// than an upscaled one; the picture's coordinates stay reference pixels either way.
+/// The render texture the picture is drawn into, at the letterboxed size when the window is larger, so a big window
+/// stays sharp.
 /// </summary>
 public sealed class PictureTarget : IDisposable
 {
+    // The picture's coordinates stay reference pixels either way.
+
     RL.RenderTexture2D texture;
     bool loaded;
 

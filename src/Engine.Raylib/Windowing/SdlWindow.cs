@@ -6,13 +6,14 @@ using static SDL.SDL3;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// The desktop window: an SDL3 window with an OpenGL 3.3 core context on which raylib's rlgl is
-/// initialised, so raylib's drawing runs on it while SDL's event queue delivers every press and
-/// release as its own event (raylib's own window folds a press and release within one poll
-/// together). Sizes are in window points (what the mouse reports) and in pixels (what GL draws).
+/// The desktop window: SDL3 with an OpenGL 3.3 context that raylib's rlgl draws on, so every press and release
+/// arrives as its own event.
 /// </summary>
 public sealed unsafe class SdlWindow : IDisposable
 {
+    // raylib's own window folds a press and release within one poll together. Sizes are in window points (what the
+    // mouse reports) and pixels (what GL draws).
+
     SDL_Window* window;
     SDL_GLContextState* context;
 

@@ -1,13 +1,14 @@
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Maps the window's state to the application's notices. Minimising is the desktop's going to the
-/// background: pause, then focus loss, and no frames of game time run until the window is
-/// restored, which brings focus, then resume. A window that is merely unfocused (behind another)
-/// keeps playing and gets no notice, so an idle game goes on earning in a corner of the screen.
+/// Maps the window's state to the application's notices: minimising pauses the game, restoring resumes it, an
+/// unfocused window plays on.
 /// </summary>
 public sealed class WindowLifecycle
 {
+    // Minimise: pause, then focus loss, and no game time until restored (focus, then resume). A window merely behind
+    // another gets no notice, so an idle game keeps earning.
+
     readonly EngineLoop loop;
 
     public WindowLifecycle(EngineLoop loop)

@@ -6,12 +6,14 @@ using static SDL.SDL3;
 namespace IdleRange.Engine.Raylib.Windowing;
 
 /// <summary>
-/// Tells whether the window is fully covered by others on X11, where SDL3 reports no occlusion: the
-/// window asks the X server for its visibility changes and reads them through SDL's X11 event hook
-/// (called on the thread that pumps SDL's events). Other video drivers set SDL's own occluded flag.
+/// Tells whether the window is fully covered on X11, where SDL3 reports no occlusion, from the X server's visibility
+/// events.
 /// </summary>
 internal static unsafe partial class X11Visibility
 {
+    // Read through SDL's X11 event hook, on the thread that pumps SDL's events; other video drivers set SDL's own
+    // occluded flag.
+
     const int VisibilityNotify = 15;
     const int VisibilityFullyObscured = 2;
     const long VisibilityChangeMask = 1L << 16;

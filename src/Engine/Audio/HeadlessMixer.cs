@@ -1,14 +1,14 @@
 namespace IdleRange.Engine;
 
 /// <summary>
-/// A silent mixer that records every voice (clip, source, start time, volumes, end) for tests and
-/// simulations; the default until a backend sets its own, and the mixer of a window without an audio
-/// device. Its voices run out by time like real ones. The record keeps the latest
-/// <see cref="HistoryLimit"/> voices and every older one still playing, so a game left running for days
-/// does not fill memory with the voices of its shots.
+/// A silent mixer that records every voice for tests and simulations, and the mixer of a window without an audio
+/// device.
 /// </summary>
 public sealed class HeadlessMixer : IAudioMixer
 {
+    // Voices run out by time like real ones. The record keeps the latest HistoryLimit voices and every older one
+    // still playing, so a game left running for days does not fill memory.
+
     /// <summary>Ended voices kept in the record by default: far more than any test plays, a few hundred kilobytes.</summary>
     public const int DefaultHistoryLimit = 4096;
 

@@ -3,12 +3,14 @@ using System.Globalization;
 namespace TORVENFramework;
 
 /// <summary>
-/// Chooses the language (command line, else saved choice, else the desktop's), loads its file and
-/// hands out texts by key; <see cref="SetLanguage"/> switches it live and raises <see cref="LanguageChanged"/>.
-/// A key, or a whole file, missing or damaged is logged once and shown in the built-in English (<see cref="BuiltInLanguage"/>).
+/// Chooses the language (command line, saved choice, desktop), loads its file and hands out texts by key; <see
+/// cref="SetLanguage"/> switches it live.
 /// </summary>
 public sealed class LocalizationManager : ILocalizationManager
 {
+    // A key or a whole file missing or damaged is logged once and shown in the built-in English (BuiltInLanguage),
+    // never as a raw key.
+
     readonly IAssetManager assetMgr;
     readonly eUIType uiType;
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);

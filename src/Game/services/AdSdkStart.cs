@@ -4,13 +4,14 @@ using IdleRange.PlatformSdk.Ads;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The SDK's start for one advert adapter: asks it to start, takes its answer on the SDK's thread,
-/// and lets the boot go on without adverts when it refuses or stays silent too long. An answer that
-/// arrives after the adapter's run was disposed is dropped: it would log into, and flag, whatever
-/// run comes next in the process.
+/// The SDK's start for one advert adapter: the boot goes on without adverts when the SDK refuses or stays silent too
+/// long.
 /// </summary>
 internal sealed class AdSdkStart : IAdInitListener
 {
+    // An answer that arrives after the adapter's run was disposed is dropped: it would log into, and flag, whatever
+    // run comes next.
+
     readonly TopOnADHandler owner;
     float startedAt;
     volatile bool answered;

@@ -3,12 +3,14 @@ using IdleRange.PlatformSdk.Store;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The entry scene's controller: starts the store SDK and either opens the login (no account) or
-/// runs the compliance check, its awaits resuming on the main thread. SDK failures leave the player
-/// here; an account the disk will not take is kept and stored again every <see cref="StoreRetrySeconds"/>.
+/// The entry scene's controller: starts the store SDK, then opens the login (no account) or runs the compliance
+/// check.
 /// </summary>
 public sealed class StartScene : Behaviour
 {
+    // Its awaits resume on the main thread; SDK failures leave the player here; an account the disk will not take is
+    // stored again every StoreRetrySeconds.
+
     public const string NoLocalAccountMessage = "本地无有效用户信息";
     public const string LoginFailedMessage = "用户登录取消或错误";
     public const string AccountLookupFailedFormat = "获取用户信息出现异常：{0}";

@@ -81,6 +81,13 @@ public sealed class AppOptionsTests
     [InlineData("--scene and --panel cannot be used together", "--scene", "S0", "--panel", "SettingPanel")]
     [InlineData("--demo and --range cannot be used together", "--demo", "--range", "gun=1")]
     [InlineData("--ad and --scene cannot be used together", "--demo", "--ad", "banner", "--scene", "S0")]
+    [InlineData("--range: level=-3 is out of range (1 to 10000)", "--range", "level=-3")]
+    [InlineData("--range: level=0 is out of range", "--range", "level=0")]
+    [InlineData("--range: level=10001 is out of range", "--range", "gun=1,level=10001")]
+    [InlineData("--range: no gun 99 (guns: 0 1 ", "--range", "gun=99")]
+    [InlineData("--range: no gun -1", "--range", "gun=-1,level=5")]
+    [InlineData("--range: camera=5 is out of range (0 to 1)", "--range", "camera=5")]
+    [InlineData("--range: camera=-1 is out of range", "--range", "camera=-1,boss")]
     [InlineData("--lang is given twice", "--lang", "English", "--lang", "Chinese")]
     [InlineData("--help is given twice", "-h", "--help")]
     public void BadArgumentsAreRefusedWithAMessageNamingThem(string message, params string[] args)
@@ -94,6 +101,8 @@ public sealed class AppOptionsTests
     [InlineData("--seconds", "1000000000")]
     [InlineData("--screenshot", "a.png", "--frames", "1000000")]
     [InlineData("--demo", "--ad", "banner")]
+    [InlineData("--range", "gun=0,camera=0,level=1")]
+    [InlineData("--range", "gun=1,camera=1,level=10000,boss")]
     [InlineData("--window", "16384x16384", "--screenshot", "a.png", "--frames", "1")]
     public void ValuesAtTheEndsOfTheirRangesAndOptionsThatWorkTogetherAreAccepted(params string[] args)
     {

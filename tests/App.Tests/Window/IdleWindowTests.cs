@@ -36,12 +36,10 @@ public sealed class IdleWindowTests : IDisposable
         app.WaitForLog($"Frame rate: 60 frames a second, power saving {(powerSaving ? "on" : "off")}", 1);
         Assert.False(app.LogHas(RestLine), "the drawing rested with the window in front and just started");
 
-        using (System.Diagnostics.Process other = OpenOtherWindow(display.Name))
+        using (OtherWindow.Open(display.Name))
         {
             app.WaitForLog(RestLine, powerSaving ? Patience : 5, required: powerSaving);
             Assert.Equal(powerSaving, app.LogHas(RestLine));
-            other.Kill();
-            other.WaitForExit();
         }
 
         app.Minimise();
@@ -57,21 +55,5 @@ public sealed class IdleWindowTests : IDisposable
         var store = new GameSaveManager(null, Key);
         store.Init();
         store.Save(new FrameRateInfo { frameRate = rate, powerSaving = powerSaving });
-    }
-
-    static System.Diagnostics.Process OpenOtherWindow(string display)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo("xmessage") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string a in new[] { "-geometry", "300x100+900+40", "another window" })
-        {
-            start.ArgumentList.Add(a);
-        }
-        start.Environment["DISPLAY"] = display;
-        var process = System.Diagnostics.Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
     }
 }

@@ -38,6 +38,59 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("report", "--hours", "--hours is an option of run/one/sweep, not of report")]
+    [InlineData("one", "--seeds", "--seeds is an option of run/sweep, not of one")]
+    [InlineData("run", "--param", "--param is an option of sweep, not of run")]
+    public void AnOptionOfAnotherCommandIsRefusedNamingTheCommandsThatTakeIt(string verb, string option, string message)
+    {
+        var (code, _, err) = Lab(verb, option, "5");
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+        Assert.DoesNotContain("did you mean", err);
+    }
+
+    [Theory]
+    [InlineData("--houzs", "--hours")]
+    [InlineData("--out", "")]
+    [InlineData("--xyz", "")]
+    [InlineData("--sedes", "--seeds")]
+    public void ANameIsSuggestedOnlyWhenItIsFewEditsAwayForItsLength(string typed, string suggested)
+    {
+        Assert.Equal(suggested, LabOptions.Closest(typed, new[] { "--hours", "--seeds", "--fps" }));
+    }
+
+    [Theory]
+    [InlineData("KillRewrd", "did you mean KillReward?")]
+    [InlineData("killreward2", "did you mean KillReward?")]
+    [InlineData("Zzzzzz", "known: ")]
+    public void AMisspeltSweepValueNamesTheClosestBalanceValue(string name, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => TuningFile.With(new IdleRange.Game.Model.GameTuning(), name, 1));
+
+        Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("run", "--profiles", "{0}", "--hours", "1")]
+    [InlineData("run", "--tuning", "{0}", "--hours", "1")]
+    [InlineData("one", "--profile", "{0}", "--out", "{1}")]
+    [InlineData("run", "--profiles", "{1}/no-folder/p.json", "--hours", "1")]
+    public void AFileNamedOnTheCommandLineThatIsMissingIsToldInOneLineWithExitTwo(params string[] args)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "balance-missing-" + Guid.NewGuid().ToString("N"));
+        string missing = Path.Combine(folder, "missing.json");
+        string[] filled = args.Select(a => string.Format(System.Globalization.CultureInfo.InvariantCulture, a, missing, folder)).ToArray();
+
+        var (code, _, err) = Lab(filled);
+
+        Assert.Equal(2, code);
+        Assert.Single(err.TrimEnd().Split('\n'));
+        Assert.Contains(folder, err);
+        Assert.DoesNotContain(" at ", err);
+    }
+
+    [Theory]
     [InlineData("run", "--seeds", "0")]
     [InlineData("run", "--hours", "-1")]
     [InlineData("sweep", "--seeds", "1.5")]

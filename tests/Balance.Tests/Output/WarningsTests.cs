@@ -84,14 +84,15 @@ public sealed class WarningsTests
             Left(3, "Black", 900, 500, 1),
             // More than the stall limit after the last: a new stretch.
             Left(30, "Green", 400, 500, 20),
+            // A boss leaves on its timer, however little it fell: the walk-off warning's.
             Left(31, "Qing", 1000, 2000, 25, boss: true));
 
         List<Warning> found = Warnings.Unkillable(run, new WarningRules { StallMinutes = 10 }).ToList();
 
-        Assert.Equal(4, found.Count);
-        Assert.StartsWith("Green target (from 1000 hp) did not fall to a new low over 20 s under fire (healing 22.5/s against the player's 20/s) and walked off unbeaten 2 times", found[0].Text);
+        Assert.Equal(3, found.Count);
+        Assert.StartsWith("Green target (from 1000 hp) made no new low in its hit points over 20 s under fire (over its time at the front it healed 22.5/s against the player's 20/s) and was sent away unbeaten 2 times", found[0].Text);
         Assert.Contains(found, w => w.Text.StartsWith("Red target", StringComparison.Ordinal));
-        Assert.Contains(found, w => w.Text.StartsWith("boss Qing target", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, w => w.Text.StartsWith("boss", StringComparison.Ordinal));
         Assert.DoesNotContain(found, w => w.Text.Contains("Black", StringComparison.Ordinal));
         Assert.Single(Warnings.Unkillable(run, new WarningRules { StallMinutes = 10, UnkillableCount = 2 }));
     }
@@ -125,7 +126,8 @@ public sealed class WarningsTests
             Left(0, "Red", 900, 500, 1), Left(30, "Red", 900, 500, 1), Left(90, "Red", 900, 500, 1),
             // Stalled: the unkillable warning's, not this one's.
             Left(91, "Red", 400, 500, 20),
-            Left(92, "Red", 900, 0, 1, boss: true), Left(93, "Red", 900, 0, 1, boss: true));
+            // Bosses leave on their timer, the second one stalled.
+            Left(92, "Red", 900, 0, 1, boss: true), Left(93, "Red", 900, 800, 20, boss: true));
 
         List<Warning> found = Warnings.WalkOffs(run, new WarningRules { WalkOffCount = count }).ToList();
 

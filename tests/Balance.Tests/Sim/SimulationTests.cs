@@ -90,6 +90,26 @@ public sealed class SimulationTests : IDisposable
         Assert.True(run.Samples[^1].WalkOffs > 10);
     }
 
+    [Theory]
+    // No boss comes.
+    [InlineData(1000, false)]
+    // A boss at every chance from the first level, healing as hard as the ordinary targets: it stalls and leaves on its timer.
+    [InlineData(1, true)]
+    public void OnlyOrdinaryTargetsSentAwayStalledAreUnkillableWhileBossesThatOutlastTheirTimeAreWalkOffs(int bossMinLevel, bool bosses)
+    {
+        // Green targets heal 90 % every 2 s: the front watch sends the ordinary ones away stalled.
+        GameTuning.Current = new GameTuning { HealShare = 0.9f, HealGap = 2, BossMinLevel = bossMinLevel, BossChancePercent = 100, BossEvery = 3 };
+
+        RunResult run = Play(Holder(new Spending { BuyGuns = false }), 15);
+        var rules = new WarningRules { StallMinutes = 10, WalkOffCount = 1 };
+        List<Warning> unkillable = Warnings.Unkillable(run, rules).ToList();
+
+        Assert.Equal(bosses, Warnings.WalkOffsOf(run).Any(x => x.Left.Boss && x.Left.Stalled(GameTuning.Current.StallSeconds)));
+        Assert.Contains(unkillable, w => w.Text.StartsWith("Green target", StringComparison.Ordinal) && w.Text.Contains("was sent away unbeaten", StringComparison.Ordinal));
+        Assert.DoesNotContain(unkillable, w => w.Text.StartsWith("boss", StringComparison.Ordinal));
+        Assert.Equal(bosses, Warnings.WalkOffs(run, rules).Any(w => w.Text.StartsWith("boss", StringComparison.Ordinal) && w.Text.Contains("walked off at the end of its time", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AFrontWatchThatJudgesThePaceOfEveryTargetAfterTwoSecondsSendsAwayTargetsThePlayerIsBeating()
     {

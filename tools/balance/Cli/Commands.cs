@@ -20,8 +20,8 @@ public static class Commands
         ("--gap-minutes", "minutes of play between purchase decisions that make a gap (30)"),
         ("--burst-count", "purchase decisions within --burst-seconds that make a burst (15)"),
         ("--burst-seconds", "(60)"),
-        ("--unkillable-count", "stalled walk-offs of one colour in a stretch that make an unkillable warning (1)"),
-        ("--walk-off-count", "too-slow walk-offs of one colour in a level phase, or bosses that outlasted their minute, that make a walk-off warning (10)"),
+        ("--unkillable-count", "ordinary targets of one colour sent away stalled in a stretch that make an unkillable warning (1)"),
+        ("--walk-off-count", "too-slow walk-offs of one colour in a level phase, or bosses that outlasted their time, that make a walk-off warning (10)"),
         ("--adverts-per-day", "adverts in a day that make an advert day (0: the game's daily limit)"),
     };
 
@@ -75,6 +75,14 @@ public static class Commands
         {
             Console.WriteLine(verb.Help);
             return 0;
+        }
+        foreach (string a in args[1..].Where(a => a.StartsWith("--", StringComparison.Ordinal) && !verb.Known.Contains(a)))
+        {
+            string[] owners = Verbs.Where(v => v.Known.Contains(a)).Select(v => v.Name).ToArray();
+            if (owners.Length > 0)
+            {
+                throw new FormatException($"{a} is an option of {string.Join('/', owners)}, not of {verb.Name}");
+            }
         }
         var o = new LabOptions(args[1..], verb.Known);
         return verb.Name switch

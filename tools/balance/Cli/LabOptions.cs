@@ -68,41 +68,51 @@ public sealed class LabOptions
         return v == Math.Floor(v) && v is >= int.MinValue and <= int.MaxValue ? (int)v : throw new FormatException($"{name}: '{Text(name)}' is not a whole number");
     }
 
-    /// <summary>The known name with the fewest edits from <paramref name="name"/>; empty when none is near.</summary>
+    /// <summary>
+    /// The known name with the fewest edits from <paramref name="name"/> (case aside); empty unless
+    /// those edits are few for the name's length.
+    /// </summary>
     public static string Closest(string name, IEnumerable<string> known)
     {
         string best = "";
         int bestDistance = int.MaxValue;
         foreach (string k in known)
         {
-            int d = Distance(name, k);
+            int d = Distance(name.ToLowerInvariant(), k.ToLowerInvariant());
             if (d < bestDistance)
             {
                 best = k;
                 bestDistance = d;
             }
         }
-        return bestDistance <= Math.Max(3, name.Length / 2) ? best : "";
+        int letters = name.TrimStart('-').Length;
+        return bestDistance <= Math.Max(1, letters / 3) ? best : "";
     }
 
+    // Edits (insert, delete, change, or swap of two neighbours) that turn a into b.
     static int Distance(string a, string b)
     {
-        var row = new int[b.Length + 1];
+        var d = new int[a.Length + 1, b.Length + 1];
+        for (int i = 0; i <= a.Length; i++)
+        {
+            d[i, 0] = i;
+        }
         for (int j = 0; j <= b.Length; j++)
         {
-            row[j] = j;
+            d[0, j] = j;
         }
         for (int i = 1; i <= a.Length; i++)
         {
-            int diagonal = row[0];
-            row[0] = i;
             for (int j = 1; j <= b.Length; j++)
             {
-                int above = row[j];
-                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
-                diagonal = above;
+                int change = a[i - 1] == b[j - 1] ? 0 : 1;
+                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + change);
+                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
+                {
+                    d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
+                }
             }
         }
-        return row[b.Length];
+        return d[a.Length, b.Length];
     }
 }

@@ -21,7 +21,9 @@ public static class TuningFile
     {
         JsonObject node = JsonNode.Parse(Write(tuning))!.AsObject();
         string? key = node.Select(p => p.Key).FirstOrDefault(k => string.Equals(k, name, StringComparison.OrdinalIgnoreCase))
-            ?? throw new FormatException($"'{name}' is not a balance value (known: {string.Join(", ", node.Select(p => p.Key))})");
+            ?? throw new FormatException(LabOptions.Closest(name, node.Select(p => p.Key)) is { Length: > 0 } closest
+                ? $"'{name}' is not a balance value (did you mean {closest}?)"
+                : $"'{name}' is not a balance value (known: {string.Join(", ", node.Select(p => p.Key))})");
         node[key] = JsonValue.Create(value);
         return Parse(node.ToJsonString());
     }

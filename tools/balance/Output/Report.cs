@@ -170,7 +170,7 @@ public static class Report
         md.AppendLine(string.Format(CultureInfo.InvariantCulture,
             "Thresholds: a stall is more than {0:G} minutes of play without income from any source (`--stall-minutes`); a gap more than {1:G} minutes of play between purchase decisions that change something "
             + "(purchases within {7:G} s of each other are one decision; a damage upgrade that changes no kill is none) (`--gap-minutes`); "
-            + "a burst more than {2} purchases within {3:G} s (`--burst-count`, `--burst-seconds`); unkillable: at least {4} walk-offs of one colour in a stretch whose hit points did not fall over the stall window under fire (`--unkillable-count`); "
+            + "a burst more than {2} purchases within {3:G} s (`--burst-count`, `--burst-seconds`); unkillable: at least {4} ordinary targets of one colour in a stretch sent away because their hit points made no new low over the stall window under fire (`--unkillable-count`; a boss leaves on its timer and counts as a walk-off); "
             + "sent-away: a target sent away while the player was beating it; a walk-off warning is at least {6} walk-offs in a level phase of one colour that fell too slowly, or bosses that outlasted their time (`--walk-off-count`); "
             + "an advert day has at least {5} adverts, the day's adverts used up at the game's limit (`--adverts-per-day`); no-effect: damage upgrades bought while every ordinary target in the line fell to one hit already.",
             rules.StallMinutes, rules.GapMinutes, rules.BurstCount, rules.BurstSeconds, rules.UnkillableCount,

@@ -14,7 +14,7 @@ public sealed record WarningRules
 
     public double BurstSeconds { get; init; } = 60;
 
-    /// <summary>Walk-offs of one colour out-healing the player, within a stall limit of each other, that make an unkillable warning.</summary>
+    /// <summary>Ordinary targets of one colour sent away stalled, within a stall limit of each other, that make an unkillable warning.</summary>
     public int UnkillableCount { get; init; } = 1;
 
     /// <summary>Walk-offs of one colour the player out-damaged (or bosses that outlasted their time) in one level phase that make a walk-off warning.</summary>

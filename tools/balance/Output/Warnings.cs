@@ -47,17 +47,17 @@ public static class Warnings
     static GameTuning Tuning => GameTuning.Current;
 
     /// <summary>
-    /// Targets that walked off while their hit points, under fire over the whole stall window, made
-    /// no new low: one warning per colour and stretch of walk-offs no more than the stall limit
-    /// apart.
+    /// Ordinary targets the front watch sent away because their hit points, under fire over the whole
+    /// stall window, made no new low: one warning per colour and stretch of such walk-offs no more
+    /// than the stall limit apart. Bosses leave on their timer and are the walk-off warning's.
     /// </summary>
     public static IEnumerable<Warning> Unkillable(RunResult run, WarningRules rules)
     {
-        foreach (var stretch in WalkOffStretches(run, w => w.Stalled(Tuning.StallSeconds), rules).Where(s => s.Count >= rules.UnkillableCount))
+        foreach (var stretch in WalkOffStretches(run, w => w.Unkillable(Tuning.StallSeconds), rules).Where(s => s.Count >= rules.UnkillableCount))
         {
             yield return new Warning("unkillable", run.Label, stretch[0].Event.Hours,
-                Describe(run, stretch, "did not fall to a new low over " + Tuning.StallSeconds.ToString("G", CultureInfo.InvariantCulture)
-                    + " s under fire (healing {3:G3}/s against the player's {4:G3}/s) and walked off unbeaten"));
+                Describe(run, stretch, "made no new low in its hit points over " + Tuning.StallSeconds.ToString("G", CultureInfo.InvariantCulture)
+                    + " s under fire (over its time at the front it healed {3:G3}/s against the player's {4:G3}/s) and was sent away unbeaten"));
         }
     }
 
@@ -77,13 +77,13 @@ public static class Warnings
 
     /// <summary>
     /// Ordinary targets that fell too slowly to die within the front watch's cap and bosses that
-    /// outlasted their time at the front while still falling: one warning per colour and level phase with
-    /// at least the walk-off count.
+    /// outlasted their time at the front, whatever their hit points did: one warning per colour and
+    /// level phase with at least the walk-off count.
     /// </summary>
     public static IEnumerable<Warning> WalkOffs(RunResult run, WarningRules rules)
     {
         var left = WalkOffsOf(run)
-            .Where(x => !x.Left.Stalled(Tuning.StallSeconds) && (x.Left.Boss || !x.Left.Beaten(Tuning.StallSeconds, Tuning.FrontCapSeconds)))
+            .Where(x => x.Left.Boss || (!x.Left.Stalled(Tuning.StallSeconds) && !x.Left.Beaten(Tuning.StallSeconds, Tuning.FrontCapSeconds)))
             .ToList();
         var groups = left.GroupBy(x => (x.Left.Boss, x.Left.Colour, Phase: Plots.PhaseOf(Plots.LevelAt(run, x.Event.PlayHours))));
         foreach (var group in groups.Where(g => g.Count() >= rules.WalkOffCount).OrderBy(g => g.First().Event.Hours))

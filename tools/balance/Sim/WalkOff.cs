@@ -21,6 +21,12 @@ public sealed partial record WalkOff(string Colour, bool Boss, double Hp, double
     /// <summary>Under fire over the whole stall window, its hit points did not fall to a new low: the player could not kill it.</summary>
     public bool Stalled(double stallSeconds) => SinceLow >= stallSeconds - Slack && SinceHit <= stallSeconds;
 
+    /// <summary>
+    /// An ordinary target the front watch sent away stalled: the player could not kill it. A boss
+    /// leaves on its timer whatever its hit points do, so it is never this.
+    /// </summary>
+    public bool Unkillable(double stallSeconds) => !Boss && Stalled(stallSeconds);
+
     /// <summary>The player had stopped hitting it for the cap.</summary>
     public bool NotStruck(double capSeconds) => SinceHit >= capSeconds - Slack;
 

@@ -7,12 +7,14 @@ using TORVENFramework;
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>
-/// One block of the line: waiting targets cannot be hurt, and the front one runs its colour's skill
-/// (<see cref="EnemySkillRoutines"/>), may become a boss, and at zero hit points pays once, advances the
-/// line and removes itself; its <see cref="FrontWatch"/> sends it away unpaid when it is not being beaten.
+/// One block of the line: the front one runs its colour's skill, may become a boss, and at zero hit points pays once
+/// and removes itself.
 /// </summary>
 public abstract class Enemy : Behaviour
 {
+    // Waiting targets cannot be hurt; its FrontWatch sends it away unpaid when it is not being beaten;
+    // EnemySkillRoutines run the skills.
+
     public static int BossChancePercent => GameTuning.Current.BossChancePercent;
     public static int BossEvery => GameTuning.Current.BossEvery;
     public static int BossMinLevel => GameTuning.Current.BossMinLevel;

@@ -4,9 +4,8 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Gameplay.Targets;
 
 /// <summary>
-/// The front watch of one target: a target the player is not beating leaves the front without
-/// paying, so one that heals faster than the gun hurts it, or one far too tough for the gun, never
-/// freezes the line; a target the player is beating stays until it dies.
+/// The front watch of one target: a target the player is not beating leaves unpaid, so the line never freezes; one
+/// being beaten stays until it dies.
 /// </summary>
 internal sealed class FrontWatch
 {

@@ -4,12 +4,13 @@ using IdleRange.Game.Model;
 namespace IdleRange.Game.Services;
 
 /// <summary>
-/// The entry scene's status line and login button, saying what the login is doing (or why the chosen
-/// account cannot be stored yet) and showing the button only while a login may start. It reads the
-/// controller each frame, late so after its awaited steps, and holds no state.
+/// The entry scene's status line and login button: what the login is doing, and the button only while a login may
+/// start.
 /// </summary>
 public sealed class EntryView : Behaviour
 {
+    // It reads the controller late each frame, after its awaited steps, and holds no state.
+
     // Language keys of the status line.
     public const string ConnectingText = "ENTRY_CONNECTING";
     public const string WaitingText = "ENTRY_WAITING";
