@@ -34,6 +34,19 @@ public static class CrashHandler
         }
     };
 
+    /// <summary>Runs the program's main thread: its exit code, or the crash's when anything escapes it.</summary>
+    public static int Guard(Func<int> run)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e)
+        {
+            return HandleOnce(e);
+        }
+    }
+
     /// <summary>Handles the run's first crash with the run's settings; a second one, met while the first is handled, only exits.</summary>
     public static int HandleOnce(Exception e) =>
         Interlocked.Exchange(ref handled, 1) != 0 ? ExitCode : Handle(e, LogsFolder, MessageBoxPolicy.ShouldShow(Options?.Headless ?? true), Options?.Language);

@@ -16,6 +16,8 @@ public static class ExitCodes
 
     public const int AlreadyRunning = Program.AlreadyRunning;
 
+    public const int ScreenshotFailed = RaylibHost.ScreenshotFailedExitCode;
+
     /// <summary>An unhandled exception: a crash report is in the logs folder (see <see cref="CrashHandler"/>).</summary>
     public const int Crashed = CrashHandler.ExitCode;
 
@@ -26,6 +28,7 @@ public static class ExitCodes
         (Arguments, "the command line cannot be read"),
         (NoDisplay, "no window could be opened (no display)"),
         (AlreadyRunning, "another copy of the game runs on the same data folder"),
+        (ScreenshotFailed, "the --screenshot picture could not be written"),
         (Crashed, "an unhandled error stopped the game; a crash report (logs/crash-*.txt in the data folder) says what"),
     };
 }

@@ -23,14 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         CrashHandler.Install();
-        try
-        {
-            return Run(args);
-        }
-        catch (Exception e)
-        {
-            return CrashHandler.HandleOnce(e);
-        }
+        return CrashHandler.Guard(() => Run(args));
     }
 
     static int Run(string[] args)

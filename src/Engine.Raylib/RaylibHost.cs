@@ -21,6 +21,9 @@ public sealed class RaylibHost
     /// <summary>The exit code when no window could be opened (the program's bad arguments are 2, its failures 1).</summary>
     public const int NoWindowExitCode = 3;
 
+    /// <summary>Exit code when the picture asked for with a screenshot path cannot be written.</summary>
+    public const int ScreenshotFailedExitCode = 5;
+
     /// <summary>The window's icon, in the assets folder (made by tools/icons).</summary>
     public const string IconFile = "icon.png";
 
@@ -141,8 +144,14 @@ public sealed class RaylibHost
                 }
                 if (options.ScreenshotPath != null && Frames >= options.ScreenshotFrames)
                 {
-                    exitCode = target.SavePng(options.ScreenshotPath) ? 0 : 1;
-                    Log.Info($"Screenshot of frame {Frames} written to {options.ScreenshotPath} ({target.Width} x {target.Height})");
+                    if (target.SavePng(options.ScreenshotPath))
+                    {
+                        Log.Info($"Screenshot of frame {Frames} written to {options.ScreenshotPath} ({target.Width} x {target.Height})");
+                    }
+                    else
+                    {
+                        exitCode = ScreenshotFailedExitCode;
+                    }
                     loop.Shutdown();
                 }
                 pacer.Wait(loop.Time.TargetFrameRate);

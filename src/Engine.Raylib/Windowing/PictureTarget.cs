@@ -46,13 +46,21 @@ public sealed class PictureTarget : IDisposable
         loaded = true;
     }
 
-    /// <summary>Writes the picture as PNG; false (and logged) when raylib could not.</summary>
+    /// <summary>Writes the picture as PNG; false (and logged) when its folder cannot be made or raylib could not write it.</summary>
     public bool SavePng(string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error($"Could not write the screenshot {path}: {e.Message}");
+            return false;
         }
         RL.Image image = Rl.LoadImageFromTexture(texture.Texture);
         Rl.ImageFlipVertical(ref image);

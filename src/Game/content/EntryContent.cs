@@ -69,7 +69,7 @@ public static class EntryContent
 
         Localized("NoticeTitle", root, new Vector2(0, -520), new Vector2(660, 32), "ENTRY_NOTICE_TITLE", 22, new Color(1, 1, 1, 0.6f));
         Localized("Notice", root, new Vector2(0, -570), new Vector2(680, 64), "ENTRY_NOTICE", 19, new Color(1, 1, 1, 0.5f));
-        Label("Version", root, new Vector2(280, -620), new Vector2(140, 28), "v1.0.0", 18, new Color(1, 1, 1, 0.35f));
+        Localized("Version", root, new Vector2(280, -620), new Vector2(140, 28), "ENTRY_VERSION", 18, new Color(1, 1, 1, 0.35f), GameVersion.Text);
 
         EntryView view = root.GameObject.AddComponent<EntryView>();
         view.Controller = controller;
@@ -111,14 +111,11 @@ public static class EntryContent
     static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
         UiBuild.Box(name, parent, Middle, position, size, color, sprite, raycast: false);
 
-    static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, int fontSize, Color color) =>
-        UiBuild.Label(name, parent, Middle, position, size, value, fontSize, color);
-
     /// <summary>A label showing the language table's text for <paramref name="key"/>, shrunk to its box.</summary>
-    static Text Localized(string name, Transform parent, Vector2 position, Vector2 size, string key, int fontSize, Color color)
+    static Text Localized(string name, Transform parent, Vector2 position, Vector2 size, string key, int fontSize, Color color, params object?[] args)
     {
         Text text = UiBuild.FitLabel(name, parent, Middle, position, size, "", fontSize, color, TextAnchor.MiddleCenter, 12);
-        GameText.Bind(text, key);
+        GameText.Bind(text, key, args);
         return text;
     }
 }

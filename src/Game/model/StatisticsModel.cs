@@ -60,7 +60,8 @@ public sealed class StatisticsModel
         return sum;
     }
 
-    public BigInteger BestCoinsPerMinute => bestPerMinute;
+    /// <summary>The best coins per minute kept, never below the current figure (which can pass it between two ticks).</summary>
+    public BigInteger BestCoinsPerMinute => BigInteger.Max(bestPerMinute, CoinsPerMinute());
 
     public void AddPlayTime(double seconds)
     {
@@ -134,14 +135,9 @@ public sealed class StatisticsModel
         return sum * perMille / 1000;
     }
 
-    /// <summary>Once a second: a whole minute measured can set a new best.</summary>
+    /// <summary>Once a second: the current figure, over a whole minute or the part measured so far, can set a new best.</summary>
     public void Tick()
     {
-        double now = Clock();
-        if (!recentKillCoins.IsFull(now))
-        {
-            return;
-        }
         BigInteger perMinute = CoinsPerMinute();
         if (perMinute > bestPerMinute)
         {

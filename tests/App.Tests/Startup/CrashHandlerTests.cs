@@ -38,6 +38,22 @@ public sealed class CrashHandlerTests : IDisposable
     }
 
     [Fact]
+    public void WhatEscapesTheMainThreadEndsInAReportALogLineAndTheCrashCodeAndANormalEndKeepsItsCode()
+    {
+        CrashHandler.LogsFolder = logs;
+
+        Assert.Equal(ExitCodes.NoDisplay, CrashHandler.Guard(() => ExitCodes.NoDisplay));
+        Assert.Empty(Directory.Exists(logs) ? Directory.GetFiles(logs) : Array.Empty<string>());
+        int code = CrashHandler.Guard(() => throw new InvalidOperationException("the window's frame failed"));
+
+        Assert.Equal(ExitCodes.Crashed, code);
+        string report = Assert.Single(Directory.GetFiles(logs, CrashReport.FilePrefix + "*.txt"));
+        Assert.Contains("the window's frame failed", File.ReadAllText(report));
+        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("unhandled InvalidOperationException", StringComparison.Ordinal));
+        CrashHandler.LogsFolder = null;
+    }
+
+    [Fact]
     public void AReportThatCannotGoIntoTheLogsFolderGoesToTheTempFolder()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(logs)!);

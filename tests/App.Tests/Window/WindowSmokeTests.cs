@@ -45,6 +45,21 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.DoesNotContain("[ERROR]", log);
     }
 
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenIsOneErrorLineAndItsExitCodeNotACrash()
+    {
+        string blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "a file where the screenshot's folder should be");
+        string data = Path.Combine(folder, "data");
+
+        (int code, string output) = RunApp("--demo", "--screenshot", Path.Combine(blocker, "x.png"), "--frames", "5", "--data-dir", data);
+
+        Assert.True(code == ExitCodes.ScreenshotFailed, $"the app exited with {code}:\n{output}");
+        Assert.Contains("Could not write the screenshot", output);
+        Assert.DoesNotContain("   at ", output);
+        Assert.Empty(Directory.GetFiles(Path.Combine(data, "logs"), CrashReport.FilePrefix + "*"));
+    }
+
     static (int Code, string Output) RunApp(params string[] args)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))

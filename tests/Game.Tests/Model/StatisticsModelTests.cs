@@ -64,7 +64,7 @@ public sealed class StatisticsModelTests : FixtureTests<ModelFixture>
     }
 
     [Fact]
-    public void TheRatesCoverTheLastMinuteAndTheBestNeedsAWholeOne()
+    public void TheRatesCoverTheLastMinuteAndTheBestIsNeverBelowTheCurrentFigure()
     {
         Stats.CoinsPerMinute();
         Stats.DamagePerSecond();
@@ -73,9 +73,9 @@ public sealed class StatisticsModelTests : FixtureTests<ModelFixture>
         EvtDispatcher.Trigger(Events.OnShowDamage, new object[] { Vector3.Zero, 50f });
 
         Assert.Equal(new BigInteger(600), Stats.CoinsPerMinute());
+        Assert.Equal(new BigInteger(600), Stats.BestCoinsPerMinute);
         Assert.Equal(5, Stats.DamagePerSecond(), 3);
         Stats.Tick();
-        Assert.Equal(BigInteger.Zero, Stats.BestCoinsPerMinute);
 
         clock = 30;
         Stats.RecordKill(false, 200);
@@ -84,14 +84,28 @@ public sealed class StatisticsModelTests : FixtureTests<ModelFixture>
         clock = 61;
         Stats.Tick();
         Assert.Equal(new BigInteger(300), Stats.CoinsPerMinute());
-        Assert.Equal(new BigInteger(300), Stats.BestCoinsPerMinute);
+        Assert.Equal(new BigInteger(600), Stats.BestCoinsPerMinute);
         Assert.Equal(50 / 60.0, Stats.DamagePerSecond(), 3);
 
         clock = 200;
         Stats.Tick();
         Assert.Equal(BigInteger.Zero, Stats.CoinsPerMinute());
         Assert.Equal(0, Stats.DamagePerSecond());
-        Assert.Equal(new BigInteger(300), Stats.BestCoinsPerMinute);
+        Assert.Equal(new BigInteger(600), Stats.BestCoinsPerMinute);
+    }
+
+    [Fact]
+    public void ABestReachedInTheFirstMinuteIsKeptInTheRecord()
+    {
+        clock = 10;
+        Stats.RecordKill(false, 1000);
+        Stats.Tick();
+        Stats.SaveIfChanged();
+
+        DataStatic.Init();
+
+        Assert.Equal(BigInteger.Zero, Stats.CoinsPerMinute());
+        Assert.Equal(new BigInteger(6000), Stats.BestCoinsPerMinute);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ internal static class SettingVolumeLayout
     public const string SliderName = "Volume";
     public const string PercentName = "Percent";
 
-    static readonly Vector2 SliderSize = new(236, 40);
+    // Short enough that the handle at 100 % keeps clear of the row's switch.
+    static readonly Vector2 SliderSize = new(206, 40);
 
     public static void Add(Transform grid, string row, Color accent, bool music)
     {
@@ -24,7 +25,7 @@ internal static class SettingVolumeLayout
         Text name = label.GameObject.GetComponent<Text>()!;
         name.FontSize = 32;
         name.ResizeTextMaxSize = 32;
-        ModalLayoutKit.Label(PercentName, card, new Vector2(0, 0.5f), new Vector2(320, 20), new Vector2(76, 36), "", 24, ModalLayoutKit.Muted, TextAnchor.MiddleRight);
+        ModalLayoutKit.Label(PercentName, card, new Vector2(0, 0.5f), new Vector2(122 + SliderSize.X - 38, 20), new Vector2(76, 36), "", 24, ModalLayoutKit.Muted, TextAnchor.MiddleRight);
 
         // The slider's own rectangle is the touch area; its track and handle are drawn inside it.
         Image hit = UiBuild.Box(SliderName, card, new Vector2(0, 0.5f), new Vector2(122 + SliderSize.X / 2, -22), SliderSize, Color.White.WithAlpha(0f), raycast: true);

@@ -36,7 +36,7 @@ public sealed class AchievementToast : Behaviour
 
     void Build(RectTransform root)
     {
-        Image face = UiBuild.Card("Card", root, new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(560, 104), new Color(0.13f, 0.16f, 0.27f, 0.95f), raycast: false);
+        Image face = UiBuild.Card("Card", root, new Vector2(0.5f, 1f), new Vector2(0, -360), new Vector2(560, 104), new Color(0.13f, 0.16f, 0.27f, 0.95f), raycast: false);
         Image trophy = UiBuild.Disc("Trophy", face.Transform, new Vector2(0, 0.5f), new Vector2(58, 0), 76, AchievementLook.Gold, raycast: false);
         AchievementLook.Cup(trophy.Transform, Color.White);
         title = UiBuild.FitLabel("Title", face.Transform, new Vector2(0, 0.5f), new Vector2(320, 22), new Vector2(420, 36), "", 24, AchievementLook.Gold, TextAnchor.MiddleLeft, 14);

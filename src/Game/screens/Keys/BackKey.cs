@@ -11,7 +11,6 @@ public static class BackKey
     {
         UIObject? top = null;
         IBackClosable? closable = null;
-        bool tutorialAboveClosable = false;
         foreach (UIObject open in ui.Open)
         {
             if (!open.m_go.ActiveInHierarchy)
@@ -32,14 +31,18 @@ public static class BackKey
         {
             return;
         }
+        // A tutorial step owns the key over the bare range as over any screen below it.
+        foreach (UIObject open in ui.Open)
+        {
+            if (open is TutorialPanel && open.m_go.ActiveInHierarchy
+                && (closable == null || open.GetCurrentSortLayer() > ((UIObject)closable).GetCurrentSortLayer()))
+            {
+                return;
+            }
+        }
         if (closable != null)
         {
-            foreach (UIObject open in ui.Open)
-            {
-                tutorialAboveClosable |= open is TutorialPanel && open.m_go.ActiveInHierarchy
-                    && open.GetCurrentSortLayer() > ((UIObject)closable).GetCurrentSortLayer();
-            }
-            if (!tutorialAboveClosable && closable.BackButton is { } back)
+            if (closable.BackButton is { } back)
             {
                 KeyPress.Click(back);
             }

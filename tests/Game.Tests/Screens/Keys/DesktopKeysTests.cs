@@ -37,6 +37,7 @@ public sealed class DesktopKeysTests : IDisposable
         { "LevelUpPanel", false },
         { "OfflinePanel", false },
         { "LoadingPanel", false },
+        { "TutorialPanel", false },
     };
 
     [Theory]
@@ -49,6 +50,7 @@ public sealed class DesktopKeysTests : IDisposable
         int level = f.Player.GetLevel();
 
         Press(KeyCode.Escape);
+        Assert.Null(f.UI.Get<QuitPanel>());
         if (!closes)
         {
             Press(KeyCode.Escape);
@@ -235,6 +237,10 @@ public sealed class DesktopKeysTests : IDisposable
                 break;
             case "LoadingPanel":
                 f.Open<LoadingPanel>();
+                break;
+            case "TutorialPanel":
+                TutorialPanel tutorial = f.Open<TutorialPanel>();
+                tutorial.ShowTutorial(new List<BaseTutorial> { new ShowInfoTutorial("Start1", tutorial, 2) }, () => { });
                 break;
             default:
                 f.Open<QuitPanel>();

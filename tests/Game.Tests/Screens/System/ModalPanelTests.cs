@@ -34,6 +34,7 @@ public sealed class ModalPanelTests : FixtureTests<ScreensFixture>
     public void TheBackKeyInTheGameSceneOpensTheQuitScreenASecondPressClosesItAndItsCrossClosesIt()
     {
         GameContent.RegisterAll();
+        DataStatic.tutorial.SetFinishStartTutorial(true);
         f.Host.Loop.Scenes.LoadAsync("S2");
         f.Host.StepFrames(3);
 

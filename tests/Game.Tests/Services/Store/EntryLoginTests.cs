@@ -1,3 +1,5 @@
+using System.Reflection;
+using IdleRange.Engine.UI;
 using IdleRange.Game.Content;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Store;
@@ -6,6 +8,18 @@ namespace IdleRange.Game.Tests.Services.Store;
 
 public sealed class EntryLoginTests
 {
+    [Theory]
+    [InlineData(SystemLanguage.Chinese)]
+    [InlineData(SystemLanguage.English)]
+    public void TheLoginScreenShowsTheVersionTheBuildWroteIntoTheProgram(SystemLanguage language)
+    {
+        using var entry = new EntryFixture(language: language);
+        entry.Run(0.5);
+
+        string built = typeof(EntryLoginTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal("v" + built, entry.Host.Find("EntryUI/Version")!.GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void WithoutAnAccountTheLoginOpensByItselfAndAGuestLoginGoesOnToCompliance()
     {
