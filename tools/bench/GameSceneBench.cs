@@ -1,10 +1,10 @@
 using IdleRange.Game.Boot;
-using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay;
+using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
-using IdleRange.Game.Content.Layouts;
 using TORVENFramework;
 
 namespace IdleRange.Bench;

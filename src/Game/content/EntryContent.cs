@@ -1,7 +1,7 @@
 using IdleRange.Engine.UI;
+using IdleRange.Game.Model;
 using IdleRange.Game.Screens;
 using IdleRange.Game.Services;
-using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Content;
 

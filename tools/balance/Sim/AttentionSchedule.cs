@@ -37,25 +37,25 @@ public sealed class AttentionSchedule
         switch (attention.Kind)
         {
             case AttentionKind.Periodic:
-            {
-                double every = Math.Max(1, attention.EveryMinutes);
-                double into = since % every;
-                if (into >= attention.VisitMinutes)
                 {
-                    until = t.AddMinutes(every - into);
+                    double every = Math.Max(1, attention.EveryMinutes);
+                    double into = since % every;
+                    if (into >= attention.VisitMinutes)
+                    {
+                        until = t.AddMinutes(every - into);
+                    }
+                    break;
                 }
-                break;
-            }
             case AttentionKind.Sessions:
-            {
-                double cycle = (attention.OnHours + attention.OffHours) * 60;
-                double into = cycle > 0 ? since % cycle : 0;
-                if (into >= attention.OnHours * 60)
                 {
-                    until = t.AddMinutes(cycle - into);
+                    double cycle = (attention.OnHours + attention.OffHours) * 60;
+                    double into = cycle > 0 ? since % cycle : 0;
+                    if (into >= attention.OnHours * 60)
+                    {
+                        until = t.AddMinutes(cycle - into);
+                    }
+                    break;
                 }
-                break;
-            }
         }
         if (attention.NightsAway && IsNight(until))
         {

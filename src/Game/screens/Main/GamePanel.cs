@@ -1,5 +1,5 @@
-using IdleRange.Game.Gameplay;
 using IdleRange.Engine.UI;
+using IdleRange.Game.Gameplay;
 using IdleRange.Game.Model;
 
 namespace IdleRange.Game.Screens;

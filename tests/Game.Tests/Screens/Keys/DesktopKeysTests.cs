@@ -1,7 +1,7 @@
 using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Gameplay.Guns;
 using IdleRange.Game.Tests.TestSupport;
-using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens.Keys;
 

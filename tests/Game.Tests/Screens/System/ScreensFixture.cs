@@ -1,10 +1,10 @@
 using IdleRange.Engine.UI;
 using IdleRange.Game.Boot;
 using IdleRange.Game.Content;
+using IdleRange.Game.Content.Layouts;
 using IdleRange.Game.Services;
 using IdleRange.PlatformSdk.Ads;
 using IdleRange.PlatformSdk.Ads.Overlay;
-using IdleRange.Game.Content.Layouts;
 
 namespace IdleRange.Game.Tests.Screens;
 
