@@ -1,24 +1,9 @@
-using IdleRange.Game.Tests.Screens.Stats;
 using IdleRange.Game.Tests.TestSupport;
 
 namespace IdleRange.Game.Tests.Screens.Achievements;
 
-public sealed class AchievementScreenTests : IDisposable
+public sealed class AchievementScreenTests : EnglishMainScreenTests
 {
-    readonly ScreensFixture f = new();
-    readonly EnglishTexts english = new();
-
-    public AchievementScreenTests()
-    {
-        f.StartGameWithMainScreen();
-    }
-
-    public void Dispose()
-    {
-        english.Dispose();
-        f.Dispose();
-    }
-
     static string TextOf(UIObject panel, int row, string node) => ScreensFixture.TextAt(panel, AchievementPanelCom.RowPath(row) + "/" + node).Value;
 
     [Fact]

@@ -1,24 +1,9 @@
-using IdleRange.Game.Tests.Screens.Stats;
 using IdleRange.Game.Tests.TestSupport;
 
 namespace IdleRange.Game.Tests.Screens.Saves;
 
-public sealed class SaveScreenTests : IDisposable
+public sealed class SaveScreenTests : EnglishMainScreenTests
 {
-    readonly ScreensFixture f = new();
-    readonly EnglishTexts english = new();
-
-    public SaveScreenTests()
-    {
-        f.StartGameWithMainScreen();
-    }
-
-    public void Dispose()
-    {
-        english.Dispose();
-        f.Dispose();
-    }
-
     HeadlessClipboard Clipboard => (HeadlessClipboard)Application.Clipboard;
 
     SavePanel OpenFromSettings()

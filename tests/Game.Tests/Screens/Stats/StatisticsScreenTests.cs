@@ -4,22 +4,8 @@ using IdleRange.Game.Tests.TestSupport;
 
 namespace IdleRange.Game.Tests.Screens.Stats;
 
-public sealed class StatisticsScreenTests : IDisposable
+public sealed class StatisticsScreenTests : EnglishMainScreenTests
 {
-    readonly ScreensFixture f = new();
-    readonly EnglishTexts english = new();
-
-    public StatisticsScreenTests()
-    {
-        f.StartGameWithMainScreen();
-    }
-
-    public void Dispose()
-    {
-        english.Dispose();
-        f.Dispose();
-    }
-
     GamePanel Main => f.UI.Get<GamePanel>()!;
 
     static string Value(UIObject panel, string row) =>
